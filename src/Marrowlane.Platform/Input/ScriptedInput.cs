@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Marrowlane.Platform;
+
+/// <summary>Input for tests: what is queued is delivered in the next frame, then forgotten.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<Action<InputSnapshot>> next = [];
+    private Vector2 pointer;
+
+    /// <summary>A left click at a screen position in the next frame.</summary>
+    public void Click(Vector2 screenPosition)
+    {
+        pointer = screenPosition;
+        next.Add(s =>
+        {
+            s.PrimaryButtonPressed = true;
+            s.PrimaryButtonHeld = true;
+        });
+    }
+
+    /// <summary>A touch beginning at a screen position in the next frame.</summary>
+    public void Touch(Vector2 screenPosition, TouchPhase phase = TouchPhase.Began, int fingerId = 0) =>
+        next.Add(s => s.AddTouch(new Touch(fingerId, phase, screenPosition)));
+
+    /// <summary>Moves the pointer without pressing.</summary>
+    public void MovePointer(Vector2 screenPosition) => pointer = screenPosition;
+
+    /// <summary>A key press in the next frame.</summary>
+    public void Press(Key key) => next.Add(s => s.PressKey(key));
+
+    /// <inheritdoc />
+    public void Poll(InputSnapshot snapshot)
+    {
+        snapshot.PointerPosition = pointer;
+        foreach (var apply in next)
+        {
+            apply(snapshot);
+        }
+        next.Clear();
+    }
+}

@@ -1,0 +1,69 @@
+namespace Marrowlane.Platform;
+
+/// <summary>
+/// Loads scenes. A load asked for during a frame is applied at that frame's end: the old scene's
+/// objects (all but those kept alive) are disabled and destroyed, the new scene is built and its
+/// creation steps run, then <see cref="SceneLoaded"/> is raised. Start steps follow next frame.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World world;
+    private int pendingIndex = -1;
+
+    internal SceneManager(World world, SceneRegistry registry)
+    {
+        this.world = world;
+        Registry = registry;
+    }
+
+    /// <summary>Raised once per load, after the new scene's objects exist and have run their creation steps.</summary>
+    public event Action<SceneInfo>? SceneLoaded;
+
+    /// <summary>The scenes this world can load.</summary>
+    public SceneRegistry Registry { get; }
+
+    /// <summary>The scene loaded last.</summary>
+    public SceneInfo ActiveScene { get; private set; } = new("", -1);
+
+    /// <summary>True while a load waits for the end of the frame.</summary>
+    public bool IsLoadPending => pendingIndex >= 0;
+
+    /// <summary>Asks for a scene by name; fails for a name that is not registered.</summary>
+    public void LoadScene(string name)
+    {
+        var index = Registry.IndexOf(name);
+        if (index < 0)
+        {
+            throw new InvalidOperationException($"Scene '{name}' is not registered.");
+        }
+        LoadScene(index);
+    }
+
+    /// <summary>Asks for a scene by build index; fails for an index out of range.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Registry.Count)
+        {
+            throw new InvalidOperationException($"Scene index {buildIndex} is not registered.");
+        }
+        pendingIndex = buildIndex;
+        if (world.Phase == FramePhase.Idle && !world.IsBuilding)
+        {
+            ApplyPendingLoad();
+        }
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (pendingIndex < 0)
+        {
+            return;
+        }
+        var index = pendingIndex;
+        pendingIndex = -1;
+        world.DestroySceneObjects();
+        ActiveScene = new SceneInfo(Registry.NameOf(index), index);
+        world.BuildScene(Registry.BuilderOf(index));
+        SceneLoaded?.Invoke(ActiveScene);
+    }
+}
