@@ -10,6 +10,7 @@ namespace Marrowlane.Benchmarks;
 /// the game's search and by a textbook A* over the same cells.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PathfindingBenchmark
 {
     private const int Columns = 36;

@@ -28,6 +28,9 @@ public sealed class Node : IHeapItem<Node>
 
     public (int X, int Y) GridPosition { get; }
 
+    /// <summary>The cell's place in its grid's column-major flat order.</summary>
+    internal int CellIndex { get; init; }
+
     public int fCost => gCost + hCost;
 
     /// <summary>The cheaper node ranks higher; on equal totals, the one nearer the finish.</summary>

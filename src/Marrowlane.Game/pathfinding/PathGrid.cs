@@ -17,14 +17,13 @@ public sealed class PathGrid : Behaviour
 
     public Node[,] nodes = new Node[0, 0];
 
+    // The same nodes column by column, for the search's neighbour walk.
+    private Node[] cells = [];
+
     private int columns;
     private int rows;
 
     public int Area => columns * rows;
-
-    internal int Columns => columns;
-
-    internal int Rows => rows;
 
     /// <summary>Maps a world point to its cell; points off the grid give the nearest border cell.</summary>
     public Node GetNodeFromWorldPoint(Vector2 point)
@@ -48,22 +47,23 @@ public sealed class PathGrid : Behaviour
     internal int FillNeighborNodes(Node node, Node[] buffer)
     {
         var (x, y) = node.GridPosition;
+        var index = node.CellIndex;
         var count = 0;
         if (y + 1 < rows)
         {
-            buffer[count++] = nodes[x, y + 1];
+            buffer[count++] = cells[index + 1];
         }
         if (y > 0)
         {
-            buffer[count++] = nodes[x, y - 1];
+            buffer[count++] = cells[index - 1];
         }
         if (x > 0)
         {
-            buffer[count++] = nodes[x - 1, y];
+            buffer[count++] = cells[index - rows];
         }
         if (x + 1 < columns)
         {
-            buffer[count++] = nodes[x + 1, y];
+            buffer[count++] = cells[index + rows];
         }
         return count;
     }
@@ -74,13 +74,16 @@ public sealed class PathGrid : Behaviour
         columns = (int)MathF.Round(gridSize.X / nodeSize, MidpointRounding.ToEven);
         rows = (int)MathF.Round(gridSize.Y / nodeSize, MidpointRounding.ToEven);
         nodes = new Node[columns, rows];
+        cells = new Node[columns * rows];
         var bottomLeft = center - new Vector2(gridSize.X * 0.5f, gridSize.Y * 0.5f);
         for (var x = 0; x < columns; x++)
         {
             for (var y = 0; y < rows; y++)
             {
                 var centre = bottomLeft + new Vector2((nodeSize * 0.5f) + (nodeSize * x), (nodeSize * 0.5f) + (nodeSize * y));
-                nodes[x, y] = new Node(centre, (x, y), !isBlocked(centre));
+                var node = new Node(centre, (x, y), !isBlocked(centre)) { CellIndex = (x * rows) + y };
+                nodes[x, y] = node;
+                cells[node.CellIndex] = node;
             }
         }
     }

@@ -29,13 +29,12 @@ public sealed class Pathfinder : Behaviour
         var startNode = pathGrid.GetNodeFromWorldPoint(start);
         var finishNode = pathGrid.GetNodeFromWorldPoint(finish);
         PrepareSearch(pathGrid);
-        var rows = pathGrid.Rows;
 
         open.Add(startNode);
         while (open.Count > 0)
         {
             var current = open.RemoveFirst();
-            closed[CellIndex(current, rows)] = true;
+            closed[current.CellIndex] = true;
             if (current == finishNode)
             {
                 path = BuildWaypoints(startNode, finishNode, start, finish);
@@ -46,7 +45,7 @@ public sealed class Pathfinder : Behaviour
             for (var i = 0; i < count; i++)
             {
                 var neighbour = neighbours[i];
-                if (!neighbour.walkable || closed[CellIndex(neighbour, rows)])
+                if (!neighbour.walkable || closed[neighbour.CellIndex])
                 {
                     continue;
                 }
@@ -74,8 +73,6 @@ public sealed class Pathfinder : Behaviour
     }
 
     protected override void Start() => grid = GetComponent<PathGrid>();
-
-    private static int CellIndex(Node node, int rows) => (node.GridPosition.X * rows) + node.GridPosition.Y;
 
     private static int GetDistance(Node nodeA, Node nodeB) =>
         (Math.Abs(nodeA.GridPosition.X - nodeB.GridPosition.X) + Math.Abs(nodeA.GridPosition.Y - nodeB.GridPosition.Y)) * StepCost;
