@@ -85,13 +85,7 @@ internal sealed class TriggerPairs(World world)
         {
             for (var i = 0; i < events.Count; i++)
             {
-                var e = events[i];
-                // A handler earlier in this step may have ended the overlap already; a collider
-                // disabled since has lost its number, so its old pair is no longer found.
-                if (e.Kind == TriggerKind.Exit || contactIndex.ContainsKey(KeyOf(e.A, e.B)))
-                {
-                    Dispatch(e);
-                }
+                Dispatch(events[i]);
             }
         }
         finally
@@ -180,14 +174,21 @@ internal sealed class TriggerPairs(World world)
 
     private void Dispatch(Contact contact)
     {
-        Notify(contact.Kind, contact.A.GameObject, contact.B);
-        Notify(contact.Kind, contact.B.GameObject, contact.A);
+        Notify(contact, contact.A.GameObject, contact.B);
+        Notify(contact, contact.B.GameObject, contact.A);
     }
 
-    private void Notify(TriggerKind kind, GameObject target, Collider2D other)
+    /// <summary>
+    /// A handler may end the overlap it hears about (or another one of this step); once it has
+    /// ended, its exit has been reported, and no enter or stay may follow it. A collider disabled
+    /// since has lost its number, so its old pair is no longer found.
+    /// </summary>
+    private bool HasEnded(Contact contact) => contact.Kind != TriggerKind.Exit && !contactIndex.ContainsKey(KeyOf(contact.A, contact.B));
+
+    private void Notify(Contact contact, GameObject target, Collider2D other)
     {
         var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Count && !HasEnded(contact); i++)
         {
             var behaviour = components[i];
             if (!behaviour.IsAwake || !behaviour.IsActiveAndEnabled)
@@ -196,7 +197,7 @@ internal sealed class TriggerPairs(World world)
             }
             try
             {
-                switch (kind)
+                switch (contact.Kind)
                 {
                     case TriggerKind.Enter:
                         behaviour.CallTriggerEnter(other);
@@ -211,7 +212,7 @@ internal sealed class TriggerPairs(World world)
             }
             catch (Exception ex)
             {
-                world.ReportException(ex, $"OnTrigger{kind}2D of {behaviour}");
+                world.ReportException(ex, $"OnTrigger{contact.Kind}2D of {behaviour}");
             }
         }
     }
