@@ -10,6 +10,10 @@ public sealed class PersistentSingletonManager : MonoSingleton<PersistentSinglet
 {
     private readonly Dictionary<string, IPersistentSingleton> persistentSingletons = [];
 
+    /// <summary>The live registry, which persistent singletons need from the first scene on.</summary>
+    public static PersistentSingletonManager Required =>
+        Instance ?? throw new InvalidOperationException($"The first scene needs a {nameof(PersistentSingletonManager)}.");
+
     public void Register<T>(T persistentSingleton)
         where T : IPersistentSingleton
     {
