@@ -68,6 +68,12 @@ public sealed class PathGrid : Behaviour
         return count;
     }
 
+    protected override void Start()
+    {
+        var testBox = new Vector2(nodeSize - nodePadding);
+        CreateGrid(centre => World.Physics.OverlapBox(centre, testBox, obstacleLayerMask) is not null);
+    }
+
     /// <summary>Builds every cell, asking <paramref name="isBlocked"/> about each cell centre.</summary>
     internal void CreateGrid(Func<Vector2, bool> isBlocked)
     {

@@ -46,8 +46,11 @@ public sealed class PathNavigator : Behaviour
         }
     }
 
+    protected override void OnEnable() => DayManager.OnTimerStart += DayManager_OnTimerStart;
+
     protected override void OnDisable()
     {
+        DayManager.OnTimerStart -= DayManager_OnTimerStart;
         if (moveToTargetOnDisable && IsNavigating)
         {
             StopCoroutine(walk);
@@ -55,6 +58,9 @@ public sealed class PathNavigator : Behaviour
             IsNavigating = false;
         }
     }
+
+    /// <summary>A new day finds every walker where it was going.</summary>
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e) => SkipToPathNavigationEnd();
 
     private IEnumerator Walk(Vector2[] path, float moveSpeed)
     {

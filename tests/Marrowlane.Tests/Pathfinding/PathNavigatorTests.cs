@@ -111,6 +111,28 @@ public sealed class PathNavigatorTests
         Assert.Equal(["start True", "complete False"], walker.Events);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_new_day_finishes_a_walk_by_the_end_of_the_next_frame(float timeScale)
+    {
+        var scenes = new SceneRegistry().Register("Day", w => w.CreateObject("Day").AddComponent<DayManager>());
+        using var host = new HeadlessHost(scenes);
+        host.LoadScene("Day");
+        var walker = new Walker(host);
+        walker.Navigator.StartPathNavigation(LShape, 1f);
+
+        DayManager.Instance!.StartNextDay();
+        walker.Step();
+        Assert.Equal(new Vector2(1f, 0), walker.Position);
+        Assert.Equal(["start True"], walker.Events);
+
+        host.World.Clock.TimeScale = timeScale;
+        walker.Step();
+        Assert.Equal(new Vector2(3, 4), walker.Position);
+        Assert.Equal(["start True", "complete False"], walker.Events);
+    }
+
     [Fact]
     public void A_paused_clock_holds_the_walk_without_ending_it()
     {
