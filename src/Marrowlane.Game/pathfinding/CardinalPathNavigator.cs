@@ -149,7 +149,7 @@ public sealed class CardinalPathNavigator : Behaviour
     private bool CanReachTargetFromLine(Vector2 segmentStart, Vector2 segmentEnd, Vector2 target, out Vector2 corner)
     {
         corner = Vector2.Zero;
-        var direction = Normalized(segmentEnd - segmentStart);
+        var direction = CardinalDirection.Normalized(segmentEnd - segmentStart);
         direction = new Vector2(MathF.Round(direction.X, MidpointRounding.ToEven), MathF.Round(direction.Y, MidpointRounding.ToEven));
         Vector2 foot;
         if (direction == Vector2.UnitX || direction == -Vector2.UnitX)
@@ -182,8 +182,6 @@ public sealed class CardinalPathNavigator : Behaviour
 
     private static bool IsOutside(float value, float a, float b) => (value < a && value < b) || (value > a && value > b);
 
-    private static Vector2 Normalized(Vector2 v) => v == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(v);
-
     private IEnumerator Walk(float moveSpeed)
     {
         IsNavigating = true;
@@ -191,7 +189,7 @@ public sealed class CardinalPathNavigator : Behaviour
         while (path.Count > 0)
         {
             var point = path.Dequeue();
-            TriggerFacing(Normalized(point - Transform.Position2D));
+            TriggerFacing(CardinalDirection.Normalized(point - Transform.Position2D));
             while (!MathUtil.Approximately(Transform.Position2D, point))
             {
                 Transform.SetPosition2D(MathUtil.MoveTowards(Transform.Position2D, point, moveSpeed * World.Clock.DeltaTime));
@@ -208,25 +206,16 @@ public sealed class CardinalPathNavigator : Behaviour
 
     private void TriggerFacing(Vector2 direction)
     {
-        if (animator is null)
+        var facing = CardinalDirection.Facing(direction);
+        if (animator is not null && facing != CardinalDirection.None)
         {
-            return;
-        }
-        if (MathUtil.Approximately(direction, -Vector2.UnitY))
-        {
-            animator.SetTrigger(animDown);
-        }
-        else if (MathUtil.Approximately(direction, Vector2.UnitY))
-        {
-            animator.SetTrigger(animUp);
-        }
-        else if (MathUtil.Approximately(direction, -Vector2.UnitX))
-        {
-            animator.SetTrigger(animLeft);
-        }
-        else if (MathUtil.Approximately(direction, Vector2.UnitX))
-        {
-            animator.SetTrigger(animRight);
+            animator.SetTrigger(facing switch
+            {
+                CardinalDirection.Down => animDown,
+                CardinalDirection.Up => animUp,
+                CardinalDirection.Left => animLeft,
+                _ => animRight,
+            });
         }
     }
 }
