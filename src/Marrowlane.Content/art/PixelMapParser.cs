@@ -6,7 +6,8 @@ namespace Marrowlane.Content.Art;
 /// Reads a pixel map. Header lines name the sheet ("sheet id"), its frame size ("size w h"), its
 /// pivot in pixels from the lower left ("pivot x y", centre by default) and its state machine
 /// ("controller character|station|shake"). Then "sprite name" (one frame) or "clip name fps loop|once"
-/// (frames separated by blank lines), each followed by rows of palette characters. '#' starts a comment line.
+/// (frames separated by blank lines), each followed by rows of palette characters. The sprite name "-"
+/// gives the sheet's own id to a sheet's only picture. '#' starts a comment line.
 /// </summary>
 public sealed class PixelMapParser
 {

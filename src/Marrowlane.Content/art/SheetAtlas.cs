@@ -43,7 +43,7 @@ public sealed class SheetAtlas
         for (var row = 0; row < sheet.Entries.Count; row++)
         {
             var entry = sheet.Entries[row];
-            var id = $"{sheet.Name}.{entry.Name}";
+            var id = IdOf(sheet, entry.Name);
             var sprites = new Sprite[entry.Frames.Count];
             for (var column = 0; column < sprites.Length; column++)
             {
@@ -61,6 +61,12 @@ public sealed class SheetAtlas
         }
         return new SheetAtlas(sheet, texture, frames, clips);
     }
+
+    /// <summary>The catalogue id of an entry: "sheet.entry", or the sheet's own id for the entry "-".</summary>
+    public static string IdOf(PixelSheet sheet, string entry) => entry == SelfEntry ? sheet.Name : $"{sheet.Name}.{entry}";
+
+    /// <summary>The entry name that stands for the sheet itself.</summary>
+    public const string SelfEntry = "-";
 
     private static void Paint(string[] rows, Palette palette, byte[] rgba, int stride, int left, int top)
     {

@@ -57,31 +57,37 @@ public sealed class SpriteCatalogue
 
     private void Add(SheetAtlas atlas)
     {
+        // A sheet may span files of different frame sizes; what must be unique is each id.
         var sheet = atlas.Sheet;
-        if (sheets.Find(s => s.Sheet.Name == sheet.Name) is { } other)
+        foreach (var entry in sheet.Entries)
         {
-            throw new ArtFormatException(sheet.File, 1, $"sheet '{sheet.Name}' is already defined in {other.Sheet.File}");
-        }
-        sheets.Add(atlas);
-        foreach (var (name, frames) in atlas.Frames)
-        {
-            var id = $"{sheet.Name}.{name}";
-            sprites[id] = frames[0];
+            var id = SheetAtlas.IdOf(sheet, entry.Name);
+            var frames = atlas.Frames[entry.Name];
+            Claim(sprites, id, frames[0], sheet, entry.Line);
             if (frames.Length > 1)
             {
                 for (var i = 0; i < frames.Length; i++)
                 {
-                    sprites[$"{id}.{i}"] = frames[i];
+                    Claim(sprites, $"{id}.{i}", frames[i], sheet, entry.Line);
                 }
             }
-        }
-        foreach (var (name, clip) in atlas.Clips)
-        {
-            clips[$"{sheet.Name}.{name}"] = clip;
+            if (atlas.Clips.TryGetValue(entry.Name, out var clip))
+            {
+                Claim(clips, id, clip, sheet, entry.Line);
+            }
         }
         if (AnimatorControllerFactory.Build(atlas) is { } controller)
         {
-            controllers[sheet.Name] = controller;
+            Claim(controllers, sheet.Name, controller, sheet, sheet.ControllerLine);
+        }
+        sheets.Add(atlas);
+    }
+
+    private static void Claim<T>(Dictionary<string, T> table, string id, T value, PixelSheet sheet, int line)
+    {
+        if (!table.TryAdd(id, value))
+        {
+            throw new ArtFormatException(sheet.File, line, $"'{id}' is already defined by another map");
         }
     }
 
