@@ -1,0 +1,81 @@
+using BenchmarkDotNet.Attributes;
+using Marrowlane.Content;
+using Marrowlane.Platform;
+
+namespace Marrowlane.Benchmarks;
+
+/// <summary>
+/// The real restaurant scene, headless at 60 frames a second: one frame with every customer
+/// waiting on an order, every station preparing and every kitchen worker cooking; and a whole
+/// day from loading the scene to the end of its countdown.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class RestaurantBenchmark
+{
+    private const float Frame = 1f / 60f;
+    private const float Forever = 1e9f;
+    private const int WaitTime = 1_000_000;
+
+    private HeadlessHost full = null!;
+
+    [GlobalSetup(Target = nameof(FullRestaurantFrame))]
+    public void SetupFullRestaurant()
+    {
+        full = Open(arcade: true);
+        DayManager.Instance!.dayTime = Forever;
+        full.Step(1, Frame);
+        foreach (var customer in CustomerManager.Instance!.Customers)
+        {
+            customer.Initialize(3, 3, int.MaxValue, WaitTime);
+            customer.EnterRestaurant();
+        }
+        full.StepUntil(() => CustomerManager.Instance.Customers.All(c => c.State == CustomerController.CustomerState.ReadyToOrder), 10_000, Frame);
+        foreach (var customer in CustomerManager.Instance.Customers)
+        {
+            customer.InteractWithPlayer();
+        }
+        foreach (var station in StationManager.Instance!.Stations)
+        {
+            station.preparationTime = Forever;
+            station.InteractWithPlayer();
+        }
+        foreach (var worker in NPCManager.Instance!.KitchenNPCs)
+        {
+            worker.Initialize(int.MaxValue);
+        }
+        if (CustomerManager.Instance.Customers.Any(c => c.State != CustomerController.CustomerState.Ordered)
+            || StationManager.Instance.Stations.Any(s => s.State != StationController.StationState.Preparing))
+        {
+            throw new InvalidOperationException("The restaurant is not full.");
+        }
+    }
+
+    [GlobalCleanup(Target = nameof(FullRestaurantFrame))]
+    public void CleanupFullRestaurant() => full.Dispose();
+
+    [Benchmark]
+    public void FullRestaurantFrame() => full.Step(1, Frame);
+
+    [Benchmark]
+    public void WholeDay()
+    {
+        using var host = Open(arcade: false);
+        // No one plays here, so the cook must survive the customers who give up.
+        host.World.FindWithTag("Player")!.GetComponent<PlayerController>()!.maxHealth = int.MaxValue;
+        host.Step((int)(DayManager.Instance!.dayTime / Frame), Frame);
+    }
+
+    private static HeadlessHost Open(bool arcade)
+    {
+        var host = new HeadlessHost(Scenes.Create());
+        host.World.DataFolder = Path.Combine(Path.GetTempPath(), "marrowlane-bench");
+        host.World.Random.Seed(5);
+        host.LoadScene(GameplayScene.Name);
+        if (arcade)
+        {
+            GameManager.Instance!.SetArcadeLevelAsCurrent();
+        }
+        return host;
+    }
+}
