@@ -78,14 +78,16 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         SetStoryLevelAsCurrent(CurrentLevelIndex + 1);
     }
 
+    /// <summary>
+    /// Makes the arcade level current. Without an intro nothing is due: a story ending left due by
+    /// an earlier scene load would otherwise be opened at the end of an arcade week, and again
+    /// after itself, since the arcade level never clears it.
+    /// </summary>
     public void SetArcadeLevelAsCurrent()
     {
         CurrentLevelIndex = 0;
         CurrentLevel = arcadeLevel;
-        if (arcadeLevel.playIntroCutscene)
-        {
-            NextCutscene = arcadeLevel.GetIntroCutscene(Player, World.Log);
-        }
+        NextCutscene = arcadeLevel.playIntroCutscene ? arcadeLevel.GetIntroCutscene(Player, World.Log) : null;
     }
 
     public void ResetScore() => Score = 0;
