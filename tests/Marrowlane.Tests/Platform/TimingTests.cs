@@ -124,6 +124,55 @@ public sealed class TimingTests : IDisposable
         Assert.Equal(0, host.World.Routines.RunningCount);
     }
 
+    public enum InnerEnd
+    {
+        StopAll,
+        Deactivate,
+        DestroyObject,
+        DestroyBehaviour,
+    }
+
+    [Theory]
+    [InlineData(InnerEnd.StopAll)]
+    [InlineData(InnerEnd.Deactivate)]
+    [InlineData(InnerEnd.DestroyObject)]
+    [InlineData(InnerEnd.DestroyBehaviour)]
+    public void A_routine_waiting_on_another_objects_routine_goes_on_however_that_one_ends(InnerEnd how)
+    {
+        var other = host.World.CreateObject("other").AddComponent<Ticker>();
+        var inner = other.StartCoroutine(Note("inner", Wait.Seconds(10f)));
+        var outer = ticker.StartCoroutine(Follow("outer", inner));
+        switch (how)
+        {
+            case InnerEnd.StopAll:
+                other.StopAllCoroutines();
+                break;
+            case InnerEnd.Deactivate:
+                other.GameObject.SetActive(false);
+                break;
+            case InnerEnd.DestroyObject:
+                host.World.Destroy(other.GameObject);
+                break;
+            default:
+                host.World.Destroy(other);
+                break;
+        }
+        Assert.True(inner.IsDone);
+        Assert.True(outer.IsDone);
+        Assert.Equal(["outer"], journal);
+    }
+
+    [Fact]
+    public void Stopping_all_routines_of_a_behaviour_lets_none_of_them_go_on()
+    {
+        var inner = ticker.StartCoroutine(Note("inner", Wait.Seconds(10f)));
+        var outer = ticker.StartCoroutine(Follow("outer", inner));
+        ticker.StopAllCoroutines();
+        host.Step();
+        Assert.True(outer.IsDone);
+        Assert.Empty(journal);
+    }
+
     private IEnumerator Note(string name, object? wait)
     {
         yield return wait;
