@@ -141,14 +141,14 @@ internal static class SaveFileFormat
         {
             decoded = NrbfDecoder.DecodeClassRecord(stream, DecoderOptions, leaveOpen: true);
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException
-                                      or DecoderFallbackException or InvalidCastException)
+        catch (Exception e) when (e is SerializationException or NotSupportedException or IOException
+                                      or DecoderFallbackException)
         {
             return $"the file is damaged ({e.Message})";
         }
         if (stream.Position != stream.Length)
         {
-            return $"{stream.Length - stream.Position} bytes follow the end record";
+            return $"{stream.Length - stream.Position} byte(s) follow the end record";
         }
         if (decoded.RecordType != SerializationRecordType.ClassWithMembersAndTypes
             || decoded.TypeName.FullName != ClassName)

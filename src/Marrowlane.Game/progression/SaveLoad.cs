@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Saving;
@@ -6,6 +7,9 @@ namespace Marrowlane.Saving;
 public static class SaveLoad
 {
     public const string FileName = "save.dat";
+
+    // The loaded record lives for the run; a torn-down world takes it along.
+    private static readonly Action ForgetCurrent = () => SaveData.current = null;
 
     public static string SavePath(World world) => world.DataFolder + "/" + FileName;
 
@@ -25,6 +29,7 @@ public static class SaveLoad
     /// </summary>
     public static void Load(World world)
     {
+        ClassWideState.Register(ForgetCurrent);
         var path = SavePath(world);
         if (SaveExists(world))
         {
@@ -41,7 +46,7 @@ public static class SaveLoad
         world.Log.Warning("DATA NOT FOUND! NEW DATA CREATED!");
     }
 
-    private static bool TryReadFile(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SaveData? data, out string reason)
+    private static bool TryReadFile(string path, [NotNullWhen(true)] out SaveData? data, out string reason)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         return SaveFileFormat.TryRead(stream, out data, out reason);
