@@ -18,7 +18,14 @@ public static class SaveLoad
     /// <summary>Writes the current record; the old file stays whole until the new one is on disk.</summary>
     public static void Save(World world)
     {
-        var data = SaveData.current ?? throw new InvalidOperationException("There is no save data to save.");
+        // Writing nothing over the player's file would lose their progress.
+        var data = SaveData.current;
+        if (data is null)
+        {
+            const string message = "There is no save data to save.";
+            world.Log.Error(message);
+            throw new InvalidOperationException(message);
+        }
         AtomicFile.WriteAllBytes(SavePath(world), SaveFileFormat.Write(data));
         world.Log.Info("DATA SAVED");
     }

@@ -50,6 +50,17 @@ public sealed class SaveLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_torn_down_world_takes_the_loaded_record_along()
+    {
+        SaveLoad.Load(World);
+        Assert.NotNull(SaveData.current);
+
+        new HeadlessHost(new SceneRegistry()).Dispose();
+
+        Assert.Null(SaveData.current);
+    }
+
+    [Fact]
     public void A_save_written_by_another_version_of_the_game_loads()
     {
         var members = NrbfPayload.SaveMembers(arcadeUnlocked: false, levelsCleared: 2, highScore: 50);
@@ -90,6 +101,18 @@ public sealed class SaveLoadTests : IDisposable
         SaveLoad.Save(World);
         Assert.True(File.Exists(SavePath));
         Assert.Equal(contents, File.ReadAllBytes(movedTo));
+    }
+
+    [Fact]
+    public void Saving_before_anything_is_loaded_fails_and_keeps_the_file()
+    {
+        File.WriteAllBytes(SavePath, [0x42]);
+        SaveData.current = null;
+
+        Assert.Throws<InvalidOperationException>(() => SaveLoad.Save(World));
+
+        Assert.Equal([0x42], File.ReadAllBytes(SavePath));
+        Assert.True(host.Logged(LogLevel.Error, "There is no save data to save."));
     }
 
     [Fact]
