@@ -20,7 +20,9 @@ internal sealed class RestaurantFixture : IDisposable
         var scenes = new SceneRegistry().Register(Scene, w =>
         {
             w.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
-            w.CreateObject("GameManager").AddComponent<GameManager>().storyLevels = [Level];
+            var game = w.CreateObject("GameManager").AddComponent<GameManager>();
+            game.storyLevels = Level.IsArcadeLevel ? [new Level()] : [Level];
+            game.arcadeLevel = Level.IsArcadeLevel ? Level : game.arcadeLevel;
             w.CreateObject("Day").AddComponent<DayManager>().dayTime = dayTime;
             var cook = w.CreateObject("Cook");
             cook.Tag = "Player";
@@ -49,8 +51,12 @@ internal sealed class RestaurantFixture : IDisposable
     /// <summary>Loads the scene and runs its first frame, at whose end day 1 starts.</summary>
     public RestaurantFixture Open()
     {
-        Host.LoadScene(Scene).Step(1, Frame);
-        return this;
+        Host.LoadScene(Scene);
+        if (Level.IsArcadeLevel)
+        {
+            GameManager.Instance!.SetArcadeLevelAsCurrent();
+        }
+        return Step();
     }
 
     public RestaurantFixture Step(int frames = 1)
