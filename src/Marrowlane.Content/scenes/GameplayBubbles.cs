@@ -36,8 +36,8 @@ internal static class GameplayBubbles
         cookBubble.SetTarget(cook, CharacterBubbleSpacing);
         cookBubble.inventoryTarget = cook;
 
-        BubbleCanvas(w, layer.Transform, "Station Food Bubbles", bubbleTemplate, foodHolders, StationBubbleSpacing);
-        BubbleCanvas(w, layer.Transform, "Customer Food Bubbles", bubbleTemplate, customers, CharacterBubbleSpacing);
+        BubbleCanvas<FoodBubbleCanvas>(w, layer.Transform, "Station Food Bubbles", bubbleTemplate, foodHolders, StationBubbleSpacing);
+        BubbleCanvas<CustomerFoodBubbleCanvas>(w, layer.Transform, "Customer Food Bubbles", bubbleTemplate, customers, CharacterBubbleSpacing);
         var bars = w.CreateObject("Progress Bars", layer.Transform).AddComponent<ProgressBarCanvas>();
         bars.progressBarTemplate = ProgressBarTemplate(w, templates.Transform);
         bars.targetObjects = progressTargets;
@@ -45,9 +45,10 @@ internal static class GameplayBubbles
         return cookBubble;
     }
 
-    private static void BubbleCanvas(World w, Transform layer, string name, FoodBubble template, GameObject[] targets, float spacing)
+    private static void BubbleCanvas<T>(World w, Transform layer, string name, FoodBubble template, GameObject[] targets, float spacing)
+        where T : FoodBubbleCanvas, new()
     {
-        var canvas = w.CreateObject(name, layer).AddComponent<FoodBubbleCanvas>();
+        var canvas = w.CreateObject(name, layer).AddComponent<T>();
         canvas.foodBubbleTemplate = template;
         canvas.targetObjects = targets;
         canvas.spacing = spacing;

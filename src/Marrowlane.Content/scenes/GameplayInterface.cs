@@ -18,7 +18,14 @@ internal static class GameplayInterface
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 CardSize = new(120f, 96f);
 
-    /// <summary>Builds the interface; <paramref name="cookBubble"/> is the bubble showing what the cook carries.</summary>
+    /// <summary>
+    /// Builds the whole interface of the gameplay scene: the display and screens, and the bubbles
+    /// and bars over the cook, the food holders (stations, kitchen workers), customers and progress targets.
+    /// </summary>
+    public static GameCanvas Build(World w, GameObject cook, GameObject[] foodHolders, GameObject[] customers, GameObject[] progressTargets, string mainMenuScene, string gameplayScene) =>
+        Build(w, GameplayBubbles.Build(w, cook, foodHolders, customers, progressTargets), mainMenuScene, gameplayScene);
+
+    /// <summary>Builds the display and screens; <paramref name="cookBubble"/> is the bubble showing what the cook carries.</summary>
     public static GameCanvas Build(World w, FoodBubble? cookBubble, string mainMenuScene, string gameplayScene)
     {
         var display = Layer(w, null, "Game Canvas", 0, shown: true);

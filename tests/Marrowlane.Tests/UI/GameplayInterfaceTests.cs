@@ -23,8 +23,7 @@ public sealed class GameplayInterfaceTests
             cook.Tag = "Player";
             cook.AddComponent<PathNavigator>();
             cook.AddComponent<PlayerController>().inventoryCapacity = 3;
-            var bubble = GameplayBubbles.Build(w, cook, [], [], []);
-            GameplayInterface.Build(w, bubble, "Menu", Shop);
+            GameplayInterface.Build(w, cook, [], [], [], "Menu", Shop);
         }).Register("Menu", _ => { });
         var game = new ProgressionWorld([new Level { Name = "Week1" }], extraScenes: scenes).Start();
         game.Host.LoadScene(Shop).Step(60);
