@@ -76,6 +76,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
 
     protected override void OnEnable()
     {
+        CustomerController.OnOrderFail += CustomerController_OnOrderFail;
         DayManager.OnTimerStart += DayManager_OnTimerStart;
         DayManager.OnDayWon += DayManager_OnDayEnded;
         DayManager.OnDayLost += DayManager_OnDayEnded;
@@ -83,6 +84,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
 
     protected override void OnDisable()
     {
+        CustomerController.OnOrderFail -= CustomerController_OnOrderFail;
         DayManager.OnTimerStart -= DayManager_OnTimerStart;
         DayManager.OnDayWon -= DayManager_OnDayEnded;
         DayManager.OnDayLost -= DayManager_OnDayEnded;
@@ -178,6 +180,8 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         var direction = Vector3.Normalize(targetTrigger.Transform.Position - Transform.Position);
         characterAnimation?.TriggerAnimatorDirection(new Vector2(direction.X, direction.Y));
     }
+
+    private void CustomerController_OnOrderFail(object? sender, EventArgs e) => LoseHealth();
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {
