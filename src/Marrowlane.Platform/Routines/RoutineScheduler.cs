@@ -13,6 +13,7 @@ public sealed class RoutineScheduler
     private static readonly Predicate<Routine> IsDoneMatch = r => r.IsDone;
     private readonly World world;
     private readonly List<Routine> routines = [];
+    private Behaviour? stoppingAllOf;
 
     internal RoutineScheduler(World world) => this.world = world;
 
@@ -56,23 +57,35 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (var r in routines)
+        var outer = stoppingAllOf;
+        stoppingAllOf = owner;
+        try
         {
-            if (!r.IsDone && r.Owner == owner)
+            // By index: a waiter that goes on may start routines of its own.
+            for (var i = 0; i < routines.Count; i++)
             {
-                End(r, resumeWaiter: false);
+                var r = routines[i];
+                if (!r.IsDone && r.Owner == owner)
+                {
+                    End(r, resumeWaiter: true);
+                }
             }
+        }
+        finally
+        {
+            stoppingAllOf = outer;
         }
     }
 
     /// <summary>Ends the routines of every behaviour whose object is no longer active.</summary>
     internal void StopInactive()
     {
-        foreach (var r in routines)
+        for (var i = 0; i < routines.Count; i++)
         {
-            if (!r.IsDone && (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy))
+            var r = routines[i];
+            if (!r.IsDone && !IsLive(r.Owner))
             {
-                End(r, resumeWaiter: false);
+                End(r, resumeWaiter: true);
             }
         }
     }
@@ -150,6 +163,11 @@ public sealed class RoutineScheduler
                 End(routine, resumeWaiter: true);
                 return;
             }
+            if (routine.IsDone)
+            {
+                // Stopped during its own step (its object was destroyed, say): what it yielded no longer matters.
+                return;
+            }
             if (Suspend(routine, routine.Body.Current))
             {
                 return;
@@ -217,9 +235,12 @@ public sealed class RoutineScheduler
         }
         var waiter = routine.Waiter;
         routine.Waiter = null;
-        if (resumeWaiter && waiter is { IsDone: false } && waiter.Owner.GameObject.ActiveInHierarchy)
+        // A waiter on an object that is itself going away is ended by the same sweep instead.
+        if (resumeWaiter && waiter is { IsDone: false } && IsLive(waiter.Owner) && waiter.Owner != stoppingAllOf)
         {
             Advance(waiter);
         }
     }
+
+    private static bool IsLive(Behaviour owner) => !owner.IsDestroyed && owner.GameObject.ActiveInHierarchy;
 }

@@ -84,7 +84,7 @@ public sealed partial class World : IDisposable
     /// <item>Update;</item>
     /// <item>routines waiting a frame, game or real seconds, or a condition resume; due timed calls run (game time);</item>
     /// <item>LateUpdate;</item>
-    /// <item>drawing (none when headless);</item>
+    /// <item>drawing (none when headless); sound moves on by the frame's real time unless a device pulls it;</item>
     /// <item>routines waiting for the end of the frame resume;</item>
     /// <item>destroyed objects are disabled, destroyed and removed; a requested scene load is applied
     /// (its creation steps run now, its Start steps next frame).</item>
@@ -131,6 +131,7 @@ public sealed partial class World : IDisposable
 
         Phase = FramePhase.Draw;
         Renderer?.Render(this);
+        audio?.AdvanceFrame(Clock.UnscaledDeltaTime);
 
         Phase = FramePhase.EndOfFrame;
         Routines.ResumeEndOfFrame();

@@ -1,0 +1,34 @@
+namespace Marrowlane.Content;
+
+/// <summary>The level assets shipped with the game, read from the embedded data files.</summary>
+public static class LevelLibrary
+{
+    /// <summary>The story weeks in playing order.</summary>
+    public static readonly IReadOnlyList<string> StoryLevelNames = ["week1", "week2", "week3", "week4", "week5"];
+
+    public const string ArcadeLevelName = "arcade";
+
+    public static Level[] LoadStoryLevels() => [.. StoryLevelNames.Select(Load)];
+
+    public static Level LoadArcadeLevel() => Load(ArcadeLevelName);
+
+    /// <summary>Gives the game manager every story week and the arcade level.</summary>
+    public static void Fill(GameManager game)
+    {
+        game.storyLevels = LoadStoryLevels();
+        game.arcadeLevel = LoadArcadeLevel();
+    }
+
+    /// <summary>Reads one level file by name (without extension); fails for a file that is not shipped.</summary>
+    public static Level Load(string name)
+    {
+        var assembly = typeof(LevelLibrary).Assembly;
+        // Resource names carry the build machine's folder separator.
+        var resource = assembly.GetManifestResourceNames()
+            .FirstOrDefault(n => n.Replace('\\', '/') == $"Marrowlane.Content.levels/{name}.json")
+            ?? throw new InvalidOperationException($"Level file '{name}' is not part of the game.");
+        using var stream = assembly.GetManifestResourceStream(resource)!;
+        using var reader = new StreamReader(stream);
+        return LevelFile.Parse(name, reader.ReadToEnd());
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections;
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+
+namespace Marrowlane;
+
+/// <summary>
+/// The working day of a gameplay scene: a countdown during which customers arrive, won once the
+/// countdown is over and the restaurant is empty, lost when the cook's health runs out.
+/// </summary>
+public sealed class DayManager : MonoSingleton<DayManager>
+{
+    public int daysPerWeek = 7;
+    public float dayTime = 60f;
+
+    private float dayTimer;
+    private IRestaurantOccupancy? customerManager;
+    private GameManager? gameManager;
+
+    static DayManager() => ClassWideState.Register(ResetEvents);
+
+    public static event EventHandler<DayEventArgs>? OnTimerStart;
+
+    public static event EventHandler<DayEventArgs>? OnTimerUpdate;
+
+    public static event EventHandler<DayEventArgs>? OnTimerEnd;
+
+    public static event EventHandler<DayEventArgs>? OnDayWon;
+
+    public static event EventHandler<DayEventArgs>? OnDayLost;
+
+    public bool IsDayActive { get; private set; }
+
+    public bool IsTimerRunning { get; private set; }
+
+    /// <summary>The current day, counted from 1 within the level; 0 before the first.</summary>
+    public int Day { get; private set; }
+
+    public int DaysPerWeek => daysPerWeek;
+
+    public float DayTime => dayTime;
+
+    /// <summary>The countdown is over but customers are still inside.</summary>
+    public bool WaitingToEndDay => IsDayActive && !IsTimerRunning;
+
+    /// <summary>Time left on the countdown.</summary>
+    public float DayTimer => dayTimer;
+
+    /// <summary>The n-th day of a week is 1 shifted left by n; the last day of a week is n = days per week.</summary>
+    public DayOfWeek GetDayOfWeek()
+    {
+        var n = Day % daysPerWeek;
+        return (DayOfWeek)(1 << (n != 0 ? n : daysPerWeek));
+    }
+
+    /// <summary>Runs the current day again from a full countdown.</summary>
+    public void StartDay()
+    {
+        IsDayActive = true;
+        StartCoroutine(Countdown());
+    }
+
+    public void StartNextDay()
+    {
+        IsDayActive = true;
+        Day++;
+        StartCoroutine(Countdown());
+    }
+
+    /// <summary>Brings the day back to 0 before a new week; starts nothing.</summary>
+    public void Restart() => Day = 0;
+
+    public void WinDay()
+    {
+        if (!IsDayActive)
+        {
+            return;
+        }
+        IsDayActive = false;
+        OnDayWon?.Invoke(this, NewRecord());
+        if (ClearsWeek())
+        {
+            SaveData.current!.ClearLevel();
+            SaveLoad.Save(World);
+        }
+    }
+
+    public void LoseDay()
+    {
+        if (!IsDayActive)
+        {
+            return;
+        }
+        IsDayActive = false;
+        OnDayLost?.Invoke(this, NewRecord());
+    }
+
+    protected override void Start()
+    {
+        customerManager = World.FindFirst<IRestaurantOccupancy>();
+        gameManager = GameManager.Instance;
+        StartNextDay();
+    }
+
+    private IEnumerator Countdown()
+    {
+        // Every component of a freshly loaded scene has run its start step by the end of the frame.
+        yield return Wait.EndOfFrame;
+        IsTimerRunning = true;
+        dayTimer = dayTime;
+        var record = new DayEventArgs(Day, dayTime, GetDayOfWeek());
+        OnTimerStart?.Invoke(this, record);
+        while (dayTimer > 0f && IsDayActive)
+        {
+            OnTimerUpdate?.Invoke(this, record);
+            dayTimer -= World.Clock.DeltaTime;
+            record.timer = dayTimer;
+            yield return null;
+        }
+        IsTimerRunning = false;
+        record.timer = 0f;
+        OnTimerEnd?.Invoke(this, record);
+        if (IsDayActive && !IsTimerRunning && (customerManager?.CustomersInRestaurant ?? 0) == 0)
+        {
+            WinDay();
+        }
+    }
+
+    /// <summary>
+    /// A won day records the frontier story week as cleared one day before the week's last day
+    /// (day + 1 is a multiple of the week); replays and arcade days never count.
+    /// </summary>
+    private bool ClearsWeek() =>
+        (Day + 1) % daysPerWeek == 0
+        && gameManager is { CurrentLevel.IsStoryLevel: true } game
+        && game.CurrentLevelIndex == SaveData.current?.LevelsCleared;
+
+    private DayEventArgs NewRecord() => new(Day, 0f, GetDayOfWeek());
+
+    private static void ResetEvents()
+    {
+        OnTimerStart = null;
+        OnTimerUpdate = null;
+        OnTimerEnd = null;
+        OnDayWon = null;
+        OnDayLost = null;
+    }
+}

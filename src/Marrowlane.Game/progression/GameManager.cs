@@ -1,0 +1,182 @@
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+
+namespace Marrowlane;
+
+/// <summary>
+/// Lives for the whole run: the levels, the one being played and by whom, the running score,
+/// the arcade high score and which cutscene scene is due next.
+/// </summary>
+public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSingleton
+{
+    public int scorePerCustomer = 5;
+
+    // Levels
+    public Level[] storyLevels = [];
+    public Level arcadeLevel = new() { levelMode = Level.LevelMode.Arcade };
+
+    static GameManager() => ClassWideState.Register(ResetEvents);
+
+    public static event EventHandler<ScoreEventArgs>? OnScoreChanged;
+
+    public static event EventHandler<ScoreEventArgs>? OnScoreSaved;
+
+    public int CurrentLevelIndex { get; private set; }
+
+    public int Score { get; private set; }
+
+    /// <summary>The cutscene scene due next, or null when none is; an empty name still counts.</summary>
+    public string? NextCutscene { get; private set; }
+
+    public PlayerCharacter Player { get; set; } = PlayerCharacter.Dorrin;
+
+    public Level CurrentLevel { get; private set; } = null!;
+
+    public bool IsNextCutsceneReady => NextCutscene is not null;
+
+    public int StoryLevelCount => storyLevels.Length;
+
+    public IReadOnlyList<Level> StoryLevels => storyLevels;
+
+    public Level ArcadeLevel => arcadeLevel;
+
+    Transform IPersistentSingleton.transform => Transform;
+
+    public void SetStoryLevelAsCurrent(int index)
+    {
+        if (index < 0 || index >= storyLevels.Length)
+        {
+            World.Log.Error($"There is no story level {index}; there are {storyLevels.Length}.");
+            throw new InvalidOperationException();
+        }
+        CurrentLevelIndex = index;
+        CurrentLevel = storyLevels[index];
+        var previous = index >= 1 ? storyLevels[index - 1] : null;
+        if (previous is { IsStoryLevel: true, playEndingCutscene: true })
+        {
+            // The previous week's ending is shown before this week.
+            NextCutscene = previous.GetEndingCutscene(Player, World.Log);
+        }
+        else if (CurrentLevel.playIntroCutscene)
+        {
+            NextCutscene = CurrentLevel.GetIntroCutscene(Player, World.Log);
+        }
+    }
+
+    public void SetNextStoryLevelAsCurrent()
+    {
+        if (CurrentLevelIndex + 1 >= StoryLevelCount)
+        {
+            World.Log.Warning($"Attempted to set level {CurrentLevelIndex} as current level when it is the last story level!");
+            return;
+        }
+        if (!CurrentLevel.IsStoryLevel)
+        {
+            World.Log.Error("The current level is not a story level!");
+            return;
+        }
+        SetStoryLevelAsCurrent(CurrentLevelIndex + 1);
+    }
+
+    /// <summary>
+    /// Makes the arcade level current. Without an intro nothing is due: a story ending left due by
+    /// an earlier scene load would otherwise be opened at the end of an arcade week, and again
+    /// after itself, since the arcade level never clears it.
+    /// </summary>
+    public void SetArcadeLevelAsCurrent()
+    {
+        CurrentLevelIndex = 0;
+        CurrentLevel = arcadeLevel;
+        NextCutscene = arcadeLevel.playIntroCutscene ? arcadeLevel.GetIntroCutscene(Player, World.Log) : null;
+    }
+
+    public void ResetScore() => Score = 0;
+
+    /// <summary>Handles a served order; the customer side subscribes it to its order-success event.</summary>
+    public void CustomerController_OnOrderSuccess(object? sender, EventArgs e)
+    {
+        Score += scorePerCustomer;
+        OnScoreChanged?.Invoke(this, new ScoreEventArgs(Score, false));
+    }
+
+    protected override void Initialize()
+    {
+        SaveLoad.Load(World);
+        var save = SaveData.current!;
+        SetStoryLevelAsCurrent(Math.Clamp(save.LevelsCleared, 0, Math.Max(0, StoryLevelCount - 1)));
+        if (!save.arcadeUnlocked && save.LevelsCleared == StoryLevelCount)
+        {
+            save.arcadeUnlocked = true;
+            SaveLoad.Save(World);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        DayManager.OnDayLost += DayManager_OnDayLost;
+        World.Scenes.SceneLoaded += SceneManager_OnSceneLoaded;
+    }
+
+    protected override void Start() => PersistentSingletonManager.Required.Register(this);
+
+    protected override void OnDisable()
+    {
+        DayManager.OnDayLost -= DayManager_OnDayLost;
+        World.Scenes.SceneLoaded -= SceneManager_OnSceneLoaded;
+    }
+
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e)
+    {
+        if (CurrentLevel != arcadeLevel)
+        {
+            return;
+        }
+        var highScoreSet = SaveData.current!.TrySetHighScore(Score);
+        SaveLoad.Save(World);
+        OnScoreSaved?.Invoke(this, new ScoreEventArgs(Score, highScoreSet));
+    }
+
+    private void SceneManager_OnSceneLoaded(SceneInfo scene)
+    {
+        if (NextCutscene is not null && scene.Name == NextCutscene)
+        {
+            OnDueCutsceneOpened();
+        }
+        else if (CurrentLevel.playEndingCutscene)
+        {
+            // Playing the week makes its ending due after it.
+            NextCutscene = CurrentLevel.GetEndingCutscene(Player, World.Log);
+        }
+    }
+
+    private void OnDueCutsceneOpened()
+    {
+        if (CurrentLevel.playIntroCutscene && NextCutscene == CurrentLevel.GetIntroCutscene(Player, World.Log))
+        {
+            NextCutscene = null;
+            return;
+        }
+        if (CurrentLevel == arcadeLevel)
+        {
+            return;
+        }
+        if (CurrentLevelIndex + 1 == StoryLevelCount)
+        {
+            NextCutscene = null;
+            return;
+        }
+        var previous = storyLevels[Math.Max(0, CurrentLevelIndex - 1)];
+        if (!previous.playEndingCutscene || NextCutscene != previous.GetEndingCutscene(Player, World.Log))
+        {
+            return;
+        }
+        // The previous week's ending is playing: this week's intro follows it, if it has one.
+        NextCutscene = CurrentLevel.playIntroCutscene ? CurrentLevel.GetIntroCutscene(Player, World.Log) : null;
+    }
+
+    private static void ResetEvents()
+    {
+        OnScoreChanged = null;
+        OnScoreSaved = null;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Marrowlane;
+
+/// <summary>
+/// Reads a level asset from JSON whose keys are the level's field names. A key that is left out
+/// keeps the field's default; enumerations are written by name, day and character sets as lists
+/// of names. Anything else (bad JSON, an unknown key, a value of the wrong kind) fails with an
+/// error naming the file and the field.
+/// </summary>
+public static class LevelFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters =
+        {
+            new FlagListConverter<DayOfWeek>(),
+            new FlagListConverter<NonPlayerCharacter>(),
+            new JsonStringEnumConverter<Level.LevelMode>(allowIntegerValues: false),
+        },
+    };
+
+    /// <summary>Parses one level; <paramref name="name"/> becomes its name and is used in errors.</summary>
+    public static Level Parse(string name, string json)
+    {
+        Level? level;
+        try
+        {
+            level = JsonSerializer.Deserialize<Level>(json, Options);
+        }
+        catch (JsonException ex)
+        {
+            var where = string.IsNullOrEmpty(ex.Path) || ex.Path == "$" ? "" : $": field '{ex.Path.TrimStart('$', '.')}'";
+            throw new FormatException($"Level file '{name}'{where} is malformed: {ex.Message}", ex);
+        }
+        if (level is null)
+        {
+            throw new FormatException($"Level file '{name}' holds no level.");
+        }
+        level.Name = name;
+        return level;
+    }
+}

@@ -1,0 +1,49 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.Saving;
+
+/// <summary>
+/// Applies the stored music and effects volumes to the mixer at start and stores the player's
+/// settings. The settings screen writes the store to disk; effects read the intensity choice
+/// themselves when they start.
+/// </summary>
+public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersistentSingleton
+{
+    /// <summary>The game's main mixer, exposing "MusicVolume" and "EffectsVolume" in decibels.</summary>
+    public AudioMixer? mixer;
+
+    public string MusicVolumeKey => "MusicVolume";
+
+    public string EffectsVolumeKey => "EffectsVolume";
+
+    public string ReduceIntensityKey => "ReduceIntensity";
+
+    Transform IPersistentSingleton.transform => Transform;
+
+    public void SetMusicVolume(float volume) => SetVolume(MusicVolumeKey, volume);
+
+    public void SetEffectsVolume(float volume) => SetVolume(EffectsVolumeKey, volume);
+
+    public void SetReduceIntensity(bool reduceIntensity) => World.Prefs.SetInt(ReduceIntensityKey, reduceIntensity ? 1 : 0);
+
+    protected override void Start()
+    {
+        PersistentSingletonManager.Required.Register(this);
+        if (World.Prefs.HasKey(MusicVolumeKey))
+        {
+            SetMusicVolume(World.Prefs.GetFloat(MusicVolumeKey));
+        }
+        if (World.Prefs.HasKey(EffectsVolumeKey))
+        {
+            SetEffectsVolume(World.Prefs.GetFloat(EffectsVolumeKey));
+        }
+        World.Log.Info("SETTINGS LOADED");
+    }
+
+    // The mixer parameter and the stored value share the key's name.
+    private void SetVolume(string key, float volume)
+    {
+        mixer?.SetFloat(key, volume);
+        World.Prefs.SetFloat(key, volume);
+    }
+}

@@ -1,0 +1,131 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.Tests.Storage;
+
+// The world test tears a world down, which resets class-wide state.
+[Collection(SceneCollection.Name)]
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLogSink logged = new();
+    private readonly Log log = new();
+
+    public PreferenceStoreTests() => log.AddSink(logged);
+
+    private string PrefsPath => folder.File(PreferenceStore.FileName);
+
+    private PreferenceStore Open() => new(PrefsPath, log);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Values_survive_a_save_and_a_fresh_load_with_their_types()
+    {
+        var store = Open();
+        store.SetFloat("MusicVolume", -20f);
+        store.SetFloat("EffectsVolume", 0.1f);
+        store.SetInt("ReduceIntensity", 1);
+        store.SetString("Name", "Dorrin \"the cook\" ☕");
+        store.Save();
+
+        var reopened = Open();
+
+        Assert.Equal(-20f, reopened.GetFloat("MusicVolume"));
+        Assert.Equal(0.1f, reopened.GetFloat("EffectsVolume"));
+        Assert.Equal(1, reopened.GetInt("ReduceIntensity"));
+        Assert.Equal("Dorrin \"the cook\" ☕", reopened.GetString("Name"));
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_key_read_as_another_type_gives_the_default()
+    {
+        var store = Open();
+        store.SetInt("ReduceIntensity", 1);
+        store.SetFloat("MusicVolume", 2f);
+        store.Save();
+        var reopened = Open();
+
+        Assert.Equal(7f, reopened.GetFloat("ReduceIntensity", 7f));
+        Assert.Equal(0, reopened.GetInt("MusicVolume"));
+        Assert.Equal("", reopened.GetString("MusicVolume"));
+
+        reopened.SetFloat("ReduceIntensity", 0.5f);
+        Assert.Equal(0, reopened.GetInt("ReduceIntensity"));
+        Assert.Equal(0.5f, reopened.GetFloat("ReduceIntensity"));
+    }
+
+    [Fact]
+    public void Absent_and_deleted_keys_read_as_defaults()
+    {
+        var store = Open();
+        Assert.False(store.HasKey("MusicVolume"));
+        Assert.Equal(0f, store.GetFloat("MusicVolume"));
+        Assert.Equal(-5, store.GetInt("Missing", -5));
+
+        store.SetFloat("MusicVolume", -3f);
+        Assert.True(store.HasKey("MusicVolume"));
+        store.DeleteKey("MusicVolume");
+        store.Save();
+
+        Assert.False(Open().HasKey("MusicVolume"));
+        Assert.Empty(logged.Entries);
+    }
+
+    [Fact]
+    public void Nothing_is_written_until_save()
+    {
+        Open().SetInt("ReduceIntensity", 1);
+        Assert.False(File.Exists(PrefsPath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"MusicVolume\": -20}")]
+    [InlineData("{\"ReduceIntensity\": {\"int\": 1.5}}")]
+    [InlineData("{\"ReduceIntensity\": {\"int\": 99999999999}}")]
+    [InlineData("{\"MusicVolume\": {\"float\": \"loud\"}}")]
+    [InlineData("{\"MusicVolume\": {\"float\": 1e999}}")]
+    [InlineData("{\"MusicVolume\": {\"double\": 1}}")]
+    [InlineData("{\"MusicVolume\": {\"float\": 1, \"int\": 1}}")]
+    [InlineData("{\"Name\": {\"string\": null}}")]
+    [InlineData("{\"A\": {\"int\": 1}, \"A\": {\"int\": 2}}")]
+    public void A_damaged_file_is_moved_aside_with_a_warning_and_the_store_starts_empty(string damaged)
+    {
+        File.WriteAllText(PrefsPath, damaged);
+
+        var store = Open();
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        var warning = Assert.Single(logged.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(aside, warning.Message, StringComparison.Ordinal);
+        Assert.False(store.HasKey("MusicVolume") || store.HasKey("ReduceIntensity") || store.HasKey("A"));
+
+        store.SetInt("ReduceIntensity", 1);
+        store.Save();
+        Assert.Equal(1, Open().GetInt("ReduceIntensity"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void Floats_that_cannot_be_written_are_refused_when_set()
+    {
+        var store = Open();
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("MusicVolume", float.NaN));
+        Assert.False(store.HasKey("MusicVolume"));
+    }
+
+    [Fact]
+    public void The_world_keeps_its_store_in_its_data_folder()
+    {
+        using var world = new World(new SceneRegistry(), log: log) { DataFolder = folder.File("data") };
+        world.Prefs.SetFloat("MusicVolume", -20f);
+        world.Prefs.Save();
+
+        Assert.Equal(-20f, new PreferenceStore(Path.Combine(folder.Path, "data", PreferenceStore.FileName), log).GetFloat("MusicVolume"));
+    }
+}
