@@ -1,0 +1,72 @@
+using System.Numerics;
+using Marrowlane.Platform;
+using Raylib_cs;
+using Rect = Marrowlane.Platform.Rect;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// Draws a frame into the window: the world picture at the reference resolution, magnified by
+/// the layout's whole-number ratio into the game screen (through the post-processing shader when
+/// a volume applies), then overlay canvases at window pixels.
+/// </summary>
+internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    private readonly TextureCache textures = new();
+    private readonly CanvasPainter painter;
+    private readonly WorldPass worldPass;
+    private readonly PostProcessPass postProcess = new();
+    private readonly List<Canvas> canvases = [];
+
+    public RaylibRenderer()
+    {
+        painter = new CanvasPainter(textures);
+        worldPass = new WorldPass(textures, painter);
+    }
+
+    public GameScreenLayout Layout { get; set; }
+
+    public void Render(World world)
+    {
+        var layout = Layout;
+        var pixel = world.MainCamera?.GetComponent<PixelPerfectCamera>();
+        var (width, height) = pixel is { IsActiveAndEnabled: true } ? pixel.RenderSize : (layout.ReferenceWidth, layout.ReferenceHeight);
+        worldPass.Draw(world, width, height);
+
+        var settings = PostProcessSettings.From(world.Graphics.Volumes);
+        var shaded = !settings.IsNone && postProcess.IsValid;
+        if (shaded)
+        {
+            postProcess.Begin(settings, world.Clock.RealTime);
+        }
+        var picture = worldPass.Picture.Texture;
+        var ratio = layout.Ratio;
+        var dest = new Rectangle(
+            layout.Left + ((layout.Width - (width * ratio)) / 2), layout.Top + ((layout.Height - (height * ratio)) / 2), width * ratio, height * ratio);
+        // Render textures are stored upside down.
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, width, -height), dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (shaded)
+        {
+            PostProcessPass.End();
+        }
+
+        world.Graphics.GetCanvasOrder(canvases);
+        var offset = layout.Offset;
+        foreach (var canvas in canvases)
+        {
+            if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+            {
+                painter.Paint(canvas, r => Shift(canvas.CanvasToScreen(r), offset), canvas.ScaleFactor);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        worldPass.Dispose();
+        postProcess.Dispose();
+        textures.Dispose();
+    }
+
+    private static Rect Shift(Rect r, Vector2 by) => r with { X = r.X + by.X, Y = r.Y + by.Y };
+}
