@@ -33,21 +33,20 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var (width, height) = pixel is { IsActiveAndEnabled: true } ? pixel.RenderSize : (layout.ReferenceWidth, layout.ReferenceHeight);
         worldPass.Draw(world, width, height);
 
-        var settings = PostProcessSettings.From(world.Graphics.Volumes);
-        var shaded = !settings.IsNone && postProcess.IsValid;
-        if (shaded)
-        {
-            postProcess.Begin(settings, world.Clock.RealTime);
-        }
-        var picture = worldPass.Picture.Texture;
         var ratio = layout.Ratio;
         var dest = new Rectangle(
             layout.Left + ((layout.Width - (width * ratio)) / 2), layout.Top + ((layout.Height - (height * ratio)) / 2), width * ratio, height * ratio);
-        // Render textures are stored upside down.
-        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, width, -height), dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        if (shaded)
+        var settings = PostProcessSettings.From(world.Graphics.Volumes);
+        if (!settings.IsNone && postProcess.IsValid)
         {
+            postProcess.Begin(settings, world.Clock.RealTime);
+            // Render textures are stored upside down.
+            Raylib.DrawTexturePro(worldPass.Picture.Texture, new Rectangle(0, 0, width, -height), dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
             PostProcessPass.End();
+        }
+        else
+        {
+            Magnify(worldPass.Picture, width, height, dest);
         }
 
         world.Graphics.GetCanvasOrder(canvases);
@@ -66,6 +65,23 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         worldPass.Dispose();
         postProcess.Dispose();
         textures.Dispose();
+    }
+
+    /// <summary>
+    /// Copies the picture into the window by a framebuffer blit: nearest-pixel, no blending and no
+    /// shader, the cheapest magnification there is (a textured quad costs several times more on
+    /// software renderers).
+    /// </summary>
+    private static void Magnify(RenderTexture2D picture, int width, int height, Rectangle dest)
+    {
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        // Framebuffer rows count from the bottom; the blit takes corners, not sizes.
+        var bottom = Raylib.GetScreenHeight() - (int)(dest.Y + dest.Height);
+        NativeMethods.BlitFramebuffer(0, 0, width, height, (int)dest.X, bottom, (int)(dest.X + dest.Width), bottom + (int)dest.Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
     private static Rect Shift(Rect r, Vector2 by) => r with { X = r.X + by.X, Y = r.Y + by.Y };
