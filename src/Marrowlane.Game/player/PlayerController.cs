@@ -77,15 +77,15 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     protected override void OnEnable()
     {
         DayManager.OnTimerStart += DayManager_OnTimerStart;
-        DayManager.OnDayWon += DayManager_OnDayEnded;
-        DayManager.OnDayLost += DayManager_OnDayEnded;
+        DayManager.OnDayWon += DayManager_OnDayWon;
+        DayManager.OnDayLost += DayManager_OnDayLost;
     }
 
     protected override void OnDisable()
     {
         DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        DayManager.OnDayWon -= DayManager_OnDayEnded;
-        DayManager.OnDayLost -= DayManager_OnDayEnded;
+        DayManager.OnDayWon -= DayManager_OnDayWon;
+        DayManager.OnDayLost -= DayManager_OnDayLost;
         if (pathNavigator is not null)
         {
             pathNavigator.OnNavigationComplete -= PathNavigator_OnNavigationComplete;
@@ -185,5 +185,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         canMove = true;
     }
 
-    private void DayManager_OnDayEnded(object? sender, DayEventArgs e) => canMove = false;
+    private void DayManager_OnDayWon(object? sender, DayEventArgs e) => canMove = false;
+
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => canMove = false;
 }
