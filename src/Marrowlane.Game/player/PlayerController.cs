@@ -78,16 +78,16 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     {
         CustomerController.OnOrderFail += CustomerController_OnOrderFail;
         DayManager.OnTimerStart += DayManager_OnTimerStart;
-        DayManager.OnDayWon += DayManager_OnDayEnded;
-        DayManager.OnDayLost += DayManager_OnDayEnded;
+        DayManager.OnDayWon += DayManager_OnDayWon;
+        DayManager.OnDayLost += DayManager_OnDayLost;
     }
 
     protected override void OnDisable()
     {
         CustomerController.OnOrderFail -= CustomerController_OnOrderFail;
         DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        DayManager.OnDayWon -= DayManager_OnDayEnded;
-        DayManager.OnDayLost -= DayManager_OnDayEnded;
+        DayManager.OnDayWon -= DayManager_OnDayWon;
+        DayManager.OnDayLost -= DayManager_OnDayLost;
         if (pathNavigator is not null)
         {
             pathNavigator.OnNavigationComplete -= PathNavigator_OnNavigationComplete;
@@ -189,5 +189,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         canMove = true;
     }
 
-    private void DayManager_OnDayEnded(object? sender, DayEventArgs e) => canMove = false;
+    private void DayManager_OnDayWon(object? sender, DayEventArgs e) => canMove = false;
+
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => canMove = false;
 }

@@ -28,9 +28,10 @@ internal static class SaveFileFormat
     // Counted back from the end: Boolean, two Int32 values, then the one-byte end record.
     private const int ArcadeUnlockedFromEnd = 1 + 4 + 4 + 1;
 
-    private static readonly string[] MemberNames = [ArcadeUnlockedMember, LevelsClearedMember, HighScoreMember];
-    // BinaryTypeEnumeration Primitive, then PrimitiveTypeEnumeration codes: Boolean 1, Int32 8.
+    // BinaryTypeEnumeration.Primitive; the members' PrimitiveTypeEnumeration codes are Boolean 1, Int32 8.
     private const byte PrimitiveMember = 0;
+
+    private static readonly string[] MemberNames = [ArcadeUnlockedMember, LevelsClearedMember, HighScoreMember];
     private static readonly byte[] MemberTypes = [1, 8, 8];
 
     private static readonly PayloadOptions DecoderOptions = new()
@@ -141,14 +142,14 @@ internal static class SaveFileFormat
         {
             decoded = NrbfDecoder.DecodeClassRecord(stream, DecoderOptions, leaveOpen: true);
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException
-                                      or DecoderFallbackException or InvalidCastException)
+        catch (Exception e) when (e is SerializationException or NotSupportedException or IOException
+                                      or DecoderFallbackException)
         {
             return $"the file is damaged ({e.Message})";
         }
         if (stream.Position != stream.Length)
         {
-            return $"{stream.Length - stream.Position} bytes follow the end record";
+            return $"{stream.Length - stream.Position} byte(s) follow the end record";
         }
         if (decoded.RecordType != SerializationRecordType.ClassWithMembersAndTypes
             || decoded.TypeName.FullName != ClassName)
@@ -193,7 +194,9 @@ internal static class SaveFileFormat
         {
             return "";
         }
-        return same == bytes.Length - ArcadeUnlockedFromEnd && bytes.Length == expected.Length
+        var onlyTheBoolean = same == bytes.Length - ArcadeUnlockedFromEnd
+            && bytes[(same + 1)..].SequenceEqual(expected.AsSpan(same + 1));
+        return onlyTheBoolean
             ? $"{ArcadeUnlockedMember} holds {bytes[same]}, which is neither false nor true"
             : $"the record is not laid out as a save (first difference at byte {same})";
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Saving;
@@ -7,6 +8,9 @@ public static class SaveLoad
 {
     public const string FileName = "save.dat";
 
+    // The loaded record lives for the run; a torn-down world takes it along.
+    private static readonly Action ForgetCurrent = () => SaveData.current = null;
+
     public static string SavePath(World world) => world.DataFolder + "/" + FileName;
 
     public static bool SaveExists(World world) => File.Exists(SavePath(world));
@@ -14,7 +18,14 @@ public static class SaveLoad
     /// <summary>Writes the current record; the old file stays whole until the new one is on disk.</summary>
     public static void Save(World world)
     {
-        var data = SaveData.current ?? throw new InvalidOperationException("There is no save data to save.");
+        // Writing nothing over the player's file would lose their progress.
+        var data = SaveData.current;
+        if (data is null)
+        {
+            const string message = "There is no save data to save.";
+            world.Log.Error(message);
+            throw new InvalidOperationException(message);
+        }
         AtomicFile.WriteAllBytes(SavePath(world), SaveFileFormat.Write(data));
         world.Log.Info("DATA SAVED");
     }
@@ -25,6 +36,7 @@ public static class SaveLoad
     /// </summary>
     public static void Load(World world)
     {
+        ClassWideState.Register(ForgetCurrent);
         var path = SavePath(world);
         if (SaveExists(world))
         {
@@ -41,7 +53,7 @@ public static class SaveLoad
         world.Log.Warning("DATA NOT FOUND! NEW DATA CREATED!");
     }
 
-    private static bool TryReadFile(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SaveData? data, out string reason)
+    private static bool TryReadFile(string path, [NotNullWhen(true)] out SaveData? data, out string reason)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         return SaveFileFormat.TryRead(stream, out data, out reason);

@@ -64,6 +64,9 @@ public sealed class RectTransform : Behaviour
     /// <summary>The rectangle in the canvas's frame (origin at the canvas's pivot, canvas units, y up).</summary>
     public Rect CanvasRect => ToCanvas().Apply(Rect);
 
+    /// <summary>A rectangle of the element's own frame (such as an image's draw rectangle) in the canvas's frame.</summary>
+    public Rect LocalToCanvas(Rect local) => ToCanvas().Apply(local);
+
     /// <summary>The rectangle on the screen, in pixels from the top left; empty outside a canvas.</summary>
     public Rect ScreenRect => Canvas?.CanvasToScreen(CanvasRect) ?? default;
 

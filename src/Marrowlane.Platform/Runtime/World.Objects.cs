@@ -379,15 +379,17 @@ public sealed partial class World
         }
     }
 
+    // Counts only live components: destroyed ones still on the object are not cloned.
     private static int IndexOfComponent(Behaviour b)
     {
-        var list = b.GameObject.Components;
-        for (var i = 0; i < list.Count; i++)
+        var index = 0;
+        foreach (var c in b.GameObject.Components)
         {
-            if (list[i] == b)
+            if (c == b)
             {
-                return i;
+                return index;
             }
+            index += c.IsDestroyed ? 0 : 1;
         }
         throw new InvalidOperationException($"{b} is not on its object.");
     }

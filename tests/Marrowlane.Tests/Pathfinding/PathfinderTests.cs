@@ -61,7 +61,7 @@ public sealed class PathfinderTests
 
     [Theory]
     [InlineData(0, 0, 2, 0)]
-    [InlineData(0, 0, 4, 0)]
+    [InlineData(0, 0, 3, 0)]
     public void Blocked_or_walled_off_finishes_have_no_route(int fromX, int fromY, int toX, int toY)
     {
         using var host = new HeadlessHost(new SceneRegistry());

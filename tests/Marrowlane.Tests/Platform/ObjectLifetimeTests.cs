@@ -138,6 +138,20 @@ public sealed class ObjectLifetimeTests : IDisposable
         Assert.Equal(new Vector2(11, 2), clone.Transform.Position2D);
     }
 
+    [Fact]
+    public void Instantiating_a_behaviour_returns_its_clone_when_an_earlier_one_on_the_object_is_being_destroyed()
+    {
+        var template = World.CreateObject("template");
+        var doomed = template.AddComponent<Probe>();
+        var ticker = template.AddComponent<Ticker>();
+        World.Destroy(doomed);
+
+        var clone = World.Instantiate(ticker);
+
+        Assert.NotSame(ticker, clone);
+        Assert.Same(clone.GameObject.GetComponent<Ticker>(), clone);
+    }
+
     private IEnumerator EveryFrame(string name)
     {
         while (true)

@@ -140,6 +140,31 @@ public sealed class PlayerControllerTests
         Assert.True(game.Player.IsMoving);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_won_or_lost_day_stops_taps_until_the_next_day_starts(bool won)
+    {
+        using var game = new PlayerWorld();
+        var day = DayManager.Instance!;
+
+        if (won)
+        {
+            day.WinDay();
+        }
+        else
+        {
+            day.LoseDay();
+        }
+        game.Host.TapWorld(PlayerWorld.CounterA).Step();
+        Assert.False(game.Player.IsMoving);
+
+        day.StartNextDay();
+        game.Host.Step();
+        game.Host.TapWorld(PlayerWorld.CounterA).Step();
+        Assert.True(game.Player.IsMoving);
+    }
+
     [Fact]
     public void A_new_day_empties_the_hands()
     {

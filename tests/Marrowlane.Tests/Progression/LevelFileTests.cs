@@ -77,6 +77,65 @@ public sealed class LevelFileTests
         }
     }
 
+    public static TheoryData<string> ShippedLevels() => [.. LevelLibrary.StoryLevelNames, LevelLibrary.ArcadeLevelName];
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Shipped_levels_stay_within_the_editor_bounds_and_leave_the_other_modes_fields_at_their_defaults(string name)
+    {
+        var level = LevelLibrary.Load(name);
+
+        int[] atLeastOne =
+        [
+            level.minimumOrderLength, level.maximumOrderLength, level.orderLengthIncreaseInterval, level.orderChance,
+            level.orderChanceDecreaseInterval, level.minimumOrderChance, level.waitTimeDecreaseInterval,
+            level.bubbleVisibilityDecreaseInterval, level.waitTime,
+        ];
+        int[] atLeastZero =
+        [
+            level.orderChanceDecreaseAmount, level.waitTimeTimeDecreaseAmount, level.bubbleVisibilityDecreaseAmount,
+            level.easterEggDialogueChance, level.randomGlitchChance, level.minimumWaitTime, level.preparationTime,
+            level.minimumPreparationTime, level.preparationTimeDecreaseAmount, level.bubbleVisibilityTime,
+            level.minimumBubbleVisibilityTime,
+        ];
+        Assert.All(atLeastOne, v => Assert.InRange(v, 1, int.MaxValue));
+        Assert.All(atLeastZero, v => Assert.InRange(v, 0, int.MaxValue));
+        Assert.InRange(level.minimumOrderLength, 1, level.maximumOrderLength);
+        Assert.InRange(level.minimumGlitchTime, 0f, level.maximumGlitchTime);
+        if (level.timedBubbles)
+        {
+            Assert.True(level.bubbleVisibilityTime >= 1, $"{level} hides bubbles at once");
+        }
+
+        var fresh = new Level();
+        if (level.IsStoryLevel)
+        {
+            // The bubble rule reads these in story levels too.
+            Assert.Equal(
+                (fresh.minimumBubbleVisibilityTime, fresh.bubbleVisibilityDecreaseInterval, fresh.bubbleVisibilityDecreaseAmount),
+                (level.minimumBubbleVisibilityTime, level.bubbleVisibilityDecreaseInterval, level.bubbleVisibilityDecreaseAmount));
+        }
+        else
+        {
+            Assert.Equal(
+                (false, DayOfWeek.None, DayOfWeek.None),
+                (level.allowGrayscaleCustomers, level.grayscaleDays, level.fixedGlitchDays));
+        }
+    }
+
+    [Fact]
+    public void No_story_week_is_easier_than_the_week_before()
+    {
+        var weeks = LevelLibrary.LoadStoryLevels();
+        foreach (var (earlier, later) in weeks.Zip(weeks.Skip(1)))
+        {
+            Assert.True(later.orderChance <= earlier.orderChance, $"customers come less often in {later}");
+            Assert.True(later.waitTime <= earlier.waitTime, $"customers are more patient in {later}");
+            Assert.True(later.maximumOrderLength >= earlier.maximumOrderLength, $"orders are shorter in {later}");
+            Assert.True(later.minimumOrderLength >= earlier.minimumOrderLength, $"orders are shorter in {later}");
+        }
+    }
+
     [Fact]
     public void Asking_for_a_level_that_is_not_shipped_fails()
     {

@@ -88,12 +88,14 @@ public sealed class LevelScalingTests
     }
 
     [Theory]
-    [InlineData(false, false, 5, null)]
-    [InlineData(false, true, 1, 8f)]
-    [InlineData(false, true, 7, 6f)]
-    [InlineData(false, true, 40, 3f)]
-    [InlineData(true, true, 40, 8f)]
-    public void Bubble_time_is_set_only_for_timed_bubbles_and_story_levels_use_their_stored_decrease(bool story, bool timed, int day, float? expected)
+    [InlineData(false, false, 1, 5, null)]
+    [InlineData(false, true, 1, 1, 8f)]
+    [InlineData(false, true, 1, 7, 6f)]
+    [InlineData(false, true, 1, 40, 3f)]
+    [InlineData(true, true, 0, 40, 8f)]
+    [InlineData(true, true, 1, 7, 6f)]
+    [InlineData(true, false, 1, 7, null)]
+    public void Bubble_time_is_set_only_for_timed_bubbles_and_story_levels_use_their_stored_decrease(bool story, bool timed, int amount, int day, float? expected)
     {
         var level = new Level
         {
@@ -102,7 +104,7 @@ public sealed class LevelScalingTests
             bubbleVisibilityTime = 8,
             minimumBubbleVisibilityTime = 3,
             bubbleVisibilityDecreaseInterval = 3,
-            bubbleVisibilityDecreaseAmount = story ? 0 : 1,
+            bubbleVisibilityDecreaseAmount = amount,
         };
         Assert.Equal(expected, level.BubbleVisibilityTime(day));
     }

@@ -1,0 +1,56 @@
+#!/usr/bin/env bash
+# Runs the game and an empty Raylib window of the same size side by side for N seconds (default 10)
+# and compares the CPU time each used once both were drawing (target: game <= 1.5x empty). Also
+# prints how long the game took from start to its first drawn frame (target: < 1.5 s).
+# Uses the session's display, or starts Xvfb when DISPLAY is unset.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+seconds="${1:-10}"
+
+dotnet build -c Release -v q -nologo src/Marrowlane.Desktop/Marrowlane.Desktop.csproj >/dev/null
+dotnet build -c Release -v q -nologo bench/EmptyWindow/EmptyWindow.csproj >/dev/null
+
+work="$(mktemp -d)"
+pids=()
+cleanup() {
+  for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
+  wait 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+if [ -z "${DISPLAY:-}" ]; then
+  for n in $(seq 90 150); do [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] || break; done
+  Xvfb ":$n" -screen 0 1280x1080x24 -nolisten tcp >/dev/null 2>&1 &
+  pids+=($!)
+  export DISPLAY=":$n"
+  for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.05; done
+fi
+
+# utime + stime in clock ticks; the name field may hold spaces, so count from after its ')'.
+ticks() { sed 's/.*) //' "/proc/$1/stat" | awk '{ print $12 + $13 }'; }
+
+XDG_DATA_HOME="$work/data" dotnet src/Marrowlane.Desktop/bin/Release/net10.0/Marrowlane.Desktop.dll >"$work/game.log" 2>&1 &
+game=$!
+pids+=($game)
+dotnet bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll >"$work/empty.log" 2>&1 &
+empty=$!
+pids+=($empty)
+
+for _ in $(seq 300); do
+  grep -q "First frame presented" "$work/game.log" && grep -q "First frame presented" "$work/empty.log" && break
+  sleep 0.05
+done
+sleep 1
+
+game0=$(ticks "$game"); empty0=$(ticks "$empty")
+sleep "$seconds"
+game1=$(ticks "$game"); empty1=$(ticks "$empty")
+
+hz=$(getconf CLK_TCK)
+first=$(grep -o 'First frame presented [0-9]* ms' "$work/game.log" | grep -o '[0-9]*' || echo "?")
+awk -v g=$((game1 - game0)) -v e=$((empty1 - empty0)) -v hz="$hz" -v s="$seconds" -v first="$first" 'BEGIN {
+  printf "over %s s: game %.2f s CPU, empty window %.2f s CPU\n", s, g / hz, e / hz
+  if (e > 0) printf "ratio game / empty: %.2f (target <= 1.5)\n", g / e; else print "ratio: empty window used no measurable CPU"
+  printf "game start to first frame: %s ms (target < 1500)\n", first
+}'

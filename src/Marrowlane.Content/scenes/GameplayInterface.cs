@@ -1,0 +1,91 @@
+using System.Numerics;
+using Marrowlane.Platform;
+using Marrowlane.UI;
+using static Marrowlane.Content.Scenes.InterfaceParts;
+
+namespace Marrowlane.Content.Scenes;
+
+/// <summary>
+/// The gameplay scene's interface: the display (day, money, health, pause), the win, end-of-week,
+/// game-over and pause screens, and the fade over everything. Canvas units are art pixels.
+/// </summary>
+internal static class GameplayInterface
+{
+    public const string ContinueButtonName = "Continue Button";
+
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 CardSize = new(120f, 96f);
+
+    /// <summary>
+    /// Builds the whole interface of the gameplay scene: the display and screens, and the bubbles
+    /// and bars over the cook, the food holders (stations, kitchen workers), customers and progress targets.
+    /// </summary>
+    public static GameCanvas Build(World w, GameObject cook, GameObject[] foodHolders, GameObject[] customers, GameObject[] progressTargets, string mainMenuScene, string gameplayScene) =>
+        Build(w, GameplayBubbles.Build(w, cook, foodHolders, customers, progressTargets), mainMenuScene, gameplayScene);
+
+    /// <summary>Builds the display and screens; <paramref name="cookBubble"/> is the bubble showing what the cook carries.</summary>
+    public static GameCanvas Build(World w, FoodBubble? cookBubble, string mainMenuScene, string gameplayScene)
+    {
+        var display = Layer(w, null, "Game Canvas", 0, shown: true);
+        var hud = display.GameObject.AddComponent<GameCanvas>();
+        hud.inventory = cookBubble;
+        hud.sceneTransition = Fade(w, display.Transform, mainMenuScene, gameplayScene);
+
+        var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -15f), new Vector2(64f, 22f));
+        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f));
+        var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
+        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, new Vector2(60f, 20f));
+        hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
+        hud.healthIcon = Picture(w, display.Transform, "Health", "health." + RestaurantLayout.CookHealth, TopRight, new Vector2(-42f, -10f), new Vector2(30f, 10f));
+
+        var pause = Layer(w, display.Transform, "Pause Canvas", 10, shown: false);
+        Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), () => hud.SetTimescale(0), () => pause.Enabled = true);
+        var pauseCard = Card(w, pause, "screen.pause.panel", "Paused");
+        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, -16f), () => hud.SetTimescale(1), () => pause.Enabled = false);
+        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, -16f), hud.ExitGame);
+
+        hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
+        var winCard = Card(w, hud.winCanvas, "screen.win.panel", "Day complete!");
+        Button(w, winCard, "Next Day Button", "button.normal", "Next", Centre, new Vector2(0f, -20f), () => hud.ShowWinScreen(false), hud.EndDay);
+
+        hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
+        var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
+        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", Centre, new Vector2(0f, 2f), new Vector2(108f, 12f));
+        Button(w, weekCard, "Next Week Button", "button.normal", "Next week", Centre, new Vector2(-26f, -28f), hud.StartNextWeek);
+        Button(w, weekCard, "Menu Button", "button.normal", "Menu", Centre, new Vector2(26f, -28f), hud.ExitGame);
+
+        hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
+        var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
+        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, 4f), new Vector2(108f, 12f));
+        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#F2C12EFF>New high score!</color>", Centre, new Vector2(0f, -8f), new Vector2(108f, 10f)).GameObject;
+        // Left for the rewarded advert: the advert button component goes on this object and decides when it may be pressed.
+        Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, -28f)).Interactable = false;
+        Button(w, overCard, "Game Over Home Button", "button.home.normal", null, Centre, new Vector2(14f, -28f), hud.ExitGame);
+        return hud;
+    }
+
+    /// <summary>A centred card with its title; returns the card's transform for its contents.</summary>
+    private static Transform Card(World w, Canvas layer, string art, string title) => Card(w, layer, art, title, out _);
+
+    private static Transform Card(World w, Canvas layer, string art, string title, out Text titleText)
+    {
+        var card = Picture(w, layer.Transform, "Card", art, Centre, Vector2.Zero, CardSize);
+        titleText = Label(w, card.Transform, "Title", title, Centre, new Vector2(0f, 22f), new Vector2(108f, 14f), fontSize: 10);
+        return card.Transform;
+    }
+
+    /// <summary>The fade over every other layer; the screen starts opaque and the scene fades in.</summary>
+    private static SceneTransition Fade(World w, Transform parent, string mainMenuScene, string gameplayScene)
+    {
+        var layer = Layer(w, parent, "Fade Canvas", 100, shown: true);
+        var transition = layer.GameObject.AddComponent<SceneTransition>();
+        transition.fadeImage = Fill(w, layer.Transform, "Fade Image").GameObject.AddComponent<Image>();
+        transition.fadeImage.Color = Color.Black;
+        transition.fadeTime = 0.5f;
+        transition.mainMenuScene = mainMenuScene;
+        transition.gameplayScene = gameplayScene;
+        return transition;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Marrowlane.Content.Art;
+using Marrowlane.Platform;
+using Marrowlane.UI;
+
+namespace Marrowlane.Content.Scenes;
+
+/// <summary>Small builders for interface elements: panels, labels, buttons and screen layers.</summary>
+internal static class InterfaceParts
+{
+    public static Sprite? ArtSprite(string id) => SpriteCatalogue.Default.HasSprite(id) ? SpriteCatalogue.Default.Sprite(id) : null;
+
+    /// <summary>An element whose pivot sits <paramref name="position"/> from an anchor point of its parent.</summary>
+    public static RectTransform Element(World w, Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = w.CreateObject(name, parent).AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>An element filling its parent.</summary>
+    public static RectTransform Fill(World w, Transform parent, string name)
+    {
+        var rect = w.CreateObject(name, parent).AddComponent<RectTransform>();
+        rect.Stretch();
+        return rect;
+    }
+
+    /// <summary>A picture sized to its art (or to <paramref name="fallbackSize"/> while the art is missing).</summary>
+    public static Image Picture(World w, Transform parent, string name, string artId, Vector2 anchor, Vector2 position, Vector2 fallbackSize)
+    {
+        var sprite = ArtSprite(artId);
+        var size = sprite is null ? fallbackSize : sprite.Region.Size;
+        var image = Element(w, parent, name, anchor, position, size).GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        return image;
+    }
+
+    public static Text Label(World w, Transform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, int fontSize = 8)
+    {
+        var text = Element(w, parent, name, anchor, position, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.Alignment = alignment;
+        text.FontSize = fontSize;
+        return text;
+    }
+
+    /// <summary>A button with the given looks (art ids ending ".normal" get their ".hover", ".pressed" and ".disabled" twins) and an optional caption.</summary>
+    public static Button Button(World w, Transform parent, string name, string normalArt, string? caption, Vector2 anchor, Vector2 position, params Action[] onClick)
+    {
+        var image = Picture(w, parent, name, normalArt, anchor, position, new Vector2(48f, 18f));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var stem = normalArt[..normalArt.LastIndexOf('.')];
+        button.NormalLook = new ControlLook(Color.White, image.Sprite);
+        button.HoverLook = new ControlLook(Color.White, ArtSprite(stem + ".hover") ?? image.Sprite);
+        button.PressedLook = new ControlLook(Color.White, ArtSprite(stem + ".pressed") ?? image.Sprite);
+        button.DisabledLook = new ControlLook(Color.White, ArtSprite(stem + ".disabled") ?? image.Sprite);
+        if (caption is not null)
+        {
+            var text = Fill(w, image.Transform, "Caption").GameObject.AddComponent<Text>();
+            text.Value = caption;
+            text.Alignment = TextAnchor.MiddleCenter;
+        }
+        foreach (var action in onClick)
+        {
+            button.OnClick.AddListener(action);
+        }
+        return button;
+    }
+
+    /// <summary>
+    /// A layer over the whole screen, drawn above lower sorting orders and scaled by a whole number
+    /// like the world's pixels; starts hidden unless <paramref name="shown"/>.
+    /// </summary>
+    public static Canvas Layer(World w, Transform? parent, string name, int sortingOrder, bool shown)
+    {
+        var go = w.CreateObject(name, parent);
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        canvas.Enabled = shown;
+        go.AddComponent<CanvasScaler>();
+        go.AddComponent<PixelPerfectCanvasScaler>().referenceResolution = (RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
+        return canvas;
+    }
+}

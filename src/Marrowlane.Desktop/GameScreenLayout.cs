@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// Where the game's screen sits in the window: the reference resolution magnified by the largest
+/// whole number that fits, centred, with bars around it. The game sees only that screen.
+/// </summary>
+/// <param name="WindowWidth">Window width in pixels.</param>
+/// <param name="WindowHeight">Window height in pixels.</param>
+/// <param name="ReferenceWidth">The camera's reference width.</param>
+/// <param name="ReferenceHeight">The camera's reference height.</param>
+internal readonly record struct GameScreenLayout(int WindowWidth, int WindowHeight, int ReferenceWidth, int ReferenceHeight)
+{
+    public int Ratio => Math.Max(1, Math.Min(WindowWidth / ReferenceWidth, WindowHeight / ReferenceHeight));
+
+    public int Width => ReferenceWidth * Ratio;
+
+    public int Height => ReferenceHeight * Ratio;
+
+    public int Left => (WindowWidth - Width) / 2;
+
+    public int Top => (WindowHeight - Height) / 2;
+
+    public Vector2 Offset => new(Left, Top);
+
+    /// <summary>A window point as a game-screen point, or null on the bars.</summary>
+    public Vector2? WindowToGame(Vector2 window)
+    {
+        var game = window - Offset;
+        return game.X >= 0 && game.Y >= 0 && game.X < Width && game.Y < Height ? game : null;
+    }
+}

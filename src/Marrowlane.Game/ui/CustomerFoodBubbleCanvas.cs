@@ -1,0 +1,59 @@
+namespace Marrowlane.UI;
+
+/// <summary>
+/// Food bubbles for customers: on levels with timed bubbles each bubble hides after the day's
+/// visibility time, and it shows again whenever the cook talks to its customer.
+/// </summary>
+public sealed class CustomerFoodBubbleCanvas : FoodBubbleCanvas
+{
+    private CustomerController?[] customers = [];
+    private GameManager? gameManager;
+
+    protected override void OnEnable()
+    {
+        DayManager.OnTimerStart += DayManager_OnTimerStart;
+        customers = Array.ConvertAll(targetObjects, t => t.GetComponent<CustomerController>());
+        foreach (var customer in customers)
+        {
+            if (customer is not null)
+            {
+                customer.OnPlayerInteracted += Customer_OnPlayerInteracted;
+            }
+        }
+    }
+
+    protected override void Start() => gameManager = GameManager.Instance;
+
+    protected override void OnDisable()
+    {
+        DayManager.OnTimerStart -= DayManager_OnTimerStart;
+        foreach (var customer in customers)
+        {
+            if (customer is not null)
+            {
+                customer.OnPlayerInteracted -= Customer_OnPlayerInteracted;
+            }
+        }
+    }
+
+    private void Customer_OnPlayerInteracted(object? sender, EventArgs e)
+    {
+        var index = Array.FindIndex(customers, c => c is not null && ReferenceEquals(c, sender));
+        if (index >= 0)
+        {
+            FoodBubbles[index].Show();
+        }
+    }
+
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
+    {
+        if (gameManager?.CurrentLevel.BubbleVisibilityTime(e.day) is not { } visibleTime)
+        {
+            return;
+        }
+        foreach (var bubble in FoodBubbles)
+        {
+            bubble.EnableVisibilityTime(visibleTime);
+        }
+    }
+}

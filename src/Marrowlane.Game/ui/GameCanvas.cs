@@ -1,0 +1,169 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// The gameplay scene's interface: day, money and health during a day, and the win, end-of-week
+/// and game-over screens between days. Its public operations are what those screens' buttons do.
+/// </summary>
+public sealed class GameCanvas : Behaviour
+{
+    public SceneTransition sceneTransition = null!;
+    public FoodBubble? inventory;
+    public Text dayText = null!;
+    public Text scoreText = null!;
+    public Sprite[] healthSprites = [];
+    public Image healthIcon = null!;
+    public Canvas winCanvas = null!;
+    public Canvas endOfWeekCanvas = null!;
+    public Text weekProgressText = null!;
+    public Canvas gameOverCanvas = null!;
+    public Text gameOverText = null!;
+    public Text finalScoreText = null!;
+    public string dorrinGameOverMessage = "Out of business!";
+    public string odalieGameOverMessage = "You're fired!";
+    public GameObject highScoreDisplay = null!;
+
+    private DayManager dayManager = null!;
+    private GameManager gameManager = null!;
+
+    /// <summary>0 pauses the game, 1 resumes it.</summary>
+    public void SetTimescale(int timescale) => World.Clock.TimeScale = timescale;
+
+    public void ShowWinScreen(bool isActive) => winCanvas.Enabled = isActive;
+
+    public void ShowEndOfWeekScreen(bool isActive)
+    {
+        endOfWeekCanvas.Enabled = isActive;
+        if (isActive)
+        {
+            weekProgressText.Value = $"Total revenue: ${gameManager.Score}";
+        }
+    }
+
+    public void ShowGameOverScreen(bool isActive)
+    {
+        gameOverCanvas.Enabled = isActive;
+        if (isActive)
+        {
+            finalScoreText.Value = $"Final pay: ${gameManager.Score}";
+        }
+    }
+
+    /// <summary>Goes on after a won day: the next day behind a fade, or the end-of-week screen after a week's last day.</summary>
+    public void EndDay()
+    {
+        if (dayManager.Day % dayManager.DaysPerWeek != 0)
+        {
+            sceneTransition.PerformAction(dayManager.StartNextDay);
+            return;
+        }
+        ShowEndOfWeekScreen(true);
+    }
+
+    /// <summary>Goes on after the end-of-week screen: the next story week, a due cutscene, or the main menu after the last week.</summary>
+    public void StartNextWeek()
+    {
+        if (gameManager.CurrentLevel.IsStoryLevel)
+        {
+            dayManager.Restart();
+            if (gameManager.CurrentLevelIndex + 1 < gameManager.StoryLevelCount)
+            {
+                gameManager.SetNextStoryLevelAsCurrent();
+            }
+            else if (!gameManager.IsNextCutsceneReady)
+            {
+                ExitGame();
+                return;
+            }
+        }
+        if (gameManager.IsNextCutsceneReady)
+        {
+            sceneTransition.LoadNextScene();
+            return;
+        }
+        sceneTransition.PerformAction(() =>
+        {
+            ShowEndOfWeekScreen(false);
+            dayManager.StartNextDay();
+        });
+    }
+
+    public void ExitGame()
+    {
+        gameManager.ResetScore();
+        sceneTransition.LoadMainMenu();
+    }
+
+    protected override void OnEnable()
+    {
+        DayManager.OnTimerStart += DayManager_OnTimerStart;
+        DayManager.OnDayWon += DayManager_OnDayWon;
+        DayManager.OnDayLost += DayManager_OnDayLost;
+        GameManager.OnScoreChanged += GameManager_OnScoreChanged;
+        GameManager.OnScoreSaved += GameManager_OnScoreSaved;
+        PlayerController.OnHealthChanged += PlayerController_OnHealthChanged;
+    }
+
+    protected override void Start()
+    {
+        dayManager = DayManager.Instance!;
+        gameManager = GameManager.Instance!;
+        SetScore(gameManager.Score);
+        highScoreDisplay.SetActive(false);
+        var message = gameManager.Player switch
+        {
+            PlayerCharacter.Dorrin => dorrinGameOverMessage,
+            PlayerCharacter.Odalie => odalieGameOverMessage,
+            _ => null,
+        };
+        if (message is not null)
+        {
+            gameOverText.Value = message;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        DayManager.OnTimerStart -= DayManager_OnTimerStart;
+        DayManager.OnDayWon -= DayManager_OnDayWon;
+        DayManager.OnDayLost -= DayManager_OnDayLost;
+        GameManager.OnScoreChanged -= GameManager_OnScoreChanged;
+        GameManager.OnScoreSaved -= GameManager_OnScoreSaved;
+        PlayerController.OnHealthChanged -= PlayerController_OnHealthChanged;
+        // A scene left while paused must not stay paused.
+        World.Clock.TimeScale = 1f;
+    }
+
+    private void SetHealth(int health)
+    {
+        if (health >= 0 && health < healthSprites.Length)
+        {
+            healthIcon.Sprite = healthSprites[health];
+        }
+    }
+
+    private void SetScore(int score) => scoreText.Value = $"${score}";
+
+    private void SetDay(DayOfWeek dayOfWeek) => dayText.Value = gameManager.CurrentLevel.IsStoryLevel
+        ? $"Week {gameManager.CurrentLevelIndex + 1}\n{dayOfWeek}"
+        : dayOfWeek.ToString();
+
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e) => SetDay(e.dayOfWeek);
+
+    private void DayManager_OnDayWon(object? sender, DayEventArgs e) => ShowWinScreen(true);
+
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => ShowGameOverScreen(true);
+
+    private void GameManager_OnScoreChanged(object? sender, ScoreEventArgs e) => SetScore(e.score);
+
+    private void GameManager_OnScoreSaved(object? sender, ScoreEventArgs e) => highScoreDisplay.SetActive(e.highScoreSet);
+
+    private void PlayerController_OnHealthChanged(object? sender, EventArgs e)
+    {
+        if (sender is PlayerController player)
+        {
+            SetHealth(player.Health);
+        }
+    }
+}

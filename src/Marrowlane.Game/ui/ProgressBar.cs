@@ -1,0 +1,55 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// A horizontal bar shown while its target's progress runs; the fill's width is the fraction the
+/// progress events carry (preparation done for a station, patience left for a customer).
+/// </summary>
+public sealed class ProgressBar : Behaviour
+{
+    public GameObject? progressableObject;
+    public GameObject background = null!;
+    public GameObject fill = null!;
+
+    private IProgressable? progressable;
+
+    public void SetProgressTarget(IProgressable target)
+    {
+        progressable = target;
+        target.OnProgressStart += Progressable_OnProgressStart;
+        target.OnProgressUpdate += Progressable_OnProgressUpdate;
+        target.OnProgressComplete += Progressable_OnProgressComplete;
+    }
+
+    protected override void Awake()
+    {
+        background.SetActive(false);
+        if (progressableObject?.GetComponent<IProgressable>() is { } target)
+        {
+            SetProgressTarget(target);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (progressable is null)
+        {
+            return;
+        }
+        progressable.OnProgressStart -= Progressable_OnProgressStart;
+        progressable.OnProgressUpdate -= Progressable_OnProgressUpdate;
+        progressable.OnProgressComplete -= Progressable_OnProgressComplete;
+    }
+
+    private void Progressable_OnProgressStart(object? sender, ProgressEventArgs e) => background.SetActive(true);
+
+    private void Progressable_OnProgressUpdate(object? sender, ProgressEventArgs e)
+    {
+        var fraction = MathUtil.Clamp01(e.PercentComplete);
+        var own = Transform.LocalScale;
+        fill.Transform.LocalScale = new(fraction, own.Y, own.Z);
+    }
+
+    private void Progressable_OnProgressComplete(object? sender, ProgressEventArgs e) => background.SetActive(false);
+}

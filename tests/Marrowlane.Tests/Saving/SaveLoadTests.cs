@@ -1,0 +1,143 @@
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+
+namespace Marrowlane.Tests.Saving;
+
+[Collection(SceneCollection.Name)]
+public sealed class SaveLoadTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new SceneRegistry());
+    private readonly string folder = Directory.CreateTempSubdirectory("marrowlane-save-").FullName;
+
+    public SaveLoadTests() => host.World.DataFolder = folder;
+
+    private World World => host.World;
+
+    private string SavePath => Path.Combine(folder, "save.dat");
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_first_run_starts_a_new_record_and_writes_nothing_until_saved()
+    {
+        SaveLoad.Load(World);
+
+        Assert.True(host.Logged(LogLevel.Warning, "DATA NOT FOUND! NEW DATA CREATED!"));
+        AssertCurrent(false, 0, 0);
+        Assert.False(SaveLoad.SaveExists(World));
+
+        SaveLoad.Save(World);
+        Assert.True(host.Logged(LogLevel.Info, "DATA SAVED"));
+        Assert.True(SaveLoad.SaveExists(World));
+        Assert.Equal(SavePath, Path.GetFullPath(SaveLoad.SavePath(World)));
+    }
+
+    [Fact]
+    public void A_saved_record_loads_back_whole()
+    {
+        SaveData.current = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 4, highScore: 900);
+        SaveLoad.Save(World);
+        SaveData.current = null;
+
+        SaveLoad.Load(World);
+
+        Assert.True(host.Logged(LogLevel.Info, "DATA LOADED"));
+        AssertCurrent(true, 4, 900);
+    }
+
+    [Fact]
+    public void A_torn_down_world_takes_the_loaded_record_along()
+    {
+        SaveLoad.Load(World);
+        Assert.NotNull(SaveData.current);
+
+        new HeadlessHost(new SceneRegistry()).Dispose();
+
+        Assert.Null(SaveData.current);
+    }
+
+    [Fact]
+    public void A_save_written_by_another_version_of_the_game_loads()
+    {
+        var members = NrbfPayload.SaveMembers(arcadeUnlocked: false, levelsCleared: 2, highScore: 50);
+        File.WriteAllBytes(SavePath, NrbfPayload.Build(members, library: "Marrowlane.Game, Version=0.0.9.0, Culture=neutral, PublicKeyToken=null"));
+
+        SaveLoad.Load(World);
+
+        Assert.True(host.Logged(LogLevel.Info, "DATA LOADED"));
+        AssertCurrent(false, 2, 50);
+    }
+
+    public static TheoryData<string, byte[]> UnreadableFiles() => new()
+    {
+        { "empty", [] },
+        { "truncated", NrbfPayload.Build(NrbfPayload.SaveMembers())[..60] },
+        { "foreign", NrbfPayload.Build(NrbfPayload.SaveMembers(), className: "Marrowlane.Saving.Settings") },
+        { "huge", new byte[4 * 1024 * 1024] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void An_unreadable_save_is_moved_aside_and_a_new_record_started(string name, byte[] contents)
+    {
+        File.WriteAllBytes(SavePath, contents);
+
+        SaveLoad.Load(World);
+
+        AssertCurrent(false, 0, 0);
+        Assert.False(File.Exists(SavePath), name);
+        var movedTo = Assert.Single(Directory.GetFiles(folder, "save.dat.corrupt-*"));
+        Assert.Equal(contents, File.ReadAllBytes(movedTo));
+        var error = Assert.Single(host.LogEntries, e => e.Level == LogLevel.Error);
+        Assert.Contains(movedTo, error.Message, StringComparison.Ordinal);
+        Assert.True(host.Logged(LogLevel.Warning, "DATA NOT FOUND! NEW DATA CREATED!"));
+        Assert.False(host.Logged(LogLevel.Info, "DATA LOADED"));
+
+        // The next save starts over without touching what was moved aside.
+        SaveLoad.Save(World);
+        Assert.True(File.Exists(SavePath));
+        Assert.Equal(contents, File.ReadAllBytes(movedTo));
+    }
+
+    [Fact]
+    public void Saving_before_anything_is_loaded_fails_and_keeps_the_file()
+    {
+        File.WriteAllBytes(SavePath, [0x42]);
+        SaveData.current = null;
+
+        Assert.Throws<InvalidOperationException>(() => SaveLoad.Save(World));
+
+        Assert.Equal([0x42], File.ReadAllBytes(SavePath));
+        Assert.True(host.Logged(LogLevel.Error, "There is no save data to save."));
+    }
+
+    [Fact]
+    public void A_save_that_fails_before_the_replace_leaves_the_previous_save_loadable()
+    {
+        SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared: 1, highScore: 10);
+        SaveLoad.Save(World);
+        var saved = File.ReadAllBytes(SavePath);
+
+        // A crashed earlier run left its temporary file; this run cannot create its own.
+        File.WriteAllBytes(Path.Combine(folder, ".save.dat.1.tmp"), [0x00, 0x01]);
+        Directory.CreateDirectory(Path.Combine(folder, $".save.dat.{Environment.ProcessId}.tmp"));
+        SaveData.current.ClearLevel();
+        Assert.ThrowsAny<Exception>(() => SaveLoad.Save(World));
+        Assert.Single(host.LogEntries, e => e.Message == "DATA SAVED");
+
+        Assert.Equal(saved, File.ReadAllBytes(SavePath));
+        SaveLoad.Load(World);
+        AssertCurrent(false, 1, 10);
+    }
+
+    private static void AssertCurrent(bool arcadeUnlocked, int levelsCleared, int highScore)
+    {
+        var current = SaveData.current;
+        Assert.NotNull(current);
+        Assert.Equal((arcadeUnlocked, levelsCleared, highScore), (current.arcadeUnlocked, current.LevelsCleared, current.HighScore));
+    }
+}

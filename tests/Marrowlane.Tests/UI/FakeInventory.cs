@@ -1,0 +1,35 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.Tests.UI;
+
+/// <summary>An inventory whose events the test raises by hand.</summary>
+internal sealed class FakeInventory : Behaviour, IFoodInventory
+{
+    public int MaxInventorySize { get; set; } = 3;
+
+    public int InventorySize => 0;
+
+    public event EventHandler<EventArgs>? OnFoodInventoryClear;
+
+    public event EventHandler<FoodInventoryEventArgs>? OnFoodInventoryUpdate;
+
+    public bool HasListeners => OnFoodInventoryClear is not null || OnFoodInventoryUpdate is not null;
+
+    public void Raise(params Food[] foods) => OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs(foods));
+
+    public void RaiseClear() => OnFoodInventoryClear?.Invoke(this, EventArgs.Empty);
+
+    public bool ContainsFood(Food food) => false;
+
+    public void AddFood(Food[] food)
+    {
+    }
+
+    public void RemoveFood(Food[] food)
+    {
+    }
+
+    public void ClearFoodInventory()
+    {
+    }
+}

@@ -1,0 +1,70 @@
+namespace Marrowlane.Tests.Window;
+
+/// <summary>A frame saved by the game as binary RGB (PPM).</summary>
+internal sealed class Screenshot
+{
+    private readonly byte[] rgb;
+
+    private Screenshot(int width, int height, byte[] rgb)
+    {
+        Width = width;
+        Height = height;
+        this.rgb = rgb;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public static Screenshot Read(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        // Header: "P6\n<width> <height>\n255\n".
+        var fields = new List<string>();
+        var at = 0;
+        while (fields.Count < 4)
+        {
+            var end = Array.IndexOf(bytes, (byte)'\n', at);
+            fields.AddRange(System.Text.Encoding.ASCII.GetString(bytes, at, end - at).Split(' '));
+            at = end + 1;
+        }
+        int width = int.Parse(fields[1]), height = int.Parse(fields[2]);
+        return new Screenshot(width, height, bytes[at..(at + (width * height * 3))]);
+    }
+
+    public (byte R, byte G, byte B) Pixel(int x, int y)
+    {
+        var i = ((y * Width) + x) * 3;
+        return (rgb[i], rgb[i + 1], rgb[i + 2]);
+    }
+
+    /// <summary>The share of pixels in a rectangle that are not black.</summary>
+    public double LitShare(int left, int top, int width, int height)
+    {
+        var lit = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                lit += Pixel(x, y) == (0, 0, 0) ? 0 : 1;
+            }
+        }
+        return lit / (double)(width * height);
+    }
+
+    /// <summary>True when a rectangle holds the same pixels in both frames.</summary>
+    public bool SameAs(Screenshot other, int left, int top, int width, int height)
+    {
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                if (Pixel(x, y) != other.Pixel(x, y))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+}
