@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Marrowlane.Content;
+using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Benchmarks;

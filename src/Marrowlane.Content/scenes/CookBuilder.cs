@@ -1,8 +1,8 @@
 using Marrowlane.Pathfinding;
 using Marrowlane.Platform;
-using static Marrowlane.Content.RestaurantLayout;
+using static Marrowlane.Content.Scenes.RestaurantLayout;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>The cook, with the kitchen's walking grid.</summary>
 internal static class CookBuilder

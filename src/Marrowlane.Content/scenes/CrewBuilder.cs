@@ -1,8 +1,8 @@
 using Marrowlane.Pathfinding;
 using Marrowlane.Platform;
-using static Marrowlane.Content.RestaurantLayout;
+using static Marrowlane.Content.Scenes.RestaurantLayout;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>The non-player characters: kitchen workers, the other player character and the regulars.</summary>
 internal static class CrewBuilder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>
 /// A non-player character's home spot and wandering offsets. Foods make it a kitchen worker;

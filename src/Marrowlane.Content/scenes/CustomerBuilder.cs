@@ -1,9 +1,9 @@
 using System.Numerics;
 using Marrowlane.Pathfinding;
 using Marrowlane.Platform;
-using static Marrowlane.Content.RestaurantLayout;
+using static Marrowlane.Content.Scenes.RestaurantLayout;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>The customer places at the counter and the drive-thru hatch, each with its walking figure.</summary>
 internal static class CustomerBuilder

@@ -1,6 +1,6 @@
 using Marrowlane.Platform;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>The physics layers and draw orders of the restaurant.</summary>
 internal static class GameLayers

@@ -1,7 +1,7 @@
 using Marrowlane.Platform;
-using static Marrowlane.Content.RestaurantLayout;
+using static Marrowlane.Content.Scenes.RestaurantLayout;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>The restaurant where the days are played.</summary>
 public static class GameplayScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowlane.Platform;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>
 /// Everything a designer tunes about the restaurant, in one place. World units; 16 pixels make

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowlane.Platform;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>The few shapes every piece of the restaurant is made of.</summary>
 internal static class SceneKit

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowlane.Platform;
-using static Marrowlane.Content.RestaurantLayout;
+using static Marrowlane.Content.Scenes.RestaurantLayout;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>Floors, walls and furniture: what is drawn and what the cook walks around.</summary>
 internal static class SceneryBuilder

@@ -1,6 +1,6 @@
 using Marrowlane.Platform;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>Every scene of the game, by name, in build order.</summary>
 public static class Scenes

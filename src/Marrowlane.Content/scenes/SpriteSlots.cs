@@ -3,7 +3,7 @@ using System.Numerics;
 using Marrowlane.Content.Art;
 using Marrowlane.Platform;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>
 /// Looks sprite slots up in the art catalogue, standing in a flat coloured block of the slot's

@@ -1,7 +1,7 @@
 using Marrowlane.Platform;
-using static Marrowlane.Content.RestaurantLayout;
+using static Marrowlane.Content.Scenes.RestaurantLayout;
 
-namespace Marrowlane.Content;
+namespace Marrowlane.Content.Scenes;
 
 /// <summary>The four food stations along the kitchen's bottom wall.</summary>
 internal static class StationBuilder

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowlane.Content;
+using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Tests.Restaurant;
