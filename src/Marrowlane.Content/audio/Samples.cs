@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Marrowlane.Content.Audio;
 
 /// <summary>Level handling for rendered buffers.</summary>
@@ -12,6 +14,20 @@ internal static class Samples
             peak = Math.Max(peak, Math.Abs(s));
         }
         return peak;
+    }
+
+    /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> of the same length, several samples at a time.</summary>
+    public static void Add(ReadOnlySpan<float> source, Span<float> target)
+    {
+        var i = 0;
+        for (; i <= source.Length - Vector<float>.Count; i += Vector<float>.Count)
+        {
+            (new Vector<float>(source[i..]) + new Vector<float>(target[i..])).CopyTo(target[i..]);
+        }
+        for (; i < source.Length; i++)
+        {
+            target[i] += source[i];
+        }
     }
 
     /// <summary>Scales the buffer so its peak sits at <paramref name="peakDecibels"/> below full scale; silence stays silent.</summary>

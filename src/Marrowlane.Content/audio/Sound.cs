@@ -4,22 +4,23 @@ namespace Marrowlane.Content.Audio;
 public sealed record Sound(IReadOnlyList<Voice> Voices)
 {
     /// <summary>
-    /// Adds the sound to <paramref name="buffer"/> from <paramref name="start"/>. A note gives
-    /// its frequency and how long it is held; without one each voice plays its own pitch,
-    /// held through its attack, decay and hold.
+    /// Synthesises the sound from its start, <see cref="Length"/> samples long. A note gives its
+    /// frequency and how long it is held; without one each voice plays its own pitch, held
+    /// through its attack, decay and hold.
     /// </summary>
-    internal void Mix(float[] buffer, int start, bool wrap, uint seed, double? noteFrequency = null, double? gate = null)
+    internal float[] Render(double? noteFrequency = null, double? gate = null)
     {
+        var buffer = new float[Length(gate)];
         for (var i = 0; i < Voices.Count; i++)
         {
             var voice = Voices[i];
-            var frequency = voice.FrequencyFor(noteFrequency);
-            VoiceRenderer.Mix(voice, frequency, gate ?? OwnGate(voice), buffer, start, wrap, seed + ((uint)i * 7919u));
+            VoiceRenderer.Mix(voice, voice.FrequencyFor(noteFrequency), gate ?? OwnGate(voice), buffer, seed: (uint)(i + 1) * 7919u);
         }
+        return buffer;
     }
 
-    /// <summary>Samples until the last voice of an unpitched hit falls silent.</summary>
-    internal int Length() => Voices.Max(v => VoiceRenderer.Length(v, OwnGate(v)));
+    /// <summary>Samples until the last voice falls silent, for a note held <paramref name="gate"/> seconds or, without one, an unpitched hit.</summary>
+    internal int Length(double? gate = null) => Voices.Max(v => VoiceRenderer.Length(v, gate ?? OwnGate(v)));
 
     private static double OwnGate(Voice voice) => voice.Envelope.Attack + voice.Envelope.Decay + voice.Hold;
 }

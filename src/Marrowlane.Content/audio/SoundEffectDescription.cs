@@ -36,8 +36,7 @@ public sealed record SoundEffectDescription(Sound Sound, float PeakDecibels)
     /// <summary>The effect's samples at the mixer's rate, brought to its peak.</summary>
     public float[] Render()
     {
-        var buffer = new float[Sound.Length()];
-        Sound.Mix(buffer, 0, wrap: false, seed: 1);
+        var buffer = Sound.Render();
         Samples.Normalise(buffer, PeakDecibels);
         return buffer;
     }

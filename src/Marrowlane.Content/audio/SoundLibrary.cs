@@ -15,7 +15,7 @@ public sealed class SoundLibrary
 
     private const string ResourcePrefix = "Marrowlane.Content.audio/";
 
-    private static readonly Lazy<SoundLibrary> ShippedLibrary = new(ReadShipped);
+    private static readonly Lazy<SoundLibrary> ShippedLibrary = new(() => new SoundLibrary(ReadShippedDescriptions()));
 
     private readonly Dictionary<string, string> files = [];
     private readonly Dictionary<string, string> texts = [];
@@ -77,7 +77,8 @@ public sealed class SoundLibrary
     private (string File, string Text)? FindTune(string id) =>
         files.TryGetValue(id, out var file) && file.EndsWith(TuneExtension, StringComparison.Ordinal) ? (file, texts[id]) : null;
 
-    private static SoundLibrary ReadShipped()
+    /// <summary>The texts of the shipped descriptions, keyed as the constructor takes them.</summary>
+    internal static Dictionary<string, string> ReadShippedDescriptions()
     {
         var assembly = typeof(SoundLibrary).Assembly;
         var descriptions = new Dictionary<string, string>();
@@ -93,6 +94,6 @@ public sealed class SoundLibrary
             using var reader = new StreamReader(stream);
             descriptions[name[ResourcePrefix.Length..]] = reader.ReadToEnd();
         }
-        return new SoundLibrary(descriptions);
+        return descriptions;
     }
 }

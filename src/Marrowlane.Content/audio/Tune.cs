@@ -17,15 +17,34 @@ public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDeci
     public float[] Render()
     {
         var buffer = new float[SampleAt(Bars * BeatsPerBar)];
-        for (var i = 0; i < Notes.Count; i++)
+        // A tune repeats the same few notes many times over: each is synthesised once, on any core.
+        var keys = Notes.Select(KeyOf).Distinct().ToArray();
+        var rendered = new float[keys.Length][];
+        Parallel.For(0, keys.Length, i => rendered[i] = keys[i].Sound.Render(keys[i].Frequency, keys[i].Gate));
+        var byKey = keys.Select((key, i) => (key, i)).ToDictionary(p => p.key, p => rendered[p.i]);
+        foreach (var note in Notes)
         {
-            var note = Notes[i];
-            double? gate = note.Frequency is null ? null : note.Beats * SecondsPerBeat * note.Gate;
-            note.Sound.Mix(buffer, SampleAt(note.Beat), wrap: true, seed: (uint)i + 1u, note.Frequency, gate);
+            AddLooped(byKey[KeyOf(note)], buffer, SampleAt(note.Beat));
         }
         Samples.Normalise(buffer, PeakDecibels);
         return buffer;
     }
 
     private int SampleAt(double beat) => (int)Math.Round(beat * SecondsPerBeat * VoiceRenderer.SampleRate);
+
+    private (Sound Sound, double? Frequency, double? Gate) KeyOf(TuneNote note) =>
+        (note.Sound, note.Frequency, note.Frequency is null ? null : note.Beats * SecondsPerBeat * note.Gate);
+
+    private static void AddLooped(float[] samples, float[] buffer, int start)
+    {
+        var source = samples.AsSpan();
+        var index = start % buffer.Length;
+        while (!source.IsEmpty)
+        {
+            var run = Math.Min(source.Length, buffer.Length - index);
+            Samples.Add(source[..run], buffer.AsSpan(index, run));
+            source = source[run..];
+            index = 0;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Content.Audio;
@@ -10,53 +11,49 @@ internal static class VoiceRenderer
 {
     public const int SampleRate = SoftwareMixer.SampleRate;
 
+    private const double SamplePeriod = 1.0 / SampleRate;
+
     /// <summary>Samples from the sound's start to the voice's last audible sample, delay included.</summary>
     public static int Length(Voice voice, double gate) =>
         SamplesAt(voice.Delay) + (int)Math.Ceiling(voice.Envelope.Length(gate) * SampleRate);
 
-    /// <summary>
-    /// Adds the voice, held for <paramref name="gate"/> seconds, to <paramref name="buffer"/> from
-    /// sample <paramref name="start"/> on. With <paramref name="wrap"/> whatever runs past the end
-    /// continues at the buffer's start, as a looping tune needs; without it the tail is cut.
-    /// </summary>
-    public static void Mix(Voice voice, double frequency, double gate, float[] buffer, int start, bool wrap, uint seed, float gain = 1f)
+    /// <summary>Adds the voice, held for <paramref name="gate"/> seconds and starting after its delay, to <paramref name="buffer"/>.</summary>
+    // Sounds render once at load, so the loop is compiled fully optimised from its first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Mix(Voice voice, double frequency, double gate, float[] buffer, uint seed)
     {
-        var length = buffer.Length;
-        var offset = start + SamplesAt(voice.Delay);
-        var count = (int)Math.Ceiling(voice.Envelope.Length(gate) * SampleRate);
+        var offset = SamplesAt(voice.Delay);
+        var count = Math.Min(buffer.Length - offset, (int)Math.Ceiling(voice.Envelope.Length(gate) * SampleRate));
         var sweepSamples = voice.Sweep != 0f ? SamplesAt(voice.SweepTime) : 0;
         var sweepStep = sweepSamples > 0 ? Math.Pow(2.0, voice.Sweep / 12.0 / sweepSamples) : 1.0;
-        var vibratoSemitones = voice.VibratoRate > 0f ? voice.VibratoDepth / 12.0 : 0.0;
+        var vibrato = voice.VibratoRate > 0f && voice.VibratoDepth > 0f;
+        var vibratoStart = SamplesAt(voice.VibratoDelay);
+        var vibratoScale = voice.VibratoDepth / 12.0 * Math.Log(2.0);
         var smoothing = voice.LowPass > 0f ? 1.0 - Math.Exp(-2.0 * Math.PI * voice.LowPass / SampleRate) : 1.0;
+        var envelope = voice.Envelope;
+        var volume = voice.Volume;
+        var waveform = voice.Waveform;
+        var duty = voice.Duty;
         var noise = new NoiseSource(seed);
         var held = noise.Next();
-        var loudness = voice.Volume * gain;
-        double phase = 0.0, sweep = 1.0, filtered = 0.0;
+        double phase = 0.0, sweep = 1.0, filtered = 0.0, lfo = 0.0;
+        var lfoStep = voice.VibratoRate / (double)SampleRate;
         for (var i = 0; i < count; i++)
         {
-            var index = offset + i;
-            if (index >= length)
-            {
-                if (!wrap)
-                {
-                    return;
-                }
-                index %= length;
-            }
-            var time = i / (double)SampleRate;
             var step = frequency * sweep / SampleRate;
             if (i < sweepSamples)
             {
                 sweep *= sweepStep;
             }
-            if (vibratoSemitones != 0.0 && time >= voice.VibratoDelay)
+            if (vibrato && i >= vibratoStart)
             {
-                step *= Math.Pow(2.0, vibratoSemitones * Math.Sin(2.0 * Math.PI * voice.VibratoRate * (time - voice.VibratoDelay)));
+                step *= Math.Exp(vibratoScale * SineTable.Sine(lfo));
+                lfo = Fraction(lfo + lfoStep);
             }
-            var sample = voice.Waveform switch
+            var sample = waveform switch
             {
-                Waveform.Sine => Math.Sin(2.0 * Math.PI * phase),
-                Waveform.Square => Square(phase, step, voice.Duty),
+                Waveform.Sine => SineTable.Sine(phase),
+                Waveform.Square => Square(phase, step, duty),
                 Waveform.Triangle => (4.0 * Math.Abs(Fraction(phase + 0.75) - 0.5)) - 1.0,
                 Waveform.Saw => (2.0 * phase) - 1.0 - PolyBlep(phase, step),
                 _ => held,
@@ -68,7 +65,7 @@ internal static class VoiceRenderer
                 held = noise.Next();
             }
             filtered += smoothing * (sample - filtered);
-            buffer[index] += (float)(filtered * voice.Envelope.Level(time, gate) * loudness);
+            buffer[offset + i] += (float)(filtered * envelope.Level(i * SamplePeriod, gate) * volume);
         }
     }
 
