@@ -92,7 +92,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     public void ResetScore() => Score = 0;
 
-    /// <summary>Handles a served order; the customer side subscribes it to its order-success event.</summary>
+    /// <summary>Handles a served order.</summary>
     public void CustomerController_OnOrderSuccess(object? sender, EventArgs e)
     {
         Score += scorePerCustomer;
@@ -113,6 +113,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     protected override void OnEnable()
     {
+        CustomerController.OnOrderSuccess += CustomerController_OnOrderSuccess;
         DayManager.OnDayLost += DayManager_OnDayLost;
         World.Scenes.SceneLoaded += SceneManager_OnSceneLoaded;
     }
@@ -121,6 +122,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     protected override void OnDisable()
     {
+        CustomerController.OnOrderSuccess -= CustomerController_OnOrderSuccess;
         DayManager.OnDayLost -= DayManager_OnDayLost;
         World.Scenes.SceneLoaded -= SceneManager_OnSceneLoaded;
     }

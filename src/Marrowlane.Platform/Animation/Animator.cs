@@ -3,7 +3,8 @@ namespace Marrowlane.Platform;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on the object: parameters (triggers and booleans,
 /// addressed by name or by <see cref="StringToHash"/> identifier) drive transitions, evaluated
-/// once a frame in LateUpdate; the current state's clip sets <see cref="CurrentSprite"/>.
+/// once a frame in LateUpdate; the current state's clip sets <see cref="CurrentSprite"/>, which
+/// is handed to the <see cref="SpriteRenderer"/> on the same object, if there is one.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -11,6 +12,7 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<int, bool> booleans = [];
     private AnimatorController? controller;
     private float stateTime;
+    private SpriteRenderer? spriteRenderer;
 
     /// <summary>The state machine asset; replacing it restarts at the new asset's entry state, parameters kept.</summary>
     public AnimatorController? Controller
@@ -114,6 +116,19 @@ public sealed class Animator : Behaviour
             }
         }
         stateTime += (UseRealTime ? World.Clock.UnscaledDeltaTime : World.Clock.DeltaTime) * Speed;
+        ShowFrame();
+    }
+
+    private void ShowFrame()
+    {
+        if (spriteRenderer is null || spriteRenderer.IsDestroyed)
+        {
+            spriteRenderer = GetComponent<SpriteRenderer>();
+        }
+        if (spriteRenderer is not null && CurrentSprite is { } frame)
+        {
+            spriteRenderer.Sprite = frame;
+        }
     }
 
     private bool Matches(AnimatorTransition t)

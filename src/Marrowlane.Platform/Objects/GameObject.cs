@@ -9,6 +9,7 @@ public sealed class GameObject
 {
     private readonly List<Behaviour> components = [];
     private bool activeSelf = true;
+    private int layer;
 
     internal GameObject(World world, string name)
     {
@@ -26,8 +27,17 @@ public sealed class GameObject
     /// <summary>A tag such as "Player" for finding the object; empty for none.</summary>
     public string Tag { get; set; } = "";
 
-    /// <summary>The physics layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    /// <summary>The physics layer, 0 to 31; anything else fails, as no mask could include it.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
+            layer = value;
+        }
+    }
 
     /// <summary>The object's place in the hierarchy and the world.</summary>
     public Transform Transform { get; }

@@ -150,6 +150,11 @@ public sealed class RoutineScheduler
                 End(routine, resumeWaiter: true);
                 return;
             }
+            if (routine.IsDone)
+            {
+                // Stopped during its own step (its object was destroyed, say): what it yielded no longer matters.
+                return;
+            }
             if (Suspend(routine, routine.Body.Current))
             {
                 return;

@@ -69,6 +69,7 @@ public sealed partial class World
         }
         MarkDestroyed(gameObject);
         pendingDestroyObjects.Add(gameObject);
+        StopDestroyedWork();
     }
 
     /// <summary>Destroys one behaviour; it leaves its object at the end of the frame.</summary>
@@ -80,6 +81,15 @@ public sealed partial class World
         }
         behaviour.IsDestroyed = true;
         pendingDestroyBehaviours.Add(behaviour);
+        StopDestroyedWork();
+    }
+
+    // Something destroyed tests as absent at once, so its routines and timed calls must not
+    // run on until the end of the frame.
+    private void StopDestroyedWork()
+    {
+        Routines.StopInactive();
+        TimedCalls.CancelInactive();
     }
 
     /// <summary>The first active object with the tag, in creation order, or null.</summary>

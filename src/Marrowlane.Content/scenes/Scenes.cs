@@ -1,0 +1,13 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.Content;
+
+/// <summary>Every scene of the game, by name, in build order.</summary>
+public static class Scenes
+{
+    /// <summary>Adds the game's scenes to <paramref name="registry"/>.</summary>
+    public static SceneRegistry Register(SceneRegistry registry) => registry.Register(GameplayScene.Name, GameplayScene.Build);
+
+    /// <summary>A registry holding every scene of the game.</summary>
+    public static SceneRegistry Create() => Register(new SceneRegistry());
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Marrowlane.Pathfinding;
+using Marrowlane.Platform;
+
+namespace Marrowlane;
+
+/// <summary>
+/// The cook: walks to tapped interactable objects along planned paths, carries foods and keeps
+/// the health that failed orders cost.
+/// </summary>
+public sealed partial class PlayerController : Behaviour, IFoodInventory
+{
+    public float moveSpeed;
+    public int maxHealth = 3;
+    public int inventoryCapacity;
+    public int interactableLayer;
+    public AnimatorController? dorrinAnimatorController;
+    public AnimatorController? odalieAnimatorController;
+
+    private bool canMove = true;
+    private PlayerCharacter playerCharacter;
+    private Camera? mainCamera;
+    private CharacterAnimationController? characterAnimation;
+    private Pathfinder? pathfinder;
+    private PathNavigator? pathNavigator;
+    private DayManager? dayManager;
+    private GameManager? gameManager;
+    private InteractionTrigger? targetTrigger;
+
+    static PlayerController() => ClassWideState.Register(ResetEvents);
+
+    public static event EventHandler<EventArgs>? OnPathNavigationStart;
+
+    public static event EventHandler<EventArgs>? OnHealthChanged;
+
+    public int Health { get; private set; }
+
+    public bool IsMoving => pathNavigator?.IsNavigating ?? false;
+
+    public void LoseHealth()
+    {
+        if (Health == 0)
+        {
+            return;
+        }
+        Health--;
+        OnHealthChanged?.Invoke(this, EventArgs.Empty);
+        if (Health == 0)
+        {
+            canMove = false;
+            dayManager?.LoseDay();
+        }
+    }
+
+    /// <summary>Back to full health; taps stay ignored until the next day starts.</summary>
+    public void ResetHealth()
+    {
+        Health = maxHealth;
+        OnHealthChanged?.Invoke(this, EventArgs.Empty);
+    }
+
+    protected override void Start()
+    {
+        mainCamera = World.MainCamera;
+        characterAnimation = GetComponent<CharacterAnimationController>();
+        pathfinder = GetComponent<Pathfinder>();
+        pathNavigator = GetComponent<PathNavigator>();
+        dayManager = DayManager.Instance;
+        gameManager = GameManager.Instance;
+        inventory.Capacity = Math.Max(inventoryCapacity, 0);
+        ResetHealth();
+        playerCharacter = gameManager?.Player ?? playerCharacter;
+        ApplyCharacterLook();
+        pathNavigator!.OnNavigationComplete += PathNavigator_OnNavigationComplete;
+    }
+
+    protected override void OnEnable()
+    {
+        CustomerController.OnOrderFail += CustomerController_OnOrderFail;
+        DayManager.OnTimerStart += DayManager_OnTimerStart;
+        DayManager.OnDayWon += DayManager_OnDayEnded;
+        DayManager.OnDayLost += DayManager_OnDayEnded;
+    }
+
+    protected override void OnDisable()
+    {
+        CustomerController.OnOrderFail -= CustomerController_OnOrderFail;
+        DayManager.OnTimerStart -= DayManager_OnTimerStart;
+        DayManager.OnDayWon -= DayManager_OnDayEnded;
+        DayManager.OnDayLost -= DayManager_OnDayEnded;
+        if (pathNavigator is not null)
+        {
+            pathNavigator.OnNavigationComplete -= PathNavigator_OnNavigationComplete;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!canMove || World.Clock.TimeScale == 0f)
+        {
+            return;
+        }
+        if (Tap.TouchBegan(World.Input, out var screenPosition))
+        {
+            WalkToTapped(screenPosition);
+        }
+        if (Tap.MousePressed(World.Input, out screenPosition))
+        {
+            WalkToTapped(screenPosition);
+        }
+    }
+
+    private static void ResetEvents()
+    {
+        OnPathNavigationStart = null;
+        OnHealthChanged = null;
+    }
+
+    private void ApplyCharacterLook()
+    {
+        var animator = GetComponentInChildren<Animator>();
+        switch (playerCharacter)
+        {
+            case PlayerCharacter.Dorrin:
+                SetController(animator, dorrinAnimatorController);
+                break;
+            case PlayerCharacter.Odalie:
+                SetController(animator, odalieAnimatorController);
+                break;
+            default:
+                World.Log.Error("Player Character not detected!");
+                break;
+        }
+    }
+
+    private static void SetController(Animator? animator, AnimatorController? controller)
+    {
+        if (animator is not null)
+        {
+            animator.Controller = controller;
+        }
+    }
+
+    /// <summary>Walks to a tapped trigger's standing point; the trigger already walked to handles its own taps.</summary>
+    private void WalkToTapped(Vector2 screenPosition)
+    {
+        var point = mainCamera!.ScreenToWorld(screenPosition);
+        if (FindInteractionTriggerAtPosition(point, out var trigger) && trigger != targetTrigger)
+        {
+            targetTrigger = trigger;
+            StartPathNavigation(trigger.MovementTarget);
+        }
+    }
+
+    private bool FindInteractionTriggerAtPosition(Vector2 position, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out InteractionTrigger? interactionTrigger)
+    {
+        interactionTrigger = World.Physics.OverlapPoint(position, interactableLayer)?.GameObject.GetComponent<InteractionTrigger>();
+        return interactionTrigger is not null;
+    }
+
+    private void StartPathNavigation(Vector2 target)
+    {
+        var position = Transform.Position2D;
+        if (MathUtil.Approximately(position, target) || !pathfinder!.FindPath(position, target, out var path))
+        {
+            return;
+        }
+        pathNavigator!.StartPathNavigation(path, moveSpeed);
+        OnPathNavigationStart?.Invoke(this, EventArgs.Empty);
+    }
+
+    private void PathNavigator_OnNavigationComplete(object? sender, EventArgs e) => FaceTargetInteractable();
+
+    private void FaceTargetInteractable()
+    {
+        if (targetTrigger is null)
+        {
+            return;
+        }
+        var direction = Vector3.Normalize(targetTrigger.Transform.Position - Transform.Position);
+        characterAnimation?.TriggerAnimatorDirection(new Vector2(direction.X, direction.Y));
+    }
+
+    private void CustomerController_OnOrderFail(object? sender, EventArgs e) => LoseHealth();
+
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
+    {
+        ClearFoodInventory();
+        canMove = true;
+    }
+
+    private void DayManager_OnDayEnded(object? sender, DayEventArgs e) => canMove = false;
+}

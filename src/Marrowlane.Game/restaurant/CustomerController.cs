@@ -1,0 +1,254 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane;
+
+/// <summary>
+/// One waiting place at the counter, from time to time occupied by a walking customer: decides
+/// when one comes in, what it orders, how long it waits, whether a delivery satisfies it and
+/// when it leaves. Served orders score; failed ones cost the cook a health.
+/// </summary>
+public sealed partial class CustomerController : Behaviour, IInteractable, IProgressable, IFoodInventory
+{
+    public enum CustomerState
+    {
+        None = 0,
+        Entering = 1,
+        Exiting = 2,
+        ReadyToOrder = 3,
+        Ordered = 4,
+    }
+
+    public float partialOrderTimeBonus;
+    public System.Numerics.Vector2 characterOffset;
+
+    private CustomerState customerState = CustomerState.None;
+    private int minimumOrderLength;
+    private int maximumOrderLength;
+    private int orderChance;
+    private int waitTime;
+    private int scaledWaitTime;
+    private int initialOrderLength;
+    private float timer;
+    private readonly List<Food> order = new(4);
+    private CoinEffectController? coinEffect;
+    private DayManager? dayManager;
+    private PlayerController? player;
+
+    static CustomerController() => ClassWideState.Register(ResetClassWide);
+
+    public static event EventHandler<EventArgs>? OnEnterBegin;
+
+    public static event EventHandler<EventArgs>? OnExitBegin;
+
+    public static event EventHandler<EventArgs>? OnOrderSet;
+
+    public static event EventHandler<EventArgs>? OnOrderSuccess;
+
+    public static event EventHandler<EventArgs>? OnOrderFail;
+
+    public event EventHandler<EventArgs>? OnPlayerInteracted;
+
+    public event EventHandler<EventArgs>? OnFoodInventoryClear;
+
+    public event EventHandler<ProgressEventArgs>? OnProgressStart;
+
+    public event EventHandler<ProgressEventArgs>? OnProgressUpdate;
+
+    public event EventHandler<ProgressEventArgs>? OnProgressComplete;
+
+    public event EventHandler<FoodInventoryEventArgs>? OnFoodInventoryUpdate;
+
+    public CustomerCharacterController CharacterController { get; private set; } = null!;
+
+    public bool CanEnter => customerState == CustomerState.None;
+
+    public CustomerState State => customerState;
+
+    public int InventorySize => order.Count;
+
+    public int MaxInventorySize => Math.Max(maximumOrderLength, 1);
+
+    /// <summary>Patience of the current visit, in whole seconds.</summary>
+    public int ScaledWaitTime => scaledWaitTime;
+
+    /// <summary>Patience used so far in the current visit.</summary>
+    public float Timer => timer;
+
+    /// <summary>The foods still owed, in the order drawn.</summary>
+    public IReadOnlyList<Food> Order => order;
+
+    private int MaxFoodCount => 2 * maximumOrderLength;
+
+    /// <summary>Sets the day's values; they apply from the next entry.</summary>
+    public void Initialize(int minimumOrderLength, int maximumOrderLength, int orderChance, int waitTime)
+    {
+        this.minimumOrderLength = minimumOrderLength;
+        this.maximumOrderLength = maximumOrderLength;
+        this.orderChance = orderChance;
+        this.waitTime = waitTime;
+    }
+
+    public void EnterRestaurant()
+    {
+        if (customerState == CustomerState.Entering)
+        {
+            return;
+        }
+        OnEnterBegin?.Invoke(this, EventArgs.Empty);
+        CharacterController.BeginEnter();
+        initialOrderLength = World.Random.Range(minimumOrderLength, maximumOrderLength + 1);
+        scaledWaitTime = ScaleWaitTime(waitTime);
+        customerState = CustomerState.Entering;
+    }
+
+    public void ExitRestaurant()
+    {
+        if (customerState is CustomerState.None or CustomerState.Exiting)
+        {
+            return;
+        }
+        OnExitBegin?.Invoke(this, EventArgs.Empty);
+        CharacterController.BeginExit();
+        ClearFoodInventory();
+        OnProgressComplete?.Invoke(this, new ProgressEventArgs(0f, scaledWaitTime));
+        timer = 0f;
+        customerState = CustomerState.Exiting;
+    }
+
+    public void InteractWithPlayer()
+    {
+        switch (customerState)
+        {
+            case CustomerState.ReadyToOrder:
+                SetOrder();
+                OnPlayerInteracted?.Invoke(this, EventArgs.Empty);
+                OnProgressStart?.Invoke(this, new ProgressEventArgs(scaledWaitTime, scaledWaitTime));
+                customerState = CustomerState.Ordered;
+                break;
+            case CustomerState.Ordered:
+                OnPlayerInteracted?.Invoke(this, EventArgs.Empty);
+                TakeDelivery();
+                break;
+        }
+    }
+
+    protected override void Awake()
+    {
+        coinEffect = GetComponentInChildren<CoinEffectController>(includeInactive: true);
+        CharacterController = GetComponentInChildren<CustomerCharacterController>(includeInactive: true)!;
+    }
+
+    protected override void Start()
+    {
+        dayManager = DayManager.Instance;
+        player = World.FindWithTag("Player")?.GetComponent<PlayerController>();
+    }
+
+    protected override void OnEnable() => DayManager.OnDayLost += DayManager_OnDayLost;
+
+    protected override void OnDisable()
+    {
+        DayManager.OnDayLost -= DayManager_OnDayLost;
+        // The restaurant is going away; the next one starts owing nothing.
+        ResetFoodCounts();
+    }
+
+    protected override void Update()
+    {
+        switch (customerState)
+        {
+            case CustomerState.None:
+                if (dayManager is { IsTimerRunning: true } && World.Clock.TimeScale != 0f && World.Random.Range(0, orderChance) == 0)
+                {
+                    EnterRestaurant();
+                }
+                break;
+            case CustomerState.Entering:
+                if (!CharacterController.IsNavigating)
+                {
+                    customerState = CustomerState.ReadyToOrder;
+                }
+                break;
+            case CustomerState.Exiting:
+                if (!CharacterController.IsNavigating)
+                {
+                    customerState = CustomerState.None;
+                }
+                break;
+            default:
+                RunPatience();
+                break;
+        }
+    }
+
+    /// <summary>Longer orders earn more patience: the square root of the length times the base.</summary>
+    private int ScaleWaitTime(int unscaledWaitTime) =>
+        initialOrderLength < 2 ? unscaledWaitTime : (int)(MathF.Sqrt(initialOrderLength) * unscaledWaitTime);
+
+    // Patience runs from arrival at the counter, ordered or not, and is not reset by ordering.
+    private void RunPatience()
+    {
+        timer += World.Clock.DeltaTime;
+        OnProgressUpdate?.Invoke(this, new ProgressEventArgs(scaledWaitTime - timer, scaledWaitTime));
+        if (timer >= scaledWaitTime)
+        {
+            OnOrderFail?.Invoke(this, EventArgs.Empty);
+            ExitRestaurant();
+        }
+    }
+
+    private void TakeDelivery()
+    {
+        if (player is null || player.IsInventoryEmpty)
+        {
+            return;
+        }
+        var owedBefore = order.Count;
+        TakeFoodFromPlayer();
+        if (order.Count == owedBefore)
+        {
+            // Only unwanted foods: the visit ends as a failure and the cook keeps them.
+            OnOrderFail?.Invoke(this, EventArgs.Empty);
+            ExitRestaurant();
+        }
+        else if (order.Count > 0)
+        {
+            var refillTo = (1f - partialOrderTimeBonus) * scaledWaitTime;
+            if (timer > refillTo)
+            {
+                timer = refillTo;
+            }
+        }
+        else
+        {
+            OnOrderSuccess?.Invoke(this, EventArgs.Empty);
+            coinEffect?.Play();
+            ExitRestaurant();
+        }
+    }
+
+    private void TakeFoodFromPlayer()
+    {
+        foreach (var food in order.ToArray())
+        {
+            if (order.Contains(food) && player!.ContainsFood(food))
+            {
+                Food[] one = [food];
+                RemoveFood(one);
+                player.RemoveFood(one);
+            }
+        }
+    }
+
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => ExitRestaurant();
+
+    private static void ResetClassWide()
+    {
+        OnEnterBegin = null;
+        OnExitBegin = null;
+        OnOrderSet = null;
+        OnOrderSuccess = null;
+        OnOrderFail = null;
+        ResetFoodCounts();
+    }
+}

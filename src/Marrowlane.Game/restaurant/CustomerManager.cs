@@ -1,0 +1,120 @@
+using System.Collections;
+using Marrowlane.Platform;
+
+namespace Marrowlane;
+
+/// <summary>
+/// Looks after every customer place: hands out each day's values, counts who is inside, sends
+/// someone in when the restaurant has stood empty too long, and wins the day when the last
+/// customer leaves after the clock has run out.
+/// </summary>
+public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestaurantOccupancy
+{
+    public CustomerController[] customers = [];
+    public float maxEmptyTime;
+
+    private DayManager? dayManager;
+    private GameManager? gameManager;
+
+    static CustomerManager() => ClassWideState.Register(() => OnAllCustomersExited = null);
+
+    public static event EventHandler<EventArgs>? OnAllCustomersExited;
+
+    /// <summary>Customers that have begun to enter and not yet begun to leave.</summary>
+    public int CustomersInRestaurant { get; private set; }
+
+    public IReadOnlyList<CustomerController> Customers => customers;
+
+    protected override void Start()
+    {
+        dayManager = DayManager.Instance;
+        gameManager = GameManager.Instance;
+    }
+
+    protected override void OnEnable()
+    {
+        CustomerController.OnEnterBegin += CustomerController_OnEnterBegin;
+        CustomerController.OnExitBegin += CustomerController_OnExitBegin;
+        DayManager.OnTimerStart += DayManager_OnTimerStart;
+    }
+
+    protected override void OnDisable()
+    {
+        CustomerController.OnEnterBegin -= CustomerController_OnEnterBegin;
+        CustomerController.OnExitBegin -= CustomerController_OnExitBegin;
+        DayManager.OnTimerStart -= DayManager_OnTimerStart;
+    }
+
+    private void CustomerController_OnEnterBegin(object? sender, EventArgs e) => CustomersInRestaurant++;
+
+    private void CustomerController_OnExitBegin(object? sender, EventArgs e)
+    {
+        CustomersInRestaurant--;
+        if (CustomersInRestaurant != 0)
+        {
+            return;
+        }
+        OnAllCustomersExited?.Invoke(this, EventArgs.Empty);
+        if (dayManager is null)
+        {
+            return;
+        }
+        if (dayManager.IsDayActive && !dayManager.IsTimerRunning)
+        {
+            dayManager.WinDay();
+        }
+        else if (dayManager.IsTimerRunning)
+        {
+            StartCoroutine(EnsureCustomerEntry());
+        }
+    }
+
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
+    {
+        InitializeCustomers(e.day);
+        StartCoroutine(EnsureCustomerEntry());
+    }
+
+    private void InitializeCustomers(int day)
+    {
+        var level = gameManager!.CurrentLevel;
+        var (minimum, maximum) = level.OrderLengthRange(day);
+        var orderChance = level.OrderChance(day);
+        var waitTime = level.WaitTime(day);
+        foreach (var customer in customers)
+        {
+            customer.Initialize(minimum, maximum, orderChance, waitTime);
+        }
+    }
+
+    // Once the time is reached someone is sent in, even if the restaurant filled or the clock
+    // stopped during the last frame waited.
+    private IEnumerator EnsureCustomerEntry()
+    {
+        var timer = 0f;
+        while (true)
+        {
+            if (timer >= maxEmptyTime)
+            {
+                RandomCustomerEnter();
+                yield break;
+            }
+            if (CustomersInRestaurant > 0 || dayManager is not { IsTimerRunning: true })
+            {
+                yield break;
+            }
+            timer += World.Clock.DeltaTime;
+            yield return null;
+        }
+    }
+
+    private void RandomCustomerEnter()
+    {
+        var idle = Array.FindAll(customers, c => c.CanEnter);
+        if (idle.Length == 0)
+        {
+            return;
+        }
+        idle[World.Random.Range(0, idle.Length)].EnterRestaurant();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// Scales its canvas by a whole number that matches the pixel-perfect camera's magnification, so
+/// interface art drawn at <see cref="referenceResolution"/> stays on the same pixel grid as the world.
+/// </summary>
+public class PixelPerfectCanvasScaler : Behaviour
+{
+    public (int x, int y) referenceResolution = (360, 640);
+
+    private CanvasScaler? canvasScaler;
+    private PixelPerfectCamera? pixelPerfectCamera;
+
+    public void SetScaleFactor()
+    {
+        if (pixelPerfectCamera is null || canvasScaler is null)
+        {
+            return;
+        }
+        var kx = referenceResolution.x / pixelPerfectCamera.RefResolutionX;
+        var ky = referenceResolution.y / pixelPerfectCamera.RefResolutionY;
+        var k = Math.Min(kx, ky);
+        if (k <= 0)
+        {
+            // Interface art smaller than the camera's view has no whole-number ratio to it.
+            return;
+        }
+        // A camera magnifying less than k would give 0 and hide the interface; 1 is the least whole scale.
+        var scale = Math.Max(1, pixelPerfectCamera.PixelRatio / k);
+        if (canvasScaler.ScaleFactor != scale)
+        {
+            canvasScaler.ScaleFactor = scale;
+        }
+    }
+
+    protected override void Start()
+    {
+        canvasScaler = GetComponent<CanvasScaler>();
+        pixelPerfectCamera = World.MainCamera?.GetComponent<PixelPerfectCamera>();
+    }
+
+    protected override void OnRectTransformDimensionsChange()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            StartCoroutine(SetScaleFactorAtEndOfFrame());
+        }
+    }
+
+    // The camera's pixel ratio for a new screen size is only final once the frame's layout is done.
+    private IEnumerator SetScaleFactorAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        SetScaleFactor();
+    }
+}

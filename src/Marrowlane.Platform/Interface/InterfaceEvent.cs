@@ -1,0 +1,17 @@
+namespace Marrowlane.Platform;
+
+/// <summary>
+/// A control's event: listeners run in the order they were added. A listener that throws is
+/// reported like any behaviour's exception and the others still run.
+/// </summary>
+public sealed class InterfaceEvent : InterfaceEventBase<Action>
+{
+    /// <summary>Calls every listener.</summary>
+    public void Invoke(World world)
+    {
+        foreach (var listener in Snapshot())
+        {
+            Run(world, listener, static l => l());
+        }
+    }
+}

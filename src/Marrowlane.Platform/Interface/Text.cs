@@ -1,0 +1,42 @@
+namespace Marrowlane.Platform;
+
+/// <summary>
+/// A label. Its <see cref="Value"/> may colour parts with <c>&lt;color=#RRGGBBAA&gt;...&lt;/color&gt;</c>
+/// (see <see cref="TextMarkup"/>); the renderer draws <see cref="Runs"/>. Labels let the pointer
+/// through unless told otherwise.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string value = "";
+    private IReadOnlyList<TextRun>? runs;
+
+    /// <summary>Makes a label that does not catch the pointer.</summary>
+    public Text() => RaycastTarget = false;
+
+    /// <summary>The text as written, mark-up included.</summary>
+    public string Value
+    {
+        get => value;
+        set
+        {
+            if (this.value == value)
+            {
+                return;
+            }
+            this.value = value ?? "";
+            runs = null;
+        }
+    }
+
+    /// <summary>Letter height in canvas units.</summary>
+    public int FontSize { get; set; } = 8;
+
+    /// <summary>Where the lines sit in the rectangle.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Whether colour mark-up is understood; off, it is shown as written.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>The coloured runs of <see cref="Value"/>, parsed once per change.</summary>
+    public IReadOnlyList<TextRun> Runs => runs ??= RichText ? TextMarkup.Parse(value) : [new TextRun(value, null)];
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Marrowlane.Content;
+using Marrowlane.Platform;
+
+namespace Marrowlane.Tests.Restaurant;
+
+/// <summary>The real restaurant scene, headless, with a private save folder and a fixed seed.</summary>
+internal sealed class GameplayHost : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
+
+    public GameplayHost(int seed, bool arcade = false)
+    {
+        Host = new HeadlessHost(Scenes.Create());
+        Host.World.DataFolder = folder;
+        Host.World.Random.Seed(seed);
+        Host.LoadScene(GameplayScene.Name);
+        if (arcade)
+        {
+            GameManager.Instance!.SetArcadeLevelAsCurrent();
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public DayManager Day => DayManager.Instance!;
+
+    public GameManager Game => GameManager.Instance!;
+
+    public CustomerManager Customers => CustomerManager.Instance!;
+
+    public PlayerController Cook => World.FindWithTag("Player")!.GetComponent<PlayerController>()!;
+
+    public IReadOnlyList<StationController> Stations => StationManager.Instance!.Stations;
+
+    public IReadOnlyList<KitchenNPCController> Workers => NPCManager.Instance!.KitchenNPCs;
+
+    /// <summary>Taps the middle of an object's tap area.</summary>
+    public void Tap(Behaviour target) => Host.TapWorld(TapPoint(target));
+
+    public static Vector2 TapPoint(Behaviour target) =>
+        target.GameObject.GetComponents<Collider2D>().First(c => c.IsTrigger).WorldCenter;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
