@@ -6,7 +6,7 @@ public sealed class SoundLibraryTests
 {
     private static readonly Dictionary<string, string> Files = new()
     {
-        ["effects/beep.sound"] = "wave sine\npitch 440\nenvelope 0.01 0.09 0 0",
+        ["effects/beep.sound"] = "wave sine\npitch 440\nenvelope 0.015625 0.109375 0 0",
         ["effects/broken.sound"] = "wave sine\npitch 440\nwobble 3",
         ["music/loop.tune"] = "tempo 120\nbars 1\ninstrument i\n  wave sine\ntrack i\n  A4 1",
         ["music/slow.tune"] = "base music/loop\ntempo 60",
@@ -21,7 +21,7 @@ public sealed class SoundLibraryTests
         var beep = library.Get("effects/beep");
 
         Assert.Same(beep, library.Get("effects/beep"));
-        Assert.Equal(("effects/beep", 4800, 48_000), (beep.Name, beep.FrameCount, beep.SampleRate));
+        Assert.Equal(("effects/beep", 6000, 48_000), (beep.Name, beep.FrameCount, beep.SampleRate));
         Assert.Equal(4f, library.Get("music/slow").Length, 3);
         Assert.Equal(["effects/beep", "effects/broken", "music/loop", "music/orphan", "music/slow"], library.Ids.Order());
     }
