@@ -40,5 +40,6 @@ public static class GameplayScene
         stations.stations = StationBuilder.Build(world);
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew);
+        Audio.GameplayAudioBuilder.Build(world);
     }
 }

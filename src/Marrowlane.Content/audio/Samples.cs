@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Marrowlane.Content.Audio;
+
+/// <summary>Level handling for rendered buffers.</summary>
+internal static class Samples
+{
+    /// <summary>The largest absolute sample.</summary>
+    public static float Peak(ReadOnlySpan<float> samples)
+    {
+        var peak = 0f;
+        foreach (var s in samples)
+        {
+            peak = Math.Max(peak, Math.Abs(s));
+        }
+        return peak;
+    }
+
+    /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> of the same length, several samples at a time.</summary>
+    public static void Add(ReadOnlySpan<float> source, Span<float> target)
+    {
+        var i = 0;
+        for (; i <= source.Length - Vector<float>.Count; i += Vector<float>.Count)
+        {
+            (new Vector<float>(source[i..]) + new Vector<float>(target[i..])).CopyTo(target[i..]);
+        }
+        for (; i < source.Length; i++)
+        {
+            target[i] += source[i];
+        }
+    }
+
+    /// <summary>Scales the buffer so its peak sits at <paramref name="peakDecibels"/> below full scale; silence stays silent.</summary>
+    public static void Normalise(float[] samples, float peakDecibels)
+    {
+        var peak = Peak(samples);
+        if (peak == 0f)
+        {
+            return;
+        }
+        var scale = MathF.Pow(10f, peakDecibels / 20f) / peak;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= scale;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.Content.Audio;
+
+/// <summary>
+/// Every sound effect (".sound" files) and tune (".tune" files) by a stable id: the file's
+/// path in the audio folder without its extension, such as "effects/orderSet". Clips are
+/// rendered the first time they are asked for and kept; clips belong to no world, so one
+/// library serves every scene and test.
+/// </summary>
+public sealed class SoundLibrary
+{
+    public const string EffectExtension = ".sound";
+    public const string TuneExtension = ".tune";
+
+    private const string ResourcePrefix = "Marrowlane.Content.audio/";
+
+    private static readonly Lazy<SoundLibrary> ShippedLibrary = new(() => new SoundLibrary(ReadShippedDescriptions()));
+
+    private readonly Dictionary<string, string> files = [];
+    private readonly Dictionary<string, string> texts = [];
+    private readonly Dictionary<string, AudioClip> clips = [];
+    private readonly Lock cache = new();
+
+    /// <summary>A library of descriptions keyed by their path in the audio folder ("music/day.tune").</summary>
+    public SoundLibrary(IReadOnlyDictionary<string, string> descriptions)
+    {
+        foreach (var (file, text) in descriptions)
+        {
+            var extension = Path.GetExtension(file);
+            if (extension is not (EffectExtension or TuneExtension))
+            {
+                throw new ArgumentException($"'{file}' is neither a {EffectExtension} nor a {TuneExtension} file.", nameof(descriptions));
+            }
+            var id = file[..^extension.Length];
+            if (!files.TryAdd(id, file))
+            {
+                throw new ArgumentException($"'{file}' and '{files[id]}' share the id '{id}'.", nameof(descriptions));
+            }
+            texts[id] = text;
+        }
+    }
+
+    /// <summary>The sounds and music shipped with the game.</summary>
+    public static SoundLibrary Shipped => ShippedLibrary.Value;
+
+    public IReadOnlyCollection<string> Ids => files.Keys;
+
+    /// <summary>The clip of that id, rendered now if it has not been yet; fails for an unknown id or a malformed description.</summary>
+    public AudioClip Get(string id)
+    {
+        lock (cache)
+        {
+            if (clips.TryGetValue(id, out var known))
+            {
+                return known;
+            }
+        }
+        var clip = AudioClip.FromMono(id, Render(id));
+        lock (cache)
+        {
+            return clips.TryAdd(id, clip) ? clip : clips[id];
+        }
+    }
+
+    /// <summary>Renders every clip not rendered yet, several at a time.</summary>
+    public void LoadAll() => Parallel.ForEach(files.Keys, id => Get(id));
+
+    private float[] Render(string id)
+    {
+        var file = files.GetValueOrDefault(id) ?? throw new InvalidOperationException($"No sound with the id '{id}' in the library.");
+        return file.EndsWith(EffectExtension, StringComparison.Ordinal)
+            ? SoundEffectDescription.Parse(file, texts[id]).Render()
+            : TuneParser.Parse(file, texts[id], FindTune).Render();
+    }
+
+    private (string File, string Text)? FindTune(string id) =>
+        files.TryGetValue(id, out var file) && file.EndsWith(TuneExtension, StringComparison.Ordinal) ? (file, texts[id]) : null;
+
+    /// <summary>The texts of the shipped descriptions, keyed as the constructor takes them.</summary>
+    internal static Dictionary<string, string> ReadShippedDescriptions()
+    {
+        var assembly = typeof(SoundLibrary).Assembly;
+        var descriptions = new Dictionary<string, string>();
+        foreach (var resource in assembly.GetManifestResourceNames())
+        {
+            // Resource names carry the build machine's folder separator.
+            var name = resource.Replace('\\', '/');
+            if (!name.StartsWith(ResourcePrefix, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            using var stream = assembly.GetManifestResourceStream(resource)!;
+            using var reader = new StreamReader(stream);
+            descriptions[name[ResourcePrefix.Length..]] = reader.ReadToEnd();
+        }
+        return descriptions;
+    }
+}

@@ -1,0 +1,119 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane;
+
+/// <summary>
+/// Turns game events into short sounds on one output: customers ordering, being served or
+/// giving up, the drive-thru car arriving, stations and kitchen workers starting, hurrying,
+/// finishing and handing over food, and the glitch effect, which holds the output's own clip
+/// for as long as it lasts. Only the stations and workers listed when it is enabled are heard.
+/// </summary>
+public sealed class GameSoundEffectsPlayer : Behaviour
+{
+    public AudioClip? glitch;
+
+    // Stations
+    public AudioClip? foodPrepareStart;
+    public AudioClip? foodPrepareSpeedUp;
+    public AudioClip? foodPrepareComplete;
+    public AudioClip? foodTaken;
+
+    // Customers
+    public AudioClip? orderSet;
+    public AudioClip? orderSuccess;
+    public AudioClip? orderFail;
+    public AudioClip? drivethruEnterComplete;
+
+    private AudioSource audioSource = null!;
+    private KitchenNPCController[] kitchenNPCs = [];
+    private StationController[] stations = [];
+
+    protected override void Awake() => audioSource = AudioOutput.Require(this);
+
+    protected override void OnEnable()
+    {
+        kitchenNPCs = NPCManager.Instance!.kitchenNPCs;
+        stations = StationManager.Instance!.stations;
+        CustomerCharacterController.OnEnterComplete += CustomerCharacterController_OnEnterComplete;
+        CustomerController.OnOrderSet += CustomerController_OnOrderSet;
+        CustomerController.OnOrderSuccess += CustomerController_OnOrderSuccess;
+        CustomerController.OnOrderFail += CustomerController_OnOrderFail;
+        // The glitch effect's OnGlitchStart/OnGlitchStop are subscribed here, to the two glitch
+        // handlers below, once the effects exist.
+        foreach (var worker in kitchenNPCs)
+        {
+            worker.OnFoodInventoryUpdate += KitchenNPCController_OnFoodInventoryUpdate;
+        }
+        foreach (var station in stations)
+        {
+            station.OnFoodInventoryUpdate += StationController_OnFoodInventoryUpdate;
+            station.OnProgressStart += StationController_OnProgressStart;
+            station.OnProgressSpeedUp += StationController_OnProgressSpeedUp;
+            station.OnProgressComplete += StationController_OnProgressComplete;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        CustomerCharacterController.OnEnterComplete -= CustomerCharacterController_OnEnterComplete;
+        CustomerController.OnOrderSet -= CustomerController_OnOrderSet;
+        CustomerController.OnOrderSuccess -= CustomerController_OnOrderSuccess;
+        CustomerController.OnOrderFail -= CustomerController_OnOrderFail;
+        foreach (var worker in kitchenNPCs)
+        {
+            worker.OnFoodInventoryUpdate -= KitchenNPCController_OnFoodInventoryUpdate;
+        }
+        foreach (var station in stations)
+        {
+            station.OnFoodInventoryUpdate -= StationController_OnFoodInventoryUpdate;
+            station.OnProgressStart -= StationController_OnProgressStart;
+            station.OnProgressSpeedUp -= StationController_OnProgressSpeedUp;
+            station.OnProgressComplete -= StationController_OnProgressComplete;
+        }
+    }
+
+    /// <summary>A glitch begins: its clip becomes the output's own, playing until the glitch stops.</summary>
+    internal void EasterEggEffectController_OnGlitchStart(object? sender, EventArgs e)
+    {
+        audioSource.Clip = glitch;
+        audioSource.Play();
+    }
+
+    internal void EasterEggEffectController_OnGlitchStop(object? sender, EventArgs e)
+    {
+        audioSource.Stop();
+        audioSource.Clip = null;
+    }
+
+    private void CustomerCharacterController_OnEnterComplete(object? sender, EventArgs e)
+    {
+        if (sender is CustomerCharacterController { IsDrivethruCustomer: true })
+        {
+            audioSource.PlayOneShot(drivethruEnterComplete);
+        }
+    }
+
+    private void CustomerController_OnOrderSet(object? sender, EventArgs e) => audioSource.PlayOneShot(orderSet);
+
+    private void CustomerController_OnOrderSuccess(object? sender, EventArgs e) => audioSource.PlayOneShot(orderSuccess);
+
+    private void CustomerController_OnOrderFail(object? sender, EventArgs e) => audioSource.PlayOneShot(orderFail);
+
+    private void KitchenNPCController_OnFoodInventoryUpdate(object? sender, FoodInventoryEventArgs e) =>
+        audioSource.PlayOneShot(e.foods.Length != 0 ? foodPrepareComplete : foodTaken);
+
+    // A station's filled inventory is sounded by its completion instead.
+    private void StationController_OnFoodInventoryUpdate(object? sender, FoodInventoryEventArgs e)
+    {
+        if (e.foods.Length == 0)
+        {
+            audioSource.PlayOneShot(foodTaken);
+        }
+    }
+
+    private void StationController_OnProgressStart(object? sender, ProgressEventArgs e) => audioSource.PlayOneShot(foodPrepareStart);
+
+    private void StationController_OnProgressSpeedUp(object? sender, EventArgs e) => audioSource.PlayOneShot(foodPrepareSpeedUp);
+
+    private void StationController_OnProgressComplete(object? sender, ProgressEventArgs e) => audioSource.PlayOneShot(foodPrepareComplete);
+}
