@@ -71,7 +71,7 @@ public class RestaurantBenchmark
         var host = new HeadlessHost(Scenes.Create());
         host.World.DataFolder = Path.Combine(Path.GetTempPath(), "marrowlane-bench");
         host.World.Random.Seed(5);
-        host.LoadScene(GameplayScene.Name);
+        host.LoadScene(BootScene.Name).StepUntil(() => host.World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10);
         if (arcade)
         {
             GameManager.Instance!.SetArcadeLevelAsCurrent();

@@ -12,11 +12,6 @@ public static class GameplayScene
     {
         GameLayers.Register();
 
-        // Copies of the run's singletons, so the restaurant also opens on its own; when the
-        // game came through the menus these copies destroy themselves.
-        world.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
-        LevelLibrary.Fill(world.CreateObject("GameManager").AddComponent<GameManager>());
-
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().OrthographicSize = CameraSize;

@@ -4,7 +4,7 @@ using Marrowlane.Platform;
 
 namespace Marrowlane.Tests.Restaurant;
 
-/// <summary>The real restaurant scene, headless, with a private save folder and a fixed seed.</summary>
+/// <summary>The real game booted into the restaurant, headless, with a private save folder and a fixed seed.</summary>
 internal sealed class GameplayHost : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
@@ -14,7 +14,7 @@ internal sealed class GameplayHost : IDisposable
         Host = new HeadlessHost(Scenes.Create());
         Host.World.DataFolder = folder;
         Host.World.Random.Seed(seed);
-        Host.LoadScene(GameplayScene.Name);
+        Host.LoadScene(BootScene.Name).StepUntil(() => World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10);
         if (arcade)
         {
             GameManager.Instance!.SetArcadeLevelAsCurrent();

@@ -78,6 +78,28 @@ public sealed class GameplayInterfaceTests
         Assert.Equal("bubble.food.2", bubble.GetComponent<Image>()!.Sprite!.Name);
     }
 
+    [Theory]
+    [InlineData(1, "bubble.food.1", 22f)]
+    [InlineData(3, "bubble.food.3", 58f)]
+    [InlineData(4, "bubble.food.4", 76f)]
+    public void A_bubble_takes_the_background_made_for_its_number_of_foods_up_to_an_arcade_order_of_four(int foods, string art, float width)
+    {
+        using var game = Open();
+        var bubble = game.World.FindFirst<GameCanvas>()!.inventory!;
+        bubble.SetImageCount(4);
+
+        for (var i = 0; i < foods; i++)
+        {
+            bubble.AddFood(Food.Drink);
+        }
+        game.Host.Step();
+
+        var background = bubble.GetComponent<Image>()!;
+        Assert.Equal((art, new Vector2(width, 25f) / 16f), (background.Sprite!.Name, background.RectTransform.SizeDelta));
+        // The last icon ends 3 pixels before the background's right edge.
+        Assert.Equal(width - 3f, (bubble.FoodImages[foods - 1].RectTransform.AnchoredPosition.X * 16f) + 16f, 3);
+    }
+
     [Fact]
     public void The_continue_button_waits_for_the_rewarded_advert_to_wire_it()
     {
