@@ -90,10 +90,13 @@ internal sealed class EffectsScene : IDisposable
     public bool GlitchObjectsShown => Controller.glitchObjects.All(g => g.ActiveSelf);
 
     /// <summary>Loads the scene and runs its first frame, at whose end day 1 starts.</summary>
-    public EffectsScene Open()
+    public EffectsScene Open() => Load().Step();
+
+    /// <summary>Builds the scene; nothing has started yet.</summary>
+    public EffectsScene Load()
     {
         Host.LoadScene(Scene);
-        return Step();
+        return this;
     }
 
     public EffectsScene Step(int frames = 1)
