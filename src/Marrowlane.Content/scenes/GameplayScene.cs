@@ -41,5 +41,6 @@ public static class GameplayScene
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew);
         Audio.GameplayAudioBuilder.Build(world);
+        GameplayEffects.Build(world);
     }
 }
