@@ -37,5 +37,6 @@ public static class GameplayScene
         CrewBuilder.Build(world, crew);
         RestaurantInterface.Build(world, stations, customers, crew);
         Audio.GameplayAudioBuilder.Build(world);
+        GameplayEffects.Build(world);
     }
 }
