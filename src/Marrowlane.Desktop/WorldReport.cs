@@ -59,6 +59,12 @@ internal static class WorldReport
             if (world.FindFirst<GameCanvas>() is { } hud)
             {
                 json.WriteString("score", hud.scoreText.Value);
+                var box = hud.scoreText.RectTransform.ScreenRect;
+                json.WriteStartObject("scoreBox");
+                Point(json, new Vector2(box.X, box.Y) + layout.Offset);
+                json.WriteNumber("width", MathF.Round(box.Width));
+                json.WriteNumber("height", MathF.Round(box.Height));
+                json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
             }
             if (world.FindFirst<PauseScreen>() is { } pause)

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Marrowlane.Tests.Window;
 
 /// <summary>
-/// The built game running in a real window: started on a display with a private screenshot folder
-/// and data folder, driven with xdotool, and killed at the end.
+/// The built game running in a real window: started on a display with a private test-channel folder,
+/// data folder and a fixed seed, driven with xdotool, and killed at the end.
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
@@ -27,6 +28,7 @@ internal sealed class GameProcess : IDisposable
         };
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
+        info.Environment["MARROWLANE_SEED"] = "7";
         info.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
         game = Process.Start(info)!;
         game.OutputDataReceived += (_, _) => { };
@@ -38,24 +40,35 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Asks the game for its next frame and reads it.</summary>
-    public Screenshot Screenshot()
+    public Screenshot Screenshot() => Window.Screenshot.Read(Ask($"shot{++shots}", ".ppm"));
+
+    /// <summary>Asks the game what it shows where (window pixels) and reads the answer.</summary>
+    public JsonElement State()
     {
-        var name = $"shot{++shots}";
-        var request = Path.Combine(folder, "request");
-        File.WriteAllText(request + ".part", name);
-        File.Move(request + ".part", request);
-        var path = Path.Combine(folder, name + ".ppm");
-        WaitFor(() => File.Exists(path), $"screenshot {name}");
-        return Window.Screenshot.Read(path);
+        using var document = JsonDocument.Parse(File.ReadAllBytes(Ask($"state{++shots}.json", "")));
+        return document.RootElement.Clone();
     }
 
-    /// <summary>Clicks the left button at a window point.</summary>
+    /// <summary>Asks for states until one passes, or fails after the patience runs out.</summary>
+    public JsonElement WaitForState(Func<JsonElement, bool> condition, string what)
+    {
+        JsonElement state = default;
+        WaitFor(() => condition(state = State()), what);
+        return state;
+    }
+
+    /// <summary>
+    /// Clicks the left button at a window point. The button stays down a moment, as a finger's
+    /// does: a press and release within one frame would be lost between two polls.
+    /// </summary>
     public void Click(int x, int y)
     {
         Tool.Run("xdotool", display.Display, "mousemove", "--window", windowId, $"{x}", $"{y}");
+        Thread.Sleep(50);
+        Tool.Run("xdotool", display.Display, "mousedown", "1");
+        Thread.Sleep(80);
+        Tool.Run("xdotool", display.Display, "mouseup", "1");
         Thread.Sleep(100);
-        Tool.Run("xdotool", display.Display, "click", "1");
-        Thread.Sleep(200);
     }
 
     /// <summary>Resizes the window and waits until frames come at the new size.</summary>
@@ -79,6 +92,16 @@ internal sealed class GameProcess : IDisposable
         game.Dispose();
         display.Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    private string Ask(string request, string answerSuffix)
+    {
+        var file = Path.Combine(folder, "request");
+        File.WriteAllText(file + ".part", request);
+        File.Move(file + ".part", file);
+        var path = Path.Combine(folder, request + answerSuffix);
+        WaitFor(() => File.Exists(path), $"the answer to {request}");
+        return path;
     }
 
     private void WaitFor(Func<bool> condition, string what)

@@ -52,6 +52,20 @@ internal sealed class Screenshot
         return lit / (double)(width * height);
     }
 
+    /// <summary>How many pixels of a rectangle have exactly this colour.</summary>
+    public int Count((byte R, byte G, byte B) colour, int left, int top, int width, int height)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, top); y < Math.Min(Height, top + height); y++)
+        {
+            for (var x = Math.Max(0, left); x < Math.Min(Width, left + width); x++)
+            {
+                count += Pixel(x, y) == colour ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
     /// <summary>True when a rectangle holds the same pixels in both frames.</summary>
     public bool SameAs(Screenshot other, int left, int top, int width, int height)
     {

@@ -1,15 +1,61 @@
+using static Marrowlane.Tests.Window.GameState;
+
 namespace Marrowlane.Tests.Window;
 
 [Collection(WindowCollection.Name)]
 public sealed class WindowTests
 {
+    // The white of the art's bubbles.
+    private static readonly (byte, byte, byte) BubbleWhite = (244, 241, 234);
+
     [WindowFact]
-    public void The_window_opens_and_draws_a_frame()
+    public void The_window_opens_on_the_restaurant()
     {
         using var game = new GameProcess();
+        game.WaitForState(s => s.GetProperty("scene").GetString() == "Gameplay", "the restaurant");
+        // The restaurant fades in from black.
+        Thread.Sleep(1000);
         var shot = game.Screenshot();
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.True(shot.LitShare(0, 0, shot.Width, shot.Height) > 0.9, "most of the frame should be drawn");
+    }
+
+    [WindowFact]
+    public void Serving_a_customer_with_real_clicks_walks_the_cook_shows_the_order_and_pays()
+    {
+        using var game = new GameProcess();
+        var waiting = game.WaitForState(s => Customers(s).Any(c => c.State == "ReadyToOrder"), "a customer at the counter");
+        var customer = Customers(waiting).First(c => c.State == "ReadyToOrder");
+        var start = Cook(waiting);
+        var before = game.Screenshot();
+
+        game.Click(customer.X, customer.Y);
+        var ordered = game.WaitForState(s => Customer(s, customer.Name).State == "Ordered" && !Cook(s).Moving, "the order");
+        var afterOrder = game.Screenshot();
+        var cook = Cook(ordered);
+        Assert.True(Math.Abs(cook.X - start.X) + Math.Abs(cook.Y - start.Y) > 100, $"the cook stayed near {start}");
+        Assert.False(afterOrder.SameAs(before, cook.X - 8, cook.Y - 40, 16, 40), "nothing new is drawn where the cook went");
+        // The order bubble rides over the customer's head.
+        var above = (Left: customer.X - 20, Top: customer.Y - 230, Width: 40, Height: 160);
+        var bubble = afterOrder.Count(BubbleWhite, above.Left, above.Top, above.Width, above.Height) - before.Count(BubbleWhite, above.Left, above.Top, above.Width, above.Height);
+        Assert.True(bubble > 150, $"only {bubble} more bubble pixels over the customer");
+
+        var food = Customer(ordered, customer.Name).Foods[0];
+        var station = Stations(ordered).First(s => s.Foods[0] == food);
+        // Starting, hurrying and collecting are all clicks on the station.
+        game.WaitForState(s =>
+        {
+            var done = Cook(s).Carrying > 0;
+            if (!done && !Cook(s).Moving)
+            {
+                game.Click(station.X, station.Y);
+            }
+            return done;
+        }, $"the {food}");
+        game.Click(customer.X, customer.Y);
+        var paid = game.WaitForState(s => Score(s) != "$0", "the payment");
+        var box = ScoreBox(paid);
+        Assert.False(game.Screenshot().SameAs(before, box.X, box.Y, box.Width, box.Height), "the score on screen did not change");
     }
 
     [WindowFact]
@@ -17,17 +63,21 @@ public sealed class WindowTests
     {
         using var game = new GameProcess();
         // 1000 wide: the 540-wide game screen sits at x 230..770 with bars either side.
-        var before = game.Resize(1000, 960);
-        Assert.Equal((0, 0, 0), before.Pixel(100, 480));
-        Assert.True(before.LitShare(230, 0, 540, 960) > 0.9);
+        var shot = game.Resize(1000, 960);
+        Assert.Equal((0, 0, 0), shot.Pixel(100, 480));
+        Assert.True(shot.LitShare(230, 0, 540, 960) > 0.9);
+        var state = game.WaitForState(s => Stations(s).First().X > 230, "the game laid out for the new size");
+        var station = Stations(state).First();
+        var start = Cook(state);
 
-        // Where the demo's button would be if window pixels were taken as game pixels.
-        game.Click(200, 890);
-        var afterBar = game.Screenshot();
-        Assert.True(afterBar.SameAs(before, 0, 0, 1000, 960), "a click on the bar changed the picture");
+        // Where the station would be if window pixels were taken as game pixels.
+        game.Click(station.X - 230, station.Y);
+        Thread.Sleep(500);
+        Assert.Equal((start.X, start.Y, false), (Cook(game.State()).X, Cook(game.State()).Y, Cook(game.State()).Moving));
 
-        game.Click(230 + 270, 890);
-        var afterButton = game.Screenshot();
-        Assert.False(afterButton.SameAs(before, 230, 0, 540, 960), "a click on the button changed nothing");
+        game.Click(station.X, station.Y);
+        var moved = game.WaitForState(s => Cook(s).X != start.X || Cook(s).Y != start.Y, "the cook walking to the station");
+        Assert.Equal((0, 0, 0), game.Screenshot().Pixel(100, 480));
+        Assert.NotEqual((start.X, start.Y), (Cook(moved).X, Cook(moved).Y));
     }
 }

@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Marrowlane.Tests.Window;
+
+/// <summary>Reading the game's state reports: the cook, customers and stations with their window pixels.</summary>
+internal static class GameState
+{
+    public sealed record Thing(string Name, int X, int Y, string State, string[] Foods);
+
+    public static (int X, int Y, bool Moving, int Carrying) Cook(JsonElement state)
+    {
+        var cook = state.GetProperty("cook");
+        return (cook.GetProperty("x").GetInt32(), cook.GetProperty("y").GetInt32(), cook.GetProperty("moving").GetBoolean(), cook.GetProperty("carrying").GetInt32());
+    }
+
+    public static IEnumerable<Thing> Customers(JsonElement state) =>
+        state.GetProperty("customers").EnumerateArray().Select(c => Read(c, c.GetProperty("order").EnumerateArray().Select(f => f.GetString()!).ToArray()));
+
+    public static IEnumerable<Thing> Stations(JsonElement state) =>
+        state.GetProperty("stations").EnumerateArray().Select(s => Read(s, [s.GetProperty("food").GetString()!]));
+
+    public static Thing Customer(JsonElement state, string name) => Customers(state).First(c => c.Name == name);
+
+    public static string Score(JsonElement state) => state.GetProperty("score").GetString()!;
+
+    public static (int X, int Y, int Width, int Height) ScoreBox(JsonElement state)
+    {
+        var box = state.GetProperty("scoreBox");
+        return (box.GetProperty("x").GetInt32(), box.GetProperty("y").GetInt32(), box.GetProperty("width").GetInt32(), box.GetProperty("height").GetInt32());
+    }
+
+    private static Thing Read(JsonElement e, string[] foods) =>
+        new(e.GetProperty("name").GetString()!, e.GetProperty("x").GetInt32(), e.GetProperty("y").GetInt32(), e.GetProperty("state").GetString()!, foods);
+}
