@@ -40,22 +40,22 @@ internal sealed class DisplayServer : IDisposable
         {
             return new DisplayServer(own, null);
         }
-        var number = Enumerable.Range(90, 60).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        var display = $":{number}";
-        var process = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x1080x24 -nolisten tcp")
+        // Xvfb picks a free display itself and writes its number; a stale socket left by a killed
+        // server elsewhere would otherwise make a guessed number fail.
+        var process = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1080x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var line = process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)).GetAwaiter().GetResult();
+        if (!int.TryParse(line, out var number))
         {
-            if (process.HasExited || DateTime.UtcNow > deadline)
-            {
-                throw new InvalidOperationException($"Xvfb did not start on {display}.");
-            }
-            Thread.Sleep(50);
+            process.Kill();
+            throw new InvalidOperationException("Xvfb did not start.");
         }
+        var display = $":{number}";
         return new DisplayServer(display, process);
     }
 
