@@ -16,6 +16,7 @@ public static class GameplayScene
         // game came through the menus these copies destroy themselves.
         world.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
         LevelLibrary.Fill(world.CreateObject("GameManager").AddComponent<GameManager>());
+        AdvertisingBuilder.Build(world);
 
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
