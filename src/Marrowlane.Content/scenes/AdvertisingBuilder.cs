@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowlane.Monetization;
 using Marrowlane.Platform;
+using static Marrowlane.Content.Scenes.GameplayInterface;
 using static Marrowlane.Content.Scenes.InterfaceParts;
 
 namespace Marrowlane.Content.Scenes;
@@ -45,9 +46,9 @@ internal static class AdvertisingBuilder
         // The backdrop catches every click that misses the card.
         Fill(w, layer.Transform, "Advert Backdrop").GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.08f, 0.14f, 0.9f);
         var card = Picture(w, layer.Transform, "Advert Card", "screen.advert.panel", Centre, Vector2.Zero, new Vector2(120f, 96f)).Transform;
-        Label(w, card, "Title", "Advert", Centre, new Vector2(0f, 22f), new Vector2(108f, 14f), fontSize: 10);
-        overlay.placementText = Label(w, card, "Placement Text", "", Centre, new Vector2(0f, 4f), new Vector2(108f, 12f));
-        overlay.countdownText = Label(w, card, "Countdown Text", "", Centre, new Vector2(0f, -8f), new Vector2(108f, 12f));
-        Button(w, card, "Skip Advert Button", "button.normal", "Skip", Centre, new Vector2(0f, -28f), service.Skip);
+        Label(w, card, "Title", "Advert", Centre, new Vector2(0f, TitleRow), new Vector2(108f, 14f));
+        overlay.placementText = Label(w, card, "Placement Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 10f), fontSize: SmallFont);
+        overlay.countdownText = Label(w, card, "Countdown Text", "", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f), fontSize: SmallFont);
+        Button(w, card, "Skip Advert Button", "button.normal", "Skip", Centre, new Vector2(0f, ButtonRow), service.Skip);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class GameProcess : IDisposable
             WorkingDirectory = folder,
         };
         info.Environment["DISPLAY"] = display.Display;
-        info.Environment["MARROWLANE_SCREENSHOT_DIR"] = folder;
+        info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
         game = Process.Start(info)!;
         game.OutputDataReceived += (_, _) => { };
