@@ -13,20 +13,12 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
-    /// <summary>The placements the advertising service offers.</summary>
-    public static readonly string[] AdvertPlacements = ["video", "rewardedVideo"];
-
     public static void Build(World world)
     {
         world.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
         LevelLibrary.Fill(world.CreateObject("GameManager").AddComponent<GameManager>());
         world.CreateObject("SettingsManager").AddComponent<SettingsManager>().mixer = GameMixer.GetOrCreate(world);
-        if (world.FindFirst<SimulatedAdvertisingService>() is null)
-        {
-            var adverts = world.CreateObject("Advertising");
-            adverts.AddComponent<SimulatedAdvertisingService>().PlacementIds = AdvertPlacements;
-            World.DontDestroyOnLoad(adverts);
-        }
+        AdvertisingBuilder.Build(world);
         world.CreateObject("Boot").AddComponent<BootLoader>();
     }
 }

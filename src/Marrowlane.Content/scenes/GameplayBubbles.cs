@@ -35,6 +35,8 @@ internal static class GameplayBubbles
         var layer = w.CreateObject("Bubble Canvas");
         layer.AddComponent<RectTransform>().SizeDelta = Vector2.Zero;
         layer.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        // Bubbles and bars only show things: a click on one belongs to the figure beneath it.
+        layer.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var templates = w.CreateObject("Templates", layer.Transform);
         templates.SetActive(false);
         var bubbleTemplate = FoodBubbleTemplate(w, templates.Transform);

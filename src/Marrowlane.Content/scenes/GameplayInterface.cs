@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowlane.Monetization;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 using static Marrowlane.Content.Scenes.InterfaceParts;
@@ -19,9 +20,9 @@ internal static class GameplayInterface
     private static readonly Vector2 CardSize = new(120f, 96f);
 
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
-    private const float TitleRow = 9f;
-    private const float BodyRow = -6f;
-    private const float ButtonRow = -30f;
+    public const float TitleRow = 9f;
+    public const float BodyRow = -6f;
+    public const float ButtonRow = -30f;
 
     /// <summary>
     /// Builds the whole interface of the gameplay scene: the display and screens, and the bubbles
@@ -55,21 +56,26 @@ internal static class GameplayInterface
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
         var winCard = Card(w, hud.winCanvas, "screen.win.panel", "Day complete!");
-        Button(w, winCard, "Next Day Button", "button.normal", "Next", Centre, new Vector2(0f, ButtonRow), () => hud.ShowWinScreen(false), hud.EndDay);
+        var nextDay = Button(w, winCard, "Next Day Button", "button.normal", "Next", Centre, new Vector2(0f, ButtonRow), () => hud.ShowWinScreen(false), hud.EndDay);
 
         hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
         var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
         hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
-        Button(w, weekCard, "Next Week Button", "button.normal", "Next week", Centre, new Vector2(-26f, ButtonRow), hud.StartNextWeek);
-        Button(w, weekCard, "Menu Button", "button.normal", "Menu", Centre, new Vector2(26f, ButtonRow), hud.ExitGame);
+        var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", Centre, new Vector2(-26f, ButtonRow), hud.StartNextWeek);
+        var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", Centre, new Vector2(26f, ButtonRow), hud.ExitGame);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
         var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
         hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
         hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f), fontSize: SmallFont).GameObject;
-        // Left for the rewarded advert: the advert button component goes on this object and decides when it may be pressed.
-        Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, ButtonRow)).Interactable = false;
-        Button(w, overCard, "Game Over Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), hud.ExitGame);
+        // The rewarded advert decides when the continue may be pressed.
+        var continueButton = Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, ButtonRow));
+        continueButton.Interactable = false;
+        continueButton.GameObject.AddComponent<RewardedAdsButton>();
+        var home = Button(w, overCard, "Game Over Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), hud.ExitGame);
+        var adverts = display.GameObject.AddComponent<AutomaticVideoAdsPlayer>();
+        adverts.videoDelayTime = 1f;
+        adverts.buttonsToDisable = [nextDay, nextWeek, menu, continueButton, home];
         return hud;
     }
 

@@ -21,7 +21,7 @@ public sealed class BootSceneTests
         Assert.Equal(LevelLibrary.StoryLevelNames.Count, game.Game.StoryLevelCount);
         Assert.Same(game.Game, manager.Get<GameManager>());
         Assert.Same(GameMixer.GetOrCreate(game.World), manager.Get<SettingsManager>().mixer);
-        Assert.Equal(BootScene.AdvertPlacements, game.World.FindFirst<SimulatedAdvertisingService>()!.PlacementIds);
+        Assert.Equal(["video", "rewardedVideo"], game.World.FindFirst<SimulatedAdvertisingService>()!.PlacementIds);
 
         game.Host.Step();
         game.World.FindFirst<GameCanvas>()!.ExitGame();
@@ -50,9 +50,9 @@ public sealed class BootSceneTests
         Assert.NotEmpty(sprites);
         Assert.All(sprites, s => Assert.Contains(s.Texture, art));
 
-        // The only picture without art is the fade, a plain black cover.
+        // The only pictures without art are plain covers: the fade and the advert's backdrop.
         var flat = objects.Where(o => o.ActiveInHierarchy && o.GetComponent<Image>() is { Sprite: null }).Select(o => o.Name);
-        Assert.Equal(["Fade Image"], flat.Distinct());
+        Assert.Equal(["Advert Backdrop", "Fade Image"], flat.Distinct().Order());
 
         // Customer figures take one of their looks as they come in.
         var looks = objects.Select(o => o.GetComponent<CustomerCharacterController>()).OfType<CustomerCharacterController>()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowlane.Content.Scenes;
+using Marrowlane.Monetization;
 using Marrowlane.Pathfinding;
 using Marrowlane.Platform;
 using Marrowlane.Tests.Progression;
@@ -18,6 +19,7 @@ public sealed class GameplayInterfaceTests
         {
             UiHost.MainCamera(w, RestaurantLayout.CameraSize);
             w.CreateObject("Customers").AddComponent<ProgressionWorld.FakeOccupancy>().CustomersInRestaurant = 1;
+            AdvertisingBuilder.Build(w);
             w.CreateObject("DayManager").AddComponent<DayManager>();
             var cook = w.CreateObject("Player");
             cook.Tag = "Player";
@@ -101,13 +103,17 @@ public sealed class GameplayInterfaceTests
     }
 
     [Fact]
-    public void The_continue_button_waits_for_the_rewarded_advert_to_wire_it()
+    public void The_continue_button_plays_the_rewarded_advert_once_its_placement_is_ready()
     {
         using var game = Open();
-
         var button = ButtonNamed(game.World, GameplayInterface.ContinueButtonName);
+        var rewarded = button.GetComponent<RewardedAdsButton>()!;
+        var ads = game.World.FindFirst<SimulatedAdvertisingService>()!;
 
-        Assert.False(button.Interactable);
-        Assert.Equal(0, button.OnClick.ListenerCount);
+        Assert.Equal((false, false), (rewarded.IsReady, button.Interactable));
+        game.Host.StepUntil(() => button.Interactable);
+        button.Click();
+
+        Assert.Equal("rewardedVideo", ads.ShowingPlacement);
     }
 }
