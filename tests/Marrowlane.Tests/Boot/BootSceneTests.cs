@@ -50,9 +50,9 @@ public sealed class BootSceneTests
         Assert.NotEmpty(sprites);
         Assert.All(sprites, s => Assert.Contains(s.Texture, art));
 
-        // The only picture without art is the fade, a plain black cover.
+        // The only pictures without art are plain black covers: the fade and the dimming behind cards.
         var flat = objects.Where(o => o.ActiveInHierarchy && o.GetComponent<Image>() is { Sprite: null }).Select(o => o.Name);
-        Assert.Equal(["Fade Image"], flat.Distinct());
+        Assert.Equal(["Dim", "Fade Image"], flat.Distinct().Order());
 
         // Customer figures take one of their looks as they come in.
         var looks = objects.Select(o => o.GetComponent<CustomerCharacterController>()).OfType<CustomerCharacterController>()
