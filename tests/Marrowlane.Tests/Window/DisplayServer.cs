@@ -40,7 +40,7 @@ internal sealed class DisplayServer : IDisposable
         {
             return new DisplayServer(own, null);
         }
-        var number = Enumerable.Range(90, 60).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(90, 200).First(IsFree);
         var display = $":{number}";
         var process = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x1080x24 -nolisten tcp")
         {
@@ -48,7 +48,7 @@ internal sealed class DisplayServer : IDisposable
             RedirectStandardOutput = true,
         })!;
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        while (!File.Exists($"/tmp/.X11-unix/X{number}") || !File.Exists($"/tmp/.X{number}-lock") || IsFree(number))
         {
             if (process.HasExited || DateTime.UtcNow > deadline)
             {
@@ -63,9 +63,28 @@ internal sealed class DisplayServer : IDisposable
     {
         if (xvfb is { HasExited: false })
         {
-            xvfb.Kill();
-            xvfb.WaitForExit();
+            // Asked to stop, Xvfb removes its socket and lock; killed outright it leaves them behind.
+            using (var stop = Process.Start("kill", ["-TERM", $"{xvfb.Id}"]))
+            {
+                stop.WaitForExit();
+            }
+            if (!xvfb.WaitForExit(5000))
+            {
+                xvfb.Kill();
+                xvfb.WaitForExit();
+            }
         }
         xvfb?.Dispose();
+    }
+
+    // A display is taken while a live server holds its lock; a lock or socket left by a dead one is not.
+    private static bool IsFree(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return !File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+        return int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && !Directory.Exists($"/proc/{pid}");
     }
 }
