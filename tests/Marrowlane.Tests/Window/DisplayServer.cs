@@ -40,22 +40,22 @@ internal sealed class DisplayServer : IDisposable
         {
             return new DisplayServer(own, null);
         }
-        var number = Enumerable.Range(90, 200).First(IsFree);
-        var display = $":{number}";
-        var process = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x1080x24 -nolisten tcp")
+        // Xvfb picks a free display itself and writes its number; a stale socket left by a killed
+        // server elsewhere would otherwise make a guessed number fail.
+        var process = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1080x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}") || !File.Exists($"/tmp/.X{number}-lock") || IsFree(number))
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var line = process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)).GetAwaiter().GetResult();
+        if (!int.TryParse(line, out var number))
         {
-            if (process.HasExited || DateTime.UtcNow > deadline)
-            {
-                throw new InvalidOperationException($"Xvfb did not start on {display}.");
-            }
-            Thread.Sleep(50);
+            process.Kill();
+            throw new InvalidOperationException("Xvfb did not start.");
         }
+        var display = $":{number}";
         return new DisplayServer(display, process);
     }
 
@@ -75,16 +75,5 @@ internal sealed class DisplayServer : IDisposable
             }
         }
         xvfb?.Dispose();
-    }
-
-    // A display is taken while a live server holds its lock; a lock or socket left by a dead one is not.
-    private static bool IsFree(int number)
-    {
-        var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile))
-        {
-            return !File.Exists($"/tmp/.X11-unix/X{number}");
-        }
-        return int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && !Directory.Exists($"/proc/{pid}");
     }
 }
