@@ -84,6 +84,8 @@ internal static class GameplayInterface
 
     private static Transform Card(World w, Canvas layer, string art, string title, out Text titleText)
     {
+        // The dimmed game behind a card also keeps clicks from reaching the restaurant.
+        Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.45f);
         var card = Picture(w, layer.Transform, "Card", art, Centre, Vector2.Zero, CardSize);
         titleText = Label(w, card.Transform, "Title", title, Centre, new Vector2(0f, TitleRow), new Vector2(108f, 14f));
         return card.Transform;

@@ -37,6 +37,10 @@ public sealed class GameplaySoakTests
             if (won || lost)
             {
                 ended++;
+                // The screen's buttons would close it; while it is up it keeps taps off the restaurant.
+                var hud = game.World.FindFirst<Marrowlane.UI.GameCanvas>()!;
+                hud.ShowWinScreen(false);
+                hud.ShowGameOverScreen(false);
                 if (lost)
                 {
                     // As the rewarded continue does: full health, the same day again.

@@ -63,8 +63,16 @@ internal sealed class DisplayServer : IDisposable
     {
         if (xvfb is { HasExited: false })
         {
-            xvfb.Kill();
-            xvfb.WaitForExit();
+            // Asked to stop, Xvfb removes its socket and lock; killed outright it leaves them behind.
+            using (var stop = Process.Start("kill", ["-TERM", $"{xvfb.Id}"]))
+            {
+                stop.WaitForExit();
+            }
+            if (!xvfb.WaitForExit(5000))
+            {
+                xvfb.Kill();
+                xvfb.WaitForExit();
+            }
         }
         xvfb?.Dispose();
     }
