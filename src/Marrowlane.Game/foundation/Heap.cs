@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Marrowlane.Collections;
 
@@ -19,6 +20,7 @@ public sealed class Heap<T> : IEnumerable<T>
 
     public int Count => itemCount;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(T item)
     {
         // The store comes first so an overfull heap throws before the item's index is touched.
@@ -32,6 +34,7 @@ public sealed class Heap<T> : IEnumerable<T>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T RemoveFirst()
     {
         // Reading the last slot first makes an empty heap throw before its count goes negative.
@@ -44,6 +47,7 @@ public sealed class Heap<T> : IEnumerable<T>
         return first;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void UpdateItem(T item) => SortUp(item);
 
     public bool Contains(T item)
@@ -69,6 +73,7 @@ public sealed class Heap<T> : IEnumerable<T>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SortUp(T item)
     {
         while (true)
@@ -82,6 +87,7 @@ public sealed class Heap<T> : IEnumerable<T>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SortDown(T item)
     {
         while (true)
@@ -105,6 +111,7 @@ public sealed class Heap<T> : IEnumerable<T>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Swap(T itemA, T itemB)
     {
         var indexA = itemA.HeapIndex;

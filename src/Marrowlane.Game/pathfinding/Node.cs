@@ -15,6 +15,9 @@ public sealed class Node : IHeapItem<Node>
     public int hCost;
     public Node? parent;
 
+    // The stamp of the search that last opened or closed this node (see PathGrid.BeginSearch).
+    internal int searchMark;
+
     public Node(Vector2 position, (int X, int Y) gridPosition, bool walkable)
     {
         Position = position;
