@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Marrowlane.Collections;
 
@@ -19,6 +20,7 @@ public sealed class Heap<T> : IEnumerable<T>
 
     public int Count => itemCount;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(T item)
     {
         // The store comes first so an overfull heap throws before the item's index is touched.
@@ -32,6 +34,7 @@ public sealed class Heap<T> : IEnumerable<T>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T RemoveFirst()
     {
         // Reading the last slot first makes an empty heap throw before its count goes negative.
@@ -44,6 +47,7 @@ public sealed class Heap<T> : IEnumerable<T>
         return first;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void UpdateItem(T item) => SortUp(item);
 
     public bool Contains(T item)
@@ -69,49 +73,58 @@ public sealed class Heap<T> : IEnumerable<T>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    // The sifts move the passed-over items one level and write the moving item once, where it
+    // stops: the same slots and indices as swapping it step by step, with half the stores.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SortUp(T item)
     {
-        while (true)
+        var index = item.HeapIndex;
+        while (index > 0)
         {
-            var parent = items[(item.HeapIndex - 1) / 2];
+            var parentIndex = (index - 1) / 2;
+            var parent = items[parentIndex];
             if (item.CompareTo(parent) <= 0)
             {
-                return;
+                break;
             }
-            Swap(item, parent);
+            Place(parent, index);
+            index = parentIndex;
         }
+        Place(item, index);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SortDown(T item)
     {
+        var index = item.HeapIndex;
         while (true)
         {
-            var left = (2 * item.HeapIndex) + 1;
-            if (left >= itemCount)
+            var childIndex = (2 * index) + 1;
+            if (childIndex >= itemCount)
             {
-                return;
+                break;
             }
-            var candidate = items[left];
-            var right = left + 1;
-            if (right < itemCount && candidate.CompareTo(items[right]) < 0)
+            var child = items[childIndex];
+            var right = childIndex + 1;
+            if (right < itemCount && child.CompareTo(items[right]) < 0)
             {
-                candidate = items[right];
+                childIndex = right;
+                child = items[right];
             }
-            if (item.CompareTo(candidate) >= 0)
+            if (item.CompareTo(child) >= 0)
             {
-                return;
+                break;
             }
-            Swap(item, candidate);
+            Place(child, index);
+            index = childIndex;
         }
+        Place(item, index);
     }
 
-    private void Swap(T itemA, T itemB)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Place(T item, int index)
     {
-        var indexA = itemA.HeapIndex;
-        var indexB = itemB.HeapIndex;
-        items[indexA] = itemB;
-        items[indexB] = itemA;
-        itemA.HeapIndex = indexB;
-        itemB.HeapIndex = indexA;
+        items[index] = item;
+        item.HeapIndex = index;
     }
 }

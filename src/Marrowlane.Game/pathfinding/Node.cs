@@ -15,6 +15,9 @@ public sealed class Node : IHeapItem<Node>
     public int hCost;
     public Node? parent;
 
+    // The stamp of the search that last opened or closed this node (see PathGrid.BeginSearch).
+    internal int searchMark;
+
     public Node(Vector2 position, (int X, int Y) gridPosition, bool walkable)
     {
         Position = position;
@@ -36,13 +39,14 @@ public sealed class Node : IHeapItem<Node>
     /// <summary>The cheaper node ranks higher; on equal totals, the one nearer the finish.</summary>
     public int CompareTo(Node? other)
     {
-        var compare = fCost.CompareTo(other!.fCost);
-        if (compare == 0)
-        {
-            compare = hCost.CompareTo(other.hCost);
-        }
-        return -compare;
+        // One ordered key instead of two comparisons keeps the heap's sifting free of branches.
+        var key = RankKey();
+        var otherKey = other!.RankKey();
+        return (otherKey > key ? 1 : 0) - (otherKey < key ? 1 : 0);
     }
+
+    // fCost in the high half, hCost shifted to unsigned in the low half: ordered as (fCost, hCost).
+    private long RankKey() => ((long)fCost << 32) + ((long)hCost - int.MinValue);
 
     public override string ToString() => $"Node {GridPosition}";
 }

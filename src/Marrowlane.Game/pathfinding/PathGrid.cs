@@ -17,8 +17,12 @@ public sealed class PathGrid : Behaviour
 
     public Node[,] nodes = new Node[0, 0];
 
-    // The same nodes column by column, for the search's neighbour walk.
-    private Node[] cells = [];
+    // Each cell's neighbours in search order, flattened: cell i owns links[linkStarts[i] .. linkStarts[i + 1]).
+    private Node[] links = [];
+    private int[] linkStarts = [0];
+
+    // Stamps for the searches on this grid; see BeginSearch.
+    private int lastSearchMark;
 
     private int columns;
     private int rows;
@@ -36,36 +40,31 @@ public sealed class PathGrid : Behaviour
     }
 
     /// <summary>The orthogonal neighbours inside the grid: up, down, left, right.</summary>
-    public List<Node> GetNeighborNodes(Node node)
+    public List<Node> GetNeighborNodes(Node node) => [.. NeighboursOf(node)];
+
+    /// <summary>The same neighbours as <see cref="GetNeighborNodes"/>, without a new list.</summary>
+    internal ReadOnlySpan<Node> NeighboursOf(Node node)
     {
-        var buffer = new Node[4];
-        var count = FillNeighborNodes(node, buffer);
-        return [.. buffer.AsSpan(0, count)];
+        var first = linkStarts[node.CellIndex];
+        return links.AsSpan(first, linkStarts[node.CellIndex + 1] - first);
     }
 
-    /// <summary>Writes the neighbours into <paramref name="buffer"/> (four slots) and returns how many there are.</summary>
-    internal int FillNeighborNodes(Node node, Node[] buffer)
+    /// <summary>
+    /// Opens a search: returns a stamp no node carries yet. A node stamped with it is in the
+    /// search's open set, one stamped with it plus one is closed.
+    /// </summary>
+    internal int BeginSearch()
     {
-        var (x, y) = node.GridPosition;
-        var index = node.CellIndex;
-        var count = 0;
-        if (y + 1 < rows)
+        if (lastSearchMark > int.MaxValue - 4)
         {
-            buffer[count++] = cells[index + 1];
+            foreach (var node in nodes)
+            {
+                node.searchMark = 0;
+            }
+            lastSearchMark = 0;
         }
-        if (y > 0)
-        {
-            buffer[count++] = cells[index - 1];
-        }
-        if (x > 0)
-        {
-            buffer[count++] = cells[index - rows];
-        }
-        if (x + 1 < columns)
-        {
-            buffer[count++] = cells[index + rows];
-        }
-        return count;
+        lastSearchMark += 2;
+        return lastSearchMark;
     }
 
     protected override void Start()
@@ -80,17 +79,45 @@ public sealed class PathGrid : Behaviour
         columns = (int)MathF.Round(gridSize.X / nodeSize, MidpointRounding.ToEven);
         rows = (int)MathF.Round(gridSize.Y / nodeSize, MidpointRounding.ToEven);
         nodes = new Node[columns, rows];
-        cells = new Node[columns * rows];
         var bottomLeft = center - new Vector2(gridSize.X * 0.5f, gridSize.Y * 0.5f);
         for (var x = 0; x < columns; x++)
         {
             for (var y = 0; y < rows; y++)
             {
                 var centre = bottomLeft + new Vector2((nodeSize * 0.5f) + (nodeSize * x), (nodeSize * 0.5f) + (nodeSize * y));
-                var node = new Node(centre, (x, y), !isBlocked(centre)) { CellIndex = (x * rows) + y };
-                nodes[x, y] = node;
-                cells[node.CellIndex] = node;
+                nodes[x, y] = new Node(centre, (x, y), !isBlocked(centre)) { CellIndex = (x * rows) + y };
             }
         }
+        LinkNeighbours();
+    }
+
+    private void LinkNeighbours()
+    {
+        var built = new List<Node>(4 * columns * rows);
+        linkStarts = new int[(columns * rows) + 1];
+        for (var x = 0; x < columns; x++)
+        {
+            for (var y = 0; y < rows; y++)
+            {
+                if (y + 1 < rows)
+                {
+                    built.Add(nodes[x, y + 1]);
+                }
+                if (y > 0)
+                {
+                    built.Add(nodes[x, y - 1]);
+                }
+                if (x > 0)
+                {
+                    built.Add(nodes[x - 1, y]);
+                }
+                if (x + 1 < columns)
+                {
+                    built.Add(nodes[x + 1, y]);
+                }
+                linkStarts[nodes[x, y].CellIndex + 1] = built.Count;
+            }
+        }
+        links = [.. built];
     }
 }

@@ -6,8 +6,8 @@ namespace Marrowlane.Pathfinding;
 
 /// <summary>
 /// A* over the four-connected cells of the <see cref="PathGrid"/> on the same object. The open
-/// heap and the closed marks are kept between searches and reset at the start of each one, so a
-/// search allocates nothing but the waypoint array it returns.
+/// heap is kept between searches and the open and closed sets are stamps on the nodes, so a
+/// search allocates nothing but the waypoint array it returns and touches only the cells it reaches.
 /// </summary>
 public sealed class Pathfinder : Behaviour
 {
@@ -15,9 +15,8 @@ public sealed class Pathfinder : Behaviour
 
     public PathGrid? grid;
 
-    private readonly Node[] neighbours = new Node[4];
     private Heap<Node> open = new(0);
-    private bool[] closed = [];
+    private int openSize;
 
     /// <summary>
     /// Plans a walk from <paramref name="start"/> to <paramref name="finish"/>: every cell centre on
@@ -28,42 +27,47 @@ public sealed class Pathfinder : Behaviour
         var pathGrid = grid!;
         var startNode = pathGrid.GetNodeFromWorldPoint(start);
         var finishNode = pathGrid.GetNodeFromWorldPoint(finish);
-        PrepareSearch(pathGrid);
+        var heap = PrepareOpen(pathGrid.Area);
+        var openMark = pathGrid.BeginSearch();
+        var closedMark = openMark + 1;
 
-        open.Add(startNode);
-        while (open.Count > 0)
+        startNode.searchMark = openMark;
+        heap.Add(startNode);
+        while (heap.Count > 0)
         {
-            var current = open.RemoveFirst();
-            closed[current.CellIndex] = true;
+            var current = heap.RemoveFirst();
+            current.searchMark = closedMark;
             if (current == finishNode)
             {
                 path = BuildWaypoints(startNode, finishNode, start, finish);
                 return true;
             }
 
-            var count = pathGrid.FillNeighborNodes(current, neighbours);
-            for (var i = 0; i < count; i++)
+            // Every neighbour is one step away.
+            var newCost = current.gCost + StepCost;
+            foreach (var neighbour in pathGrid.NeighboursOf(current))
             {
-                var neighbour = neighbours[i];
-                if (!neighbour.walkable || closed[neighbour.CellIndex])
+                var mark = neighbour.searchMark;
+                if (!neighbour.walkable || mark == closedMark)
                 {
                     continue;
                 }
-                var newCost = current.gCost + GetDistance(current, neighbour);
-                var inOpen = open.Contains(neighbour);
-                if (newCost < neighbour.gCost || !inOpen)
+                var inOpen = mark == openMark;
+                if (inOpen && newCost >= neighbour.gCost)
                 {
-                    neighbour.gCost = newCost;
-                    neighbour.hCost = GetDistance(neighbour, finishNode);
-                    neighbour.parent = current;
-                    if (inOpen)
-                    {
-                        open.UpdateItem(neighbour);
-                    }
-                    else
-                    {
-                        open.Add(neighbour);
-                    }
+                    continue;
+                }
+                neighbour.gCost = newCost;
+                neighbour.hCost = GetDistance(neighbour, finishNode);
+                neighbour.parent = current;
+                if (inOpen)
+                {
+                    heap.UpdateItem(neighbour);
+                }
+                else
+                {
+                    neighbour.searchMark = openMark;
+                    heap.Add(neighbour);
                 }
             }
         }
@@ -77,16 +81,18 @@ public sealed class Pathfinder : Behaviour
     private static int GetDistance(Node nodeA, Node nodeB) =>
         (Math.Abs(nodeA.GridPosition.X - nodeB.GridPosition.X) + Math.Abs(nodeA.GridPosition.Y - nodeB.GridPosition.Y)) * StepCost;
 
-    private void PrepareSearch(PathGrid pathGrid)
+    private Heap<Node> PrepareOpen(int area)
     {
-        if (closed.Length != pathGrid.Area)
+        if (openSize != area)
         {
-            open = new Heap<Node>(pathGrid.Area);
-            closed = new bool[pathGrid.Area];
-            return;
+            open = new Heap<Node>(area);
+            openSize = area;
         }
-        open.Clear();
-        Array.Clear(closed);
+        else
+        {
+            open.Clear();
+        }
+        return open;
     }
 
     /// <summary>
