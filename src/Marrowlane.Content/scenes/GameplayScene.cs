@@ -40,6 +40,7 @@ public static class GameplayScene
         stations.stations = StationBuilder.Build(world);
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew);
+        GameplaySpeech.Build(world, crew);
         Audio.GameplayAudioBuilder.Build(world);
     }
 }

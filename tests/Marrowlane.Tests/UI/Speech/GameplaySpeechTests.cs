@@ -1,0 +1,75 @@
+using Marrowlane.Content.Dialogue;
+using Marrowlane.Tests.Restaurant;
+using Marrowlane.UI;
+
+namespace Marrowlane.Tests.UI.Speech;
+
+[Collection(SceneCollection.Name)]
+public sealed class GameplaySpeechTests
+{
+    private static string[] LinesOf(string file) => DialogueLibrary.Load(file).Text.Split('\n');
+
+    private static T Canvas<T>(GameplayHost game)
+        where T : class => game.World.FindFirst<T>()!;
+
+    [Theory]
+    [InlineData(PlayerCharacter.Dorrin, "dorrin")]
+    [InlineData(PlayerCharacter.Odalie, "odalie")]
+    public void The_cook_greets_the_first_day_with_a_line_of_its_own_in_the_speech_bubble(PlayerCharacter player, string file)
+    {
+        using var game = new GameplayHost(seed: 5);
+        game.Game.Player = player;
+        game.Host.Step();
+
+        var bubble = Canvas<PlayerSpeechBubbleCanvas>(game).PlayerSpeechBubble!;
+        Assert.True(bubble.GameObject.ActiveSelf);
+        Assert.Contains(bubble.dialogueText!.Value, LinesOf(file));
+        Assert.Equal("bubble.speech", bubble.bubbleImage!.Sprite!.Name);
+        Assert.Same(game.Cook.GameObject, bubble.Target);
+    }
+
+    [Fact]
+    public void Every_crew_member_has_one_bubble_with_its_own_lines_and_the_weeks_odd_lines_chance()
+    {
+        using var game = new GameplayHost(seed: 5);
+        game.Game.SetStoryLevelAsCurrent(4);
+        game.Host.Step();
+        var canvas = Canvas<NPCSpeechBubbleCanvas>(game);
+
+        var bubbles = canvas.RandomSpeechBubbles.Concat(canvas.NavigatingSpeechBubbles).ToList();
+        var speakers = bubbles.Select(b => b.Target!.GetComponent<NPCController>()!).ToList();
+        Assert.Equal(NPCManager.Instance!.GetAllNPCs().OrderBy(n => n.Name), speakers.OrderBy(n => n.Name));
+        Assert.All(bubbles.Zip(speakers), p =>
+        {
+            var name = p.Second.Character.ToString().ToLowerInvariant();
+            Assert.Equal(LinesOf(name), p.First.DialogueLines);
+            Assert.Equal(LinesOf(name + DialogueLibrary.EasterEggSuffix), p.First.EasterEggDialogueLines);
+            Assert.Equal(game.Game.CurrentLevel.easterEggDialogueChance, p.First.easterEggChance);
+        });
+        Assert.Equal([NonPlayerCharacter.Wexley], canvas.NavigatingSpeechBubbles.Select(b => b.Target!.GetComponent<NPCController>()!.Character));
+    }
+
+    [Fact]
+    public void During_a_day_the_crew_speaks_now_and_then_and_the_walker_on_his_walks()
+    {
+        // Week 3: a kitchen worker, the other cook and Wexley, who walks.
+        using var game = new GameplayHost(seed: 5);
+        game.Game.SetStoryLevelAsCurrent(2);
+        var canvas = Canvas<NPCSpeechBubbleCanvas>(game);
+        var lines = 0;
+        var walkerSaid = new HashSet<string>();
+
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            var before = canvas.RandomSpeechBubbles.Count(b => b.GameObject.ActiveSelf);
+            game.Host.Step();
+            lines += Math.Max(0, canvas.RandomSpeechBubbles.Count(b => b.GameObject.ActiveSelf) - before);
+            walkerSaid.UnionWith(canvas.NavigatingSpeechBubbles.Where(b => b.GameObject.ActiveSelf).Select(b => b.dialogueText!.Value));
+        }
+
+        // Picks landing on characters who are off this week or holding food say nothing.
+        Assert.InRange(lines, 3, 10);
+        Assert.NotEmpty(walkerSaid);
+        Assert.Subset(LinesOf("wexley").Concat(LinesOf("wexley.eerie")).ToHashSet(), walkerSaid);
+    }
+}
