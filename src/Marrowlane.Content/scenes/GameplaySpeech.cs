@@ -81,6 +81,8 @@ internal static class GameplaySpeech
         WorldCanvas(go);
         var picture = go.AddComponent<Image>();
         picture.Sprite = ArtSprite("bubble.speech");
+        // Taps go through a bubble to whoever stands under it.
+        picture.RaycastTarget = false;
         var bubble = go.AddComponent<SpeechBubble>();
         bubble.bubbleImage = picture;
         bubble.dialogue = [DialogueLibrary.Load(DialogueLibrary.FallbackName)];

@@ -26,6 +26,10 @@ public sealed class GameplaySpeechTests
         Assert.Contains(bubble.dialogueText!.Value, LinesOf(file));
         Assert.Equal("bubble.speech", bubble.bubbleImage!.Sprite!.Name);
         Assert.Same(game.Cook.GameObject, bubble.Target);
+
+        // A bubble over a station or customer must not swallow the tap meant for it.
+        game.Host.TapWorld(bubble.Transform.Position2D).Step();
+        Assert.False(game.World.Input.IsPointerOverInterface);
     }
 
     [Fact]
