@@ -42,5 +42,6 @@ public static class GameplayScene
         CrewBuilder.Build(world, crew);
         GameplaySpeech.Build(world, crew);
         Audio.GameplayAudioBuilder.Build(world);
+        GameplayEffects.Build(world);
     }
 }

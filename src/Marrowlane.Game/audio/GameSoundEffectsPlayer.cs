@@ -38,8 +38,8 @@ public sealed class GameSoundEffectsPlayer : Behaviour
         CustomerController.OnOrderSet += CustomerController_OnOrderSet;
         CustomerController.OnOrderSuccess += CustomerController_OnOrderSuccess;
         CustomerController.OnOrderFail += CustomerController_OnOrderFail;
-        // The glitch effect's OnGlitchStart/OnGlitchStop are subscribed here, to the two glitch
-        // handlers below, once the effects exist.
+        EasterEggEffectController.OnGlitchStart += EasterEggEffectController_OnGlitchStart;
+        EasterEggEffectController.OnGlitchStop += EasterEggEffectController_OnGlitchStop;
         foreach (var worker in kitchenNPCs)
         {
             worker.OnFoodInventoryUpdate += KitchenNPCController_OnFoodInventoryUpdate;
@@ -59,6 +59,8 @@ public sealed class GameSoundEffectsPlayer : Behaviour
         CustomerController.OnOrderSet -= CustomerController_OnOrderSet;
         CustomerController.OnOrderSuccess -= CustomerController_OnOrderSuccess;
         CustomerController.OnOrderFail -= CustomerController_OnOrderFail;
+        EasterEggEffectController.OnGlitchStart -= EasterEggEffectController_OnGlitchStart;
+        EasterEggEffectController.OnGlitchStop -= EasterEggEffectController_OnGlitchStop;
         foreach (var worker in kitchenNPCs)
         {
             worker.OnFoodInventoryUpdate -= KitchenNPCController_OnFoodInventoryUpdate;

@@ -16,7 +16,10 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public string EffectsVolumeKey => "EffectsVolume";
 
-    public string ReduceIntensityKey => "ReduceIntensity";
+    /// <summary>The key of the reduced-intensity choice, for effects that start without this manager.</summary>
+    public const string ReduceIntensityPreference = "ReduceIntensity";
+
+    public string ReduceIntensityKey => ReduceIntensityPreference;
 
     Transform IPersistentSingleton.transform => Transform;
 

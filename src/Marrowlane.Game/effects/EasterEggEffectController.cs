@@ -1,0 +1,129 @@
+using System.Collections;
+using Marrowlane.Platform;
+
+namespace Marrowlane;
+
+/// <summary>
+/// Turns the restaurant gray on the level's grayscale days and plays glitches: one at a random
+/// moment of each fixed glitch day, and random ones rolled every second of game time. A glitch
+/// freezes the game for a real-time span in the level's range while the glitch volume and the
+/// glitch objects show.
+/// </summary>
+public sealed class EasterEggEffectController : Behaviour
+{
+    public GameObject[] glitchObjects = [];
+    public PostProcessVolume grayscaleVolume = null!;
+    public PostProcessVolume glitchVolume = null!;
+
+    private bool isGlitching;
+    private float minimumGlitchTime;
+    private float maximumGlitchTime;
+    private int randomGlitchChance;
+    private GameManager? gameManager;
+
+    static EasterEggEffectController() => ClassWideState.Register(ResetEvents);
+
+    public static event EventHandler<EventArgs>? OnGlitchStart;
+
+    public static event EventHandler<EventArgs>? OnGlitchStop;
+
+    public bool IsGlitching => isGlitching;
+
+    public void StartGlitchEffect()
+    {
+        if (!isGlitching)
+        {
+            StartCoroutine(Glitch());
+        }
+    }
+
+    /// <summary>One roll of the random glitch: it comes with a chance of 1 in the level's value.</summary>
+    public void StartGlitchEffectRandom()
+    {
+        if (!isGlitching && World.Random.Range(0, randomGlitchChance) == 0)
+        {
+            StartCoroutine(Glitch());
+        }
+    }
+
+    protected override void Start()
+    {
+        gameManager = GameManager.Instance;
+        var level = gameManager!.CurrentLevel;
+        randomGlitchChance = level.randomGlitchChance;
+        minimumGlitchTime = level.minimumGlitchTime;
+        maximumGlitchTime = level.maximumGlitchTime;
+        grayscaleVolume.Enabled = false;
+        glitchVolume.Enabled = false;
+        SetGlitchObjectsActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        DayManager.OnTimerStart += DayManager_OnTimerStart;
+        DayManager.OnDayWon += DayManager_OnDayWon;
+        DayManager.OnDayLost += DayManager_OnDayLost;
+    }
+
+    protected override void OnDisable()
+    {
+        DayManager.OnTimerStart -= DayManager_OnTimerStart;
+        DayManager.OnDayWon -= DayManager_OnDayWon;
+        DayManager.OnDayLost -= DayManager_OnDayLost;
+    }
+
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
+    {
+        var level = gameManager!.CurrentLevel;
+        grayscaleVolume.Enabled = IsAmong(e.dayOfWeek, level.grayscaleDays);
+        if (IsAmong(e.dayOfWeek, level.fixedGlitchDays))
+        {
+            // The timer holds the whole day's length here, so the glitch falls inside the day.
+            Invoke(StartGlitchEffect, World.Random.Range(1, (int)e.timer));
+        }
+        if (level.randomGlitchChance > 0)
+        {
+            InvokeRepeating(StartGlitchEffectRandom, 1f, 1f);
+        }
+    }
+
+    // A glitch already playing runs to its end; only what has not come yet is dropped.
+    private void DayManager_OnDayWon(object? sender, DayEventArgs e) => CancelInvoke();
+
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => CancelInvoke();
+
+    private IEnumerator Glitch()
+    {
+        var duration = minimumGlitchTime + ((maximumGlitchTime - minimumGlitchTime) * World.Random.Value);
+        glitchVolume.Enabled = true;
+        isGlitching = true;
+        World.Clock.TimeScale = 0f;
+        OnGlitchStart?.Invoke(this, EventArgs.Empty);
+        SetGlitchObjectsActive(true);
+
+        yield return Wait.RealSeconds(duration);
+
+        SetGlitchObjectsActive(false);
+        glitchVolume.Enabled = false;
+        isGlitching = false;
+        World.Clock.TimeScale = 1f;
+        OnGlitchStop?.Invoke(this, EventArgs.Empty);
+    }
+
+    private void SetGlitchObjectsActive(bool active)
+    {
+        foreach (var go in glitchObjects)
+        {
+            go.SetActive(active);
+        }
+    }
+
+    /// <summary>Every bit of the day's flag is in the set.</summary>
+    private static bool IsAmong(DayOfWeek day, DayOfWeek days) => (days & day) == day;
+
+    private static void ResetEvents()
+    {
+        OnGlitchStart = null;
+        OnGlitchStop = null;
+    }
+}
