@@ -54,25 +54,30 @@ public sealed class GameplaySpeechTests
     }
 
     [Fact]
-    public void During_a_day_the_crew_speaks_now_and_then_and_the_walker_on_his_walks()
+    public void During_a_day_only_present_idle_crew_members_speak_and_the_walker_on_his_walks()
     {
-        // Week 3: a kitchen worker, the other cook and Wexley, who walks.
+        // Week 3: a kitchen worker, the other cook and Wexley, who walks; the rest stay home.
         using var game = new GameplayHost(seed: 5);
         game.Game.SetStoryLevelAsCurrent(2);
         var canvas = Canvas<NPCSpeechBubbleCanvas>(game);
-        var lines = 0;
+        var speakers = new HashSet<NonPlayerCharacter>();
         var walkerSaid = new HashSet<string>();
 
-        for (var frame = 0; frame < 60 * 30; frame++)
+        for (var frame = 0; frame < 60 * 60; frame++)
         {
-            var before = canvas.RandomSpeechBubbles.Count(b => b.GameObject.ActiveSelf);
+            var quiet = canvas.RandomSpeechBubbles.Where(b => !b.GameObject.ActiveSelf).ToList();
             game.Host.Step();
-            lines += Math.Max(0, canvas.RandomSpeechBubbles.Count(b => b.GameObject.ActiveSelf) - before);
+            foreach (var bubble in quiet.Where(b => b.GameObject.ActiveSelf))
+            {
+                var npc = bubble.Target!.GetComponent<NPCController>()!;
+                Assert.False(npc.IsBehaviorPaused);
+                speakers.Add(npc.Character);
+            }
             walkerSaid.UnionWith(canvas.NavigatingSpeechBubbles.Where(b => b.GameObject.ActiveSelf).Select(b => b.dialogueText!.Value));
         }
 
-        // Picks landing on characters who are off this week or holding food say nothing.
-        Assert.InRange(lines, 3, 10);
+        Assert.NotEmpty(speakers);
+        Assert.Subset(new HashSet<NonPlayerCharacter> { NonPlayerCharacter.Bastable, NonPlayerCharacter.OtherPlayer }, speakers);
         Assert.NotEmpty(walkerSaid);
         Assert.Subset(LinesOf("wexley").Concat(LinesOf("wexley.eerie")).ToHashSet(), walkerSaid);
     }
