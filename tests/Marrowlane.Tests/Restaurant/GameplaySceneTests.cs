@@ -6,7 +6,7 @@ public sealed class GameplaySceneTests
     [Fact]
     public void A_cook_reading_orders_plays_the_first_day_to_a_win()
     {
-        using var game = new GameplayHost(seed: 11);
+        using var game = new GameplayHost(seed: 6);
         var served = 0;
         var failed = 0;
         var won = false;

@@ -1,0 +1,57 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.Content.Dialogue;
+
+/// <summary>
+/// The dialogue files shipped with the game (data/dialogue, one spoken line per text line), handed
+/// out as text resources. A file's final line feed ends its last line rather than starting an
+/// empty one, and Windows line endings read as plain line feeds, so no bubble ever says "" or
+/// shows a stray carriage return whatever editor saved the file.
+/// </summary>
+public static class DialogueLibrary
+{
+    public const string Extension = ".txt";
+
+    /// <summary>The template's own lines, said by a character whose binding brings none.</summary>
+    public const string FallbackName = "bubble";
+
+    /// <summary>Suffix of a character's easter-egg file: "bastable" speaks "bastable.eerie" by chance.</summary>
+    public const string EasterEggSuffix = ".eerie";
+
+    private const string Prefix = "Marrowlane.Content.dialogue/";
+
+    /// <summary>Every shipped dialogue file's name, without extension, in name order.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. ResourcesByName().Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>One file by name (without extension); fails for a file that is not shipped.</summary>
+    public static TextResource Load(string name)
+    {
+        if (!ResourcesByName().TryGetValue(name, out var resource))
+        {
+            throw new InvalidOperationException($"Dialogue file '{name}' is not part of the game.");
+        }
+        using var stream = typeof(DialogueLibrary).Assembly.GetManifestResourceStream(resource)!;
+        using var reader = new StreamReader(stream);
+        return new TextResource(name, Normalise(reader.ReadToEnd()));
+    }
+
+    /// <summary>A character's regular and easter-egg files, by the character's name.</summary>
+    public static (TextResource[] Dialogue, TextResource[] EasterEggDialogue) ForCharacter(string character)
+    {
+        var name = character.ToLowerInvariant();
+        return ([Load(name)], [Load(name + EasterEggSuffix)]);
+    }
+
+    internal static string Normalise(string text)
+    {
+        var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal);
+        return lines.EndsWith('\n') ? lines[..^1] : lines;
+    }
+
+    // Resource names carry the build machine's folder separator.
+    private static Dictionary<string, string> ResourcesByName() =>
+        typeof(DialogueLibrary).Assembly.GetManifestResourceNames()
+            .Select(resource => (Resource: resource, Path: resource.Replace('\\', '/')))
+            .Where(r => r.Path.StartsWith(Prefix, StringComparison.Ordinal) && r.Path.EndsWith(Extension, StringComparison.Ordinal))
+            .ToDictionary(r => r.Path[Prefix.Length..^Extension.Length], r => r.Resource, StringComparer.Ordinal);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Marrowlane.Content.Dialogue;
+using Marrowlane.Platform;
+using Marrowlane.UI;
+using static Marrowlane.Content.Scenes.InterfaceParts;
+
+namespace Marrowlane.Content.Scenes;
+
+/// <summary>
+/// The speech bubbles of the gameplay scene: the cook's (a line every morning, now and then one
+/// after a served order) and the crew's (a random character every few seconds; Wexley chatters
+/// while he walks). Lines come from the dialogue files; the later weeks mix in their odd lines.
+/// </summary>
+internal static class GameplaySpeech
+{
+    public const float PlayerDialogueDisplayTime = 2.5f;
+    public const int PlayerDialogueChance = 3;
+    public const float RandomNpcDialogueInterval = 3f;
+    public const float RandomNpcDialogueDisplayTime = 2.5f;
+
+    private const float Pixel = 1f / RestaurantLayout.PixelsPerUnit;
+    private const int SortingOrder = 1;
+
+    // Bubbles sit on the characters' feet like food bubbles; the cook's goes above its food bubble.
+    private const float CrewSpacing = 1.8f;
+    private const float CookSpacing = CrewSpacing + (27f * Pixel);
+
+    private static readonly Vector2 BubbleSize = new(72f, 28f);
+    // The label fills the bubble's inside, two pixels above its middle (the tail takes the bottom).
+    private static readonly Vector2 LineSize = new(68f, 18f);
+    private static readonly Vector2 LineOffset = new(0f, 2f);
+    private static readonly Color Ink = Color.FromRgba32(0x1A1423FF);
+
+    private static readonly NonPlayerCharacter[] Walkers = [NonPlayerCharacter.Wexley];
+
+    public static void Build(World w, NPCManager crew)
+    {
+        var root = w.CreateObject("Speech Bubbles");
+        var templates = w.CreateObject("Templates", root.Transform);
+        templates.SetActive(false);
+        var template = Template(w, templates.Transform);
+
+        var cook = w.FindWithTag("Player")!.GetComponent<PlayerController>()!;
+        var player = w.CreateObject("Cook Speech", root.Transform).AddComponent<PlayerSpeechBubbleCanvas>();
+        player.speechBubbleTemplate = template;
+        player.spacing = CookSpacing;
+        player.playerDialogueDisplayTime = PlayerDialogueDisplayTime;
+        player.playerDialogueChance = PlayerDialogueChance;
+        player.dorrinBinding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, nameof(PlayerCharacter.Dorrin));
+        player.odalieBinding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, nameof(PlayerCharacter.Odalie));
+
+        var npcs = w.CreateObject("Crew Speech", root.Transform).AddComponent<NPCSpeechBubbleCanvas>();
+        npcs.speechBubbleTemplate = template;
+        npcs.spacing = CrewSpacing;
+        npcs.randomNpcDialogueInterval = RandomNpcDialogueInterval;
+        npcs.randomNpcDialogueDisplayTime = RandomNpcDialogueDisplayTime;
+        var everyone = crew.GetAllNPCs();
+        npcs.randomDialogueBindings = [.. everyone.Where(n => !Walkers.Contains(n.Character)).Select(CrewBinding)];
+        npcs.navigatingDialogueBindings = [.. everyone.Where(n => Walkers.Contains(n.Character)).Select(CrewBinding)];
+    }
+
+    private static NPCSpeechBubbleCanvas.NPCDialogueBinding CrewBinding(NPCController npc) =>
+        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString());
+
+    private static TBinding Binding<TBinding, T>(T character, string speaker)
+        where TBinding : SpeechBubbleCanvas<T>.DialogueBinding, new()
+        where T : Behaviour
+    {
+        var (dialogue, easterEggDialogue) = DialogueLibrary.ForCharacter(speaker);
+        return new TBinding { targetObject = character, dialogue = dialogue, easterEggDialogue = easterEggDialogue };
+    }
+
+    /// <summary>
+    /// The bubble and its label are each a world canvas of their own, so a bubble's line is drawn
+    /// right after its picture, and the label counts in art pixels to keep the pixel font's size.
+    /// </summary>
+    private static SpeechBubble Template(World w, Transform parent)
+    {
+        var go = w.CreateObject("Speech Bubble", parent);
+        go.AddComponent<RectTransform>().SizeDelta = BubbleSize * Pixel;
+        WorldCanvas(go);
+        var picture = go.AddComponent<Image>();
+        picture.Sprite = ArtSprite("bubble.speech");
+        // Taps go through a bubble to whoever stands under it.
+        picture.RaycastTarget = false;
+        var bubble = go.AddComponent<SpeechBubble>();
+        bubble.bubbleImage = picture;
+        bubble.dialogue = [DialogueLibrary.Load(DialogueLibrary.FallbackName)];
+
+        var line = w.CreateObject("Line", go.Transform);
+        line.Transform.LocalPosition = new Vector3(LineOffset * Pixel, 0f);
+        line.Transform.LocalScale = new Vector3(Pixel, Pixel, 1f);
+        line.AddComponent<RectTransform>().SizeDelta = LineSize;
+        WorldCanvas(line);
+        var text = line.AddComponent<Text>();
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = Ink;
+        bubble.dialogueText = text;
+        return bubble;
+    }
+
+    private static void WorldCanvas(GameObject go)
+    {
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.SortingOrder = SortingOrder;
+    }
+}

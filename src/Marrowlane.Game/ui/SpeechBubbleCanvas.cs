@@ -1,0 +1,46 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// Gives speaking characters of type <typeparamref name="T"/> speech bubbles cloned from one
+/// template, each with the dialogue of its binding. The canvas owns the bubbles it makes.
+/// </summary>
+public abstract class SpeechBubbleCanvas<T> : Behaviour
+    where T : Behaviour
+{
+    public SpeechBubble speechBubbleTemplate = null!;
+
+    /// <summary>Gap between a bubble and the top of its character's sprite, in world units.</summary>
+    public float spacing;
+
+    protected GameManager gameManager = null!;
+
+    /// <summary>A speaking character and its dialogue files.</summary>
+    [Serializable]
+    public record DialogueBinding
+    {
+        public T targetObject = null!;
+        public TextResource[] dialogue = [];
+
+        /// <summary>When present, even empty, the bubble takes the current level's easter-egg chance.</summary>
+        public TextResource[]? easterEggDialogue;
+    }
+
+    /// <summary>A hidden bubble under this canvas, following the binding's character with its dialogue.</summary>
+    public SpeechBubble InstantiateSpeechBubble(DialogueBinding binding)
+    {
+        var bubble = World.Instantiate(speechBubbleTemplate, Transform);
+        var target = binding.targetObject.GameObject;
+        bubble.GameObject.Name = target.Name + " Speech Bubble";
+        bubble.SetTarget(target, spacing);
+        bubble.SetDialogue(binding.dialogue);
+        if (binding.easterEggDialogue is not null)
+        {
+            bubble.SetEasterEggDialogue(binding.easterEggDialogue, gameManager.CurrentLevel.easterEggDialogueChance);
+        }
+        return bubble;
+    }
+
+    protected override void Start() => gameManager = GameManager.Instance!;
+}

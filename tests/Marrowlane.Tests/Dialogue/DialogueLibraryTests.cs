@@ -1,0 +1,60 @@
+using Marrowlane.Content.Dialogue;
+
+namespace Marrowlane.Tests.Dialogue;
+
+public sealed class DialogueLibraryTests
+{
+    // The bubble's inside is 68 art pixels wide; the pixel font takes about 6 for a letter with its
+    // spacing, 4 for a space and 3 for thin marks.
+    private const int BubbleWidth = 68;
+
+    public static TheoryData<string> Speakers => new(
+        [.. Enum.GetNames<PlayerCharacter>(), .. Enum.GetValues<NonPlayerCharacter>().Where(c => c != NonPlayerCharacter.None).Select(c => c.ToString())]);
+
+    private static int EstimatedWidth(string line) => line.Sum(c => c switch
+    {
+        ' ' => 4,
+        'i' or 'l' or '.' or ',' or '\'' or '!' or ':' or ';' => 3,
+        _ => 6,
+    });
+
+    [Theory]
+    [MemberData(nameof(Speakers))]
+    public void Every_speaker_has_regular_and_odd_lines(string speaker)
+    {
+        var (dialogue, easterEggs) = DialogueLibrary.ForCharacter(speaker);
+
+        Assert.True(dialogue.Single().Text.Split('\n').Length >= 5);
+        Assert.True(easterEggs.Single().Text.Split('\n').Length >= 5);
+    }
+
+    [Fact]
+    public void Every_shipped_line_says_something_and_fits_inside_the_bubble()
+    {
+        var lines = DialogueLibrary.Names.SelectMany(n => DialogueLibrary.Load(n).Text.Split('\n').Select(l => (File: n, Line: l))).ToList();
+
+        Assert.Contains(DialogueLibrary.FallbackName, DialogueLibrary.Names);
+        Assert.All(lines, l => Assert.False(string.IsNullOrWhiteSpace(l.Line), $"blank line in {l.File}"));
+        Assert.All(lines, l => Assert.True(EstimatedWidth(l.Line) <= BubbleWidth, $"'{l.Line}' of {l.File} is too wide"));
+        Assert.All(lines, l => Assert.All(l.Line, c => Assert.InRange(c, ' ', '~')));
+    }
+
+    [Theory]
+    [InlineData("a\nb\n", "a\nb")]
+    [InlineData("a\r\nb\r\n", "a\nb")]
+    [InlineData("a\n\nb", "a\n\nb")]
+    [InlineData("a\n\n", "a\n")]
+    [InlineData("", "")]
+    public void A_files_final_line_feed_ends_its_last_line_and_windows_endings_read_as_line_feeds(string file, string text)
+    {
+        Assert.Equal(text, DialogueLibrary.Normalise(file));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_shipped_is_refused_by_name()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => DialogueLibrary.Load("nobody"));
+
+        Assert.Contains("'nobody'", error.Message);
+    }
+}
