@@ -6,7 +6,10 @@ namespace Marrowlane.Content.Scenes;
 public static class Scenes
 {
     /// <summary>Adds the game's scenes to <paramref name="registry"/>.</summary>
-    public static SceneRegistry Register(SceneRegistry registry) => registry.Register(GameplayScene.Name, GameplayScene.Build);
+    public static SceneRegistry Register(SceneRegistry registry) => registry
+        .Register(SplashScene.Name, SplashScene.Build)
+        .Register(MainMenuScene.Name, MainMenuScene.Build)
+        .Register(GameplayScene.Name, GameplayScene.Build);
 
     /// <summary>A registry holding every scene of the game.</summary>
     public static SceneRegistry Create() => Register(new SceneRegistry());
