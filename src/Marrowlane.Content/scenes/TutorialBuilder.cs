@@ -17,7 +17,7 @@ internal static class TutorialBuilder
         [
             Panel(w, card, "Orders Picture", ["customer.1.idle.down", "bubble.food.2", "player.dorrin.idle.up"],
                 "Tap the floor to walk.\nTap a customer at the\ncounter to take the order."),
-            Panel(w, card, "Stations Picture", ["station.burger", "station.fries", "station.drink"],
+            Panel(w, card, "Stations Picture", ["station.burger.idle", "station.fries.idle", "station.drink.idle"],
                 "Tap a station to cook.\nTap it again to hurry it,\nthen pick up the food."),
             Panel(w, card, "Patience Picture", ["progress.frame", "health.3", "coin.still"],
                 "Serve before the bar runs\nout. Each lost customer\ncosts you a heart."),

@@ -55,6 +55,11 @@ internal sealed class MenuWorld : IDisposable
     public T Get<T>(string name)
         where T : Behaviour => Named(name).GetComponent<T>()!;
 
+    /// <summary>The button of that name on the screen that carries <typeparamref name="TScreen"/> (both level selects have character buttons).</summary>
+    public Button On<TScreen>(string name)
+        where TScreen : Behaviour =>
+        World.Objects.Where(o => o.Name == name).Select(o => o.GetComponent<Button>()!).Single(b => b.GetComponentInParent<TScreen>() is not null);
+
     public string Label(string button) => Named(button).GetComponentInChildren<Text>()!.Value;
 
     /// <summary>Steps until the fade-out has run and the next scene has loaded.</summary>
