@@ -6,8 +6,9 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The desktop window and its loop: one world step per displayed frame with the real frame time,
-/// the game screen letterboxed in a resizable window, full screen on F11 or Alt+Enter, pause on
-/// Escape or focus loss, and a clean teardown when the window is closed or the game quits.
+/// the game screen letterboxed in a resizable window, full screen on F11 or Alt+Enter, the focus
+/// reported to the game (which pauses on its loss), and a clean teardown when the window is closed
+/// or the game quits.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -24,8 +25,7 @@ internal sealed class GameWindow
     private const float MaxFrameTime = 0.25f;
 
     private readonly RaylibInput input = new();
-    private readonly PauseController pause = new();
-    private readonly ScreenshotChannel screenshots = new();
+    private readonly TestChannel testChannel = new();
 
     public void Run(SceneRegistry scenes, string firstScene)
     {
@@ -44,6 +44,10 @@ internal sealed class GameWindow
         using (var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false, Renderer = renderer })
         using (var audio = new AudioOutput(world))
         {
+            if (TestChannel.Seed is { } seed)
+            {
+                world.Random.Seed(seed);
+            }
             world.Scenes.LoadScene(firstScene);
             Loop(world, renderer, audio);
         }
@@ -55,22 +59,17 @@ internal sealed class GameWindow
         var firstFrame = true;
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested)
         {
-            HandleWindowKeys(world);
+            HandleFullScreenKeys();
+            world.App.SetFocus(Raylib.IsWindowFocused());
             var layout = Layout(world);
             world.Screen.Resize(layout.Width, layout.Height);
             input.Layout = layout;
             renderer.Layout = layout;
-            input.IsSuppressed = pause.IsPaused;
-            pause.Hold(world.Clock);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             world.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
-            if (pause.IsPaused)
-            {
-                PauseOverlay.Draw(layout);
-            }
-            screenshots.AfterDraw();
+            testChannel.AfterDraw(world, layout);
             Raylib.EndDrawing();
             audio.Pump();
 
@@ -83,24 +82,12 @@ internal sealed class GameWindow
         }
     }
 
-    private void HandleWindowKeys(World world)
+    private static void HandleFullScreenKeys()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             Raylib.ToggleBorderlessWindowed();
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            pause.Toggle(world.Clock);
-        }
-        else if (pause.IsPaused && Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            pause.Resume(world.Clock);
-        }
-        if (!Raylib.IsWindowFocused())
-        {
-            pause.Pause(world.Clock);
         }
     }
 

@@ -1,4 +1,4 @@
-using Marrowlane.Platform;
+using Marrowlane.Content.Scenes;
 
 namespace Marrowlane.Desktop;
 
@@ -6,9 +6,5 @@ namespace Marrowlane.Desktop;
 public static class Program
 {
     /// <summary>Entry point.</summary>
-    public static void Main()
-    {
-        var scenes = DemoScene.Register(new SceneRegistry());
-        new GameWindow().Run(scenes, DemoScene.Name);
-    }
+    public static void Main() => new GameWindow().Run(Scenes.Create(TestChannel.StartScene ?? SplashScene.Name), BootScene.Name);
 }

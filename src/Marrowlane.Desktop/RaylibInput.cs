@@ -22,19 +22,11 @@ internal sealed class RaylibInput : IInputSource
 
     public GameScreenLayout Layout { get; set; }
 
-    /// <summary>While set (the pause overlay is up) the game gets the pointer's position and nothing else.</summary>
-    public bool IsSuppressed { get; set; }
-
     public void Poll(InputSnapshot snapshot)
     {
         var window = Raylib.GetMousePosition();
         var game = Layout.WindowToGame(window);
         snapshot.PointerPosition = window - Layout.Offset;
-        if (IsSuppressed)
-        {
-            pressBeganInside = false;
-            return;
-        }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             pressBeganInside = game is not null;

@@ -15,14 +15,22 @@ internal static class GameplayBubbles
     private const float Pixel = 1f / RestaurantLayout.PixelsPerUnit;
 
     // Characters stand on their feet: the rest of the body plus half a bubble and a gap.
-    private const float CharacterBubbleSpacing = 1.8f;
-    private const float StationBubbleSpacing = 1.2f;
+    public const float CharacterBubbleSpacing = 1.8f;
+    public const float StationBubbleSpacing = 1.2f;
     private const float ProgressBarHeight = 2.2f;
 
-    private static readonly string[] BubbleBackgrounds = ["bubble.food.1", "bubble.food.2", "bubble.food.3"];
+    private static readonly string[] BubbleBackgrounds = ["bubble.food.1", "bubble.food.2", "bubble.food.3", "bubble.food.4"];
 
-    /// <summary>Builds the layer and returns the cook's bubble.</summary>
-    public static FoodBubble Build(World w, GameObject cook, GameObject[] foodHolders, GameObject[] customers, GameObject[] progressTargets)
+    /// <summary>Builds the layer and returns the cook's bubble; stations and customers get the default heights.</summary>
+    public static FoodBubble Build(World w, GameObject cook, GameObject[] foodHolders, GameObject[] customers, GameObject[] progressTargets) =>
+        Build(w, cook, [
+            new("Station", foodHolders, StationBubbleSpacing, null),
+            new("Customer", customers, CharacterBubbleSpacing, null, IsCustomers: true),
+            new("Progress", progressTargets, null, ProgressBarHeight),
+        ]);
+
+    /// <summary>Builds the layer with a bubble canvas and a bar canvas for each group, and returns the cook's bubble.</summary>
+    public static FoodBubble Build(World w, GameObject cook, IEnumerable<BubbleGroup> groups)
     {
         var layer = w.CreateObject("Bubble Canvas");
         layer.AddComponent<RectTransform>().SizeDelta = Vector2.Zero;
@@ -30,28 +38,42 @@ internal static class GameplayBubbles
         var templates = w.CreateObject("Templates", layer.Transform);
         templates.SetActive(false);
         var bubbleTemplate = FoodBubbleTemplate(w, templates.Transform);
+        ProgressBar? barTemplate = null;
 
         var cookBubble = w.Instantiate(bubbleTemplate, layer.Transform);
         cookBubble.GameObject.Name = cook.Name + " Food Bubble";
         cookBubble.SetTarget(cook, CharacterBubbleSpacing);
         cookBubble.inventoryTarget = cook;
 
-        BubbleCanvas<FoodBubbleCanvas>(w, layer.Transform, "Station Food Bubbles", bubbleTemplate, foodHolders, StationBubbleSpacing);
-        BubbleCanvas<CustomerFoodBubbleCanvas>(w, layer.Transform, "Customer Food Bubbles", bubbleTemplate, customers, CharacterBubbleSpacing);
-        var bars = w.CreateObject("Progress Bars", layer.Transform).AddComponent<ProgressBarCanvas>();
-        bars.progressBarTemplate = ProgressBarTemplate(w, templates.Transform);
-        bars.targetObjects = progressTargets;
-        bars.spacing = ProgressBarHeight;
+        foreach (var group in groups)
+        {
+            if (group.BubbleSpacing is { } bubbleSpacing)
+            {
+                var canvas = group.IsCustomers
+                    ? Group<CustomerFoodBubbleCanvas>(w, layer.Transform, group.Name + " Food Bubbles")
+                    : Group<FoodBubbleCanvas>(w, layer.Transform, group.Name + " Food Bubbles");
+                canvas.foodBubbleTemplate = bubbleTemplate;
+                canvas.targetObjects = group.Targets;
+                canvas.spacing = bubbleSpacing;
+            }
+            if (group.BarSpacing is { } barSpacing)
+            {
+                var bars = Group<ProgressBarCanvas>(w, layer.Transform, group.Name + " Progress Bars");
+                bars.progressBarTemplate = barTemplate ??= ProgressBarTemplate(w, templates.Transform);
+                bars.targetObjects = group.Targets;
+                bars.spacing = barSpacing;
+            }
+        }
         return cookBubble;
     }
 
-    private static void BubbleCanvas<T>(World w, Transform layer, string name, FoodBubble template, GameObject[] targets, float spacing)
-        where T : FoodBubbleCanvas, new()
+    // Elements are only drawn under a chain of elements, so each group is one too.
+    private static T Group<T>(World w, Transform layer, string name)
+        where T : Behaviour, new()
     {
-        var canvas = w.CreateObject(name, layer).AddComponent<T>();
-        canvas.foodBubbleTemplate = template;
-        canvas.targetObjects = targets;
-        canvas.spacing = spacing;
+        var go = w.CreateObject(name, layer);
+        go.AddComponent<RectTransform>().SizeDelta = Vector2.Zero;
+        return go.AddComponent<T>();
     }
 
     private static FoodBubble FoodBubbleTemplate(World w, Transform templates)
@@ -68,7 +90,8 @@ internal static class GameplayBubbles
         bubble.drinkSprite = ArtSprite("food.drink");
         bubble.iceCreamSprite = ArtSprite("food.icecream");
         var row = background.GameObject.AddComponent<RowLayout>();
-        row.firstPosition = new Vector2(3f, 3f) * Pixel;
+        // The art puts the first slot 3 pixels in from the left and the top; the row counts from the bottom.
+        row.firstPosition = new Vector2(3f, 6f) * Pixel;
         row.step = 18f * Pixel;
         row.background = background;
         row.backgroundsByCount = [.. BubbleBackgrounds.Select(ArtSprite).OfType<Sprite>()];

@@ -18,6 +18,11 @@ internal static class GameplayInterface
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 CardSize = new(120f, 96f);
 
+    // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
+    private const float TitleRow = 9f;
+    private const float BodyRow = -6f;
+    private const float ButtonRow = -30f;
+
     /// <summary>
     /// Builds the whole interface of the gameplay scene: the display and screens, and the bubbles
     /// and bars over the cook, the food holders (stations, kitchen workers), customers and progress targets.
@@ -34,35 +39,37 @@ internal static class GameplayInterface
         hud.sceneTransition = Fade(w, display.Transform, mainMenuScene, gameplayScene);
 
         var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -15f), new Vector2(64f, 22f));
-        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f));
+        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f), fontSize: SmallFont);
         var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
         hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, new Vector2(60f, 20f));
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         hud.healthIcon = Picture(w, display.Transform, "Health", "health." + RestaurantLayout.CookHealth, TopRight, new Vector2(-42f, -10f), new Vector2(30f, 10f));
 
-        var pause = Layer(w, display.Transform, "Pause Canvas", 10, shown: false);
-        Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), () => hud.SetTimescale(0), () => pause.Enabled = true);
-        var pauseCard = Card(w, pause, "screen.pause.panel", "Paused");
-        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, -16f), () => hud.SetTimescale(1), () => pause.Enabled = false);
-        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, -16f), hud.ExitGame);
+        var pause = display.GameObject.AddComponent<PauseScreen>();
+        pause.gameCanvas = hud;
+        pause.pauseCanvas = Layer(w, display.Transform, "Pause Canvas", 10, shown: false);
+        Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), pause.Pause);
+        var pauseCard = Card(w, pause.pauseCanvas, "screen.pause.panel", "Paused");
+        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, ButtonRow), pause.Resume);
+        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), hud.ExitGame);
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
         var winCard = Card(w, hud.winCanvas, "screen.win.panel", "Day complete!");
-        Button(w, winCard, "Next Day Button", "button.normal", "Next", Centre, new Vector2(0f, -20f), () => hud.ShowWinScreen(false), hud.EndDay);
+        Button(w, winCard, "Next Day Button", "button.normal", "Next", Centre, new Vector2(0f, ButtonRow), () => hud.ShowWinScreen(false), hud.EndDay);
 
         hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
         var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
-        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", Centre, new Vector2(0f, 2f), new Vector2(108f, 12f));
-        Button(w, weekCard, "Next Week Button", "button.normal", "Next week", Centre, new Vector2(-26f, -28f), hud.StartNextWeek);
-        Button(w, weekCard, "Menu Button", "button.normal", "Menu", Centre, new Vector2(26f, -28f), hud.ExitGame);
+        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
+        Button(w, weekCard, "Next Week Button", "button.normal", "Next week", Centre, new Vector2(-26f, ButtonRow), hud.StartNextWeek);
+        Button(w, weekCard, "Menu Button", "button.normal", "Menu", Centre, new Vector2(26f, ButtonRow), hud.ExitGame);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
         var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
-        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, 4f), new Vector2(108f, 12f));
-        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#F2C12EFF>New high score!</color>", Centre, new Vector2(0f, -8f), new Vector2(108f, 10f)).GameObject;
+        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
+        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f), fontSize: SmallFont).GameObject;
         // Left for the rewarded advert: the advert button component goes on this object and decides when it may be pressed.
-        Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, -28f)).Interactable = false;
-        Button(w, overCard, "Game Over Home Button", "button.home.normal", null, Centre, new Vector2(14f, -28f), hud.ExitGame);
+        Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, ButtonRow)).Interactable = false;
+        Button(w, overCard, "Game Over Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), hud.ExitGame);
         return hud;
     }
 
@@ -72,7 +79,7 @@ internal static class GameplayInterface
     private static Transform Card(World w, Canvas layer, string art, string title, out Text titleText)
     {
         var card = Picture(w, layer.Transform, "Card", art, Centre, Vector2.Zero, CardSize);
-        titleText = Label(w, card.Transform, "Title", title, Centre, new Vector2(0f, 22f), new Vector2(108f, 14f), fontSize: 10);
+        titleText = Label(w, card.Transform, "Title", title, Centre, new Vector2(0f, TitleRow), new Vector2(108f, 14f));
         return card.Transform;
     }
 

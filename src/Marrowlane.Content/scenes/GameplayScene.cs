@@ -35,6 +35,7 @@ public static class GameplayScene
         stations.stations = StationBuilder.Build(world);
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew);
+        RestaurantInterface.Build(world, stations, customers, crew);
         Audio.GameplayAudioBuilder.Build(world);
     }
 }

@@ -8,6 +8,15 @@ namespace Marrowlane.Content.Scenes;
 /// <summary>Small builders for interface elements: panels, labels, buttons and screen layers.</summary>
 internal static class InterfaceParts
 {
+    /// <summary>The art's dark outline colour, for text on the light panels and cards.</summary>
+    public static readonly Color Ink = Color.FromRgba32(0x3A2E45FF);
+
+    /// <summary>Letters drawn 5 art pixels high: the smallest size that reads at every magnification.</summary>
+    public const int SmallFont = 5;
+
+    /// <summary>Letters drawn 10 art pixels high, for titles and the money.</summary>
+    public const int LargeFont = 8;
+
     public static Sprite? ArtSprite(string id) => SpriteCatalogue.Default.HasSprite(id) ? SpriteCatalogue.Default.Sprite(id) : null;
 
     /// <summary>An element whose pivot sits <paramref name="position"/> from an anchor point of its parent.</summary>
@@ -38,9 +47,10 @@ internal static class InterfaceParts
         return image;
     }
 
-    public static Text Label(World w, Transform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, int fontSize = 8)
+    public static Text Label(World w, Transform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, int fontSize = LargeFont)
     {
         var text = Element(w, parent, name, anchor, position, size).GameObject.AddComponent<Text>();
+        text.Color = Ink;
         text.Value = value;
         text.Alignment = alignment;
         text.FontSize = fontSize;
@@ -62,6 +72,8 @@ internal static class InterfaceParts
         {
             var text = Fill(w, image.Transform, "Caption").GameObject.AddComponent<Text>();
             text.Value = caption;
+            text.Color = Ink;
+            text.FontSize = SmallFont;
             text.Alignment = TextAnchor.MiddleCenter;
         }
         foreach (var action in onClick)

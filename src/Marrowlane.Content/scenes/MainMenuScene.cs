@@ -41,7 +41,7 @@ public static class MainMenuScene
         var screen = layer.Transform;
         Element(world, screen, "Title Band", Top, new Vector2(0f, -44f), new Vector2(180f, 88f)).GameObject.AddComponent<Image>().Color = Band;
         Magnified(world, screen, "Logo", "food.burger", 2, Top, new Vector2(0f, -22f));
-        Label(world, screen, "Title", MenuContent.Title, Top, new Vector2(0f, -52f), new Vector2(170f, 24f), fontSize: 20).Color = Gold;
+        Label(world, screen, "Title", MenuContent.Title, Top, new Vector2(0f, -52f), new Vector2(170f, 24f), fontSize: LargeFont * 2).Color = Gold;
         Label(world, screen, "Subtitle", "fast food on the lane", Top, new Vector2(0f, -72f), new Vector2(170f, 10f)).Color = Cream;
 
         var menu = layer.GameObject.AddComponent<TopMenu>();

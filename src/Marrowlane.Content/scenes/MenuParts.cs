@@ -13,8 +13,7 @@ internal static class MenuParts
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    // Text colours on the cream cards and on the dusk backdrop.
-    public static readonly Color Ink = Color.FromRgba32(0x1A1423FF);
+    // Text colours on the dusk backdrop and the cards' banners.
     public static readonly Color Cream = Color.FromRgba32(0xF4F1EAFF);
     public static readonly Color Gold = Color.FromRgba32(0xF5C542FF);
 
@@ -41,7 +40,7 @@ internal static class MenuParts
         var layer = Layer(w, null, name, sortingOrder, shown: false);
         Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Dim;
         var card = Picture(w, layer.Transform, "Card", cardArt, Centre, Vector2.Zero, new Vector2(160f, 216f));
-        Label(w, card.Transform, "Title", title, Top, new Vector2(0f, -16f), new Vector2(128f, 20f), fontSize: 10).Color = Cream;
+        Label(w, card.Transform, "Title", title, Top, new Vector2(0f, -16f), new Vector2(128f, 20f), fontSize: LargeFont).Color = Cream;
         return (layer, card.Transform);
     }
 
@@ -58,13 +57,13 @@ internal static class MenuParts
     {
         Character(w, card, "Dorrin", "player.dorrin", -36f, y, select.StartDorrinGame);
         Character(w, card, "Odalie", "player.odalie", 36f, y, select.StartOdalieGame);
-        Label(w, card, "Choose Text", "Who's cooking?", Centre, new Vector2(0f, y + 44f), new Vector2(140f, 12f)).Color = Ink;
+        Label(w, card, "Choose Text", "Who's cooking?", Centre, new Vector2(0f, y + 44f), new Vector2(140f, 12f));
     }
 
     /// <summary>A labelled volume slider on a card.</summary>
     public static Slider VolumeSlider(World w, Transform card, string caption, float y, float min, float max, Action<float> onChange)
     {
-        Label(w, card, caption + " Label", caption, Centre, new Vector2(0f, y + 10f), new Vector2(140f, 10f)).Color = Ink;
+        Label(w, card, caption + " Label", caption, Centre, new Vector2(0f, y + 10f), new Vector2(140f, 10f));
         var track = Picture(w, card, caption + " Slider", "slider.track", Centre, new Vector2(0f, y), new Vector2(96f, 8f));
         var slider = track.GameObject.AddComponent<Slider>();
         slider.MinValue = min;
@@ -86,7 +85,7 @@ internal static class MenuParts
         var toggle = box.GameObject.AddComponent<Toggle>();
         toggle.Checkmark = Picture(w, box.Transform, "Check", "toggle.check", Centre, Vector2.Zero, new Vector2(12f, 12f));
         toggle.OnValueChanged.AddListener(onChange);
-        Label(w, card, caption + " Label", caption, Centre, new Vector2(10f, y), new Vector2(104f, 12f), TextAnchor.MiddleLeft).Color = Ink;
+        Label(w, card, caption + " Label", caption, Centre, new Vector2(10f, y), new Vector2(104f, 12f), TextAnchor.MiddleLeft);
         return toggle;
     }
 

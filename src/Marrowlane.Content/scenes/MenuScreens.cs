@@ -17,8 +17,7 @@ internal static class MenuScreens
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
         select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, 56f), select.DecrementSelectedLevel);
-        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, 56f), new Vector2(64f, 14f), fontSize: 10);
-        select.levelText.Color = Ink;
+        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, 56f), new Vector2(64f, 14f), fontSize: LargeFont);
         select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, 56f), select.IncrementSelectedLevel);
         CharacterChoice(w, card, select, ChoiceY);
         Back(w, card, layer);
@@ -30,7 +29,7 @@ internal static class MenuScreens
         var (layer, card) = Screen(w, "Arcade Canvas", 20, "panel.menu.arcade", "Arcade");
         var select = layer.GameObject.AddComponent<ArcadeLevelSelect>();
         select.sceneTransition = fade;
-        Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f)).Color = Ink;
+        Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
         Back(w, card, layer);
         return layer;

@@ -23,7 +23,6 @@ internal static class TutorialBuilder
                 "Serve before the bar runs\nout. Each lost customer\ncosts you a heart."),
         ];
         tutorial.tutorialText = Label(w, card, "Tutorial Text", "", Centre, new Vector2(0f, -34f), new Vector2(144f, 40f));
-        tutorial.tutorialText.Color = Ink;
         tutorial.decrementButton = ClickButton(w, card, "Previous Panel Button", "button.left.normal", null, Centre, new Vector2(-56f, -80f), tutorial.DecrementPanel);
         tutorial.incrementButton = ClickButton(w, card, "Next Panel Button", "button.play.normal", null, Centre, new Vector2(56f, -80f), tutorial.IncrementPanel);
         // Starting also takes the overlay away.

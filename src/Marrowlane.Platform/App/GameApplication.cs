@@ -39,6 +39,23 @@ public sealed class GameApplication
     /// <summary>Whether something asked the game to quit; the desktop loop ends at the end of that frame.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Raised when the game's window gains or loses the keyboard focus; the argument is whether it has it now.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Whether the game's window has the keyboard focus (always true headless).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Tells the game whether its window has the focus; raises <see cref="FocusChanged"/> on a change.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+        {
+            return;
+        }
+        HasFocus = hasFocus;
+        FocusChanged?.Invoke(hasFocus);
+    }
+
     /// <summary>
     /// Opens an absolute http or https address in the player's browser; any other text is
     /// refused with a warning. The address goes to the system's opener as one argument, never

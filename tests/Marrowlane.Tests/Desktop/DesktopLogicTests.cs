@@ -31,27 +31,6 @@ public sealed class DesktopLogicTests
     }
 
     [Fact]
-    public void Pausing_holds_the_clock_and_resuming_restores_what_the_game_last_asked_for()
-    {
-        var clock = new GameClock { TimeScale = 1f };
-        var pause = new PauseController();
-        pause.Pause(clock);
-        pause.Pause(clock);
-        Assert.Equal(0f, clock.TimeScale);
-
-        // The game starts its own stop (a tutorial) and then lifts it while the player's pause is up.
-        clock.TimeScale = 0f;
-        pause.Hold(clock);
-        clock.TimeScale = 0.5f;
-        pause.Hold(clock);
-        Assert.Equal(0f, clock.TimeScale);
-
-        pause.Toggle(clock);
-        Assert.Equal(0.5f, clock.TimeScale);
-        Assert.False(pause.IsPaused);
-    }
-
-    [Fact]
     public void Applied_volumes_blend_by_weight_and_disabled_overrides_do_nothing()
     {
         using var world = new World(new SceneRegistry());

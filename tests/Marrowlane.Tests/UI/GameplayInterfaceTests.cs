@@ -74,7 +74,7 @@ public sealed class GameplayInterfaceTests
         var bubble = hud.inventory!;
         Assert.True(bubble.GameObject.ActiveSelf);
         Assert.Equal(["food.burger", "food.fries"], bubble.FoodImages.Where(i => i.GameObject.ActiveSelf).Select(i => i.Sprite!.Name));
-        Assert.Equal([new Vector2(3f, 3f) / 16f, new Vector2(21f, 3f) / 16f], bubble.FoodImages.Take(2).Select(i => i.RectTransform.AnchoredPosition));
+        Assert.Equal([new Vector2(3f, 6f) / 16f, new Vector2(21f, 6f) / 16f], bubble.FoodImages.Take(2).Select(i => i.RectTransform.AnchoredPosition));
         Assert.Equal("bubble.food.2", bubble.GetComponent<Image>()!.Sprite!.Name);
     }
 

@@ -26,7 +26,9 @@ internal sealed class GameProcess : IDisposable
             WorkingDirectory = folder,
         };
         info.Environment["DISPLAY"] = display.Display;
-        info.Environment["MARROWLANE_SCREENSHOT_DIR"] = folder;
+        info.Environment["MARROWLANE_TEST_DIR"] = folder;
+        // The window tests play the restaurant; the menus are tested headless.
+        info.Environment["MARROWLANE_START_SCENE"] = "Gameplay";
         info.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
         game = Process.Start(info)!;
         game.OutputDataReceived += (_, _) => { };

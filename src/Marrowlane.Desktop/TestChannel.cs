@@ -1,0 +1,89 @@
+using Marrowlane.Platform;
+using Raylib_cs;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// A file channel for tests that drive the real window, off unless MARROWLANE_TEST_DIR names a
+/// folder. The program writes "ready" there after its first frame; whenever a file "request"
+/// appears it answers it after the frame is drawn: "NAME" saves the frame as "NAME.ppm" (binary
+/// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>).
+/// MARROWLANE_SEED fixes the game's random numbers; MARROWLANE_START_SCENE names the scene the boot
+/// hands over to in place of the splash.
+/// </summary>
+internal sealed unsafe class TestChannel
+{
+    public const string FolderVariable = "MARROWLANE_TEST_DIR";
+    public const string SeedVariable = "MARROWLANE_SEED";
+    public const string StartSceneVariable = "MARROWLANE_START_SCENE";
+
+    private readonly string? folder = Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } f ? f : null;
+    private bool announced;
+
+    /// <summary>The fixed seed the tests asked for, if any.</summary>
+    public static int? Seed => int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : null;
+
+    /// <summary>The scene the tests asked the boot to open, if any.</summary>
+    public static string? StartScene => Environment.GetEnvironmentVariable(StartSceneVariable) is { Length: > 0 } scene ? scene : null;
+
+    /// <summary>Called after the frame is drawn, before it is shown.</summary>
+    public void AfterDraw(World world, GameScreenLayout layout)
+    {
+        if (folder is null)
+        {
+            return;
+        }
+        var request = Path.Combine(folder, "request");
+        if (File.Exists(request))
+        {
+            var name = File.ReadAllText(request).Trim();
+            File.Delete(request);
+            if (name.EndsWith(".json", StringComparison.Ordinal))
+            {
+                Publish(Path.Combine(folder, name), WorldReport.Write(world, layout));
+            }
+            else
+            {
+                Publish(Path.Combine(folder, name + ".ppm"), Screenshot());
+            }
+        }
+        if (!announced)
+        {
+            announced = true;
+            File.WriteAllText(Path.Combine(folder, "ready"), "");
+        }
+    }
+
+    // Readers poll for the file, so it appears whole or not at all.
+    private static void Publish(string path, byte[] content)
+    {
+        var temporary = path + ".part";
+        File.WriteAllBytes(temporary, content);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static byte[] Screenshot()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            var header = System.Text.Encoding.ASCII.GetBytes($"P6\n{image.Width} {image.Height}\n255\n");
+            var file = new byte[header.Length + (image.Width * image.Height * 3)];
+            header.CopyTo(file, 0);
+            var at = header.Length;
+            for (var i = 0; i < pixels.Length; i += 4)
+            {
+                file[at++] = pixels[i];
+                file[at++] = pixels[i + 1];
+                file[at++] = pixels[i + 2];
+            }
+            return file;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Text.Json;
+using Marrowlane.Platform;
+using Marrowlane.UI;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// What the game shows where, for tests that click the real window: one JSON object with the game
+/// screen's place in the window, the clock, the cook, every customer, station and kitchen worker
+/// (positions are window pixels of the spot to click) and the display's texts.
+/// </summary>
+internal static class WorldReport
+{
+    public static byte[] Write(World world, GameScreenLayout layout)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frame", world.Clock.FrameCount);
+            json.WriteString("scene", world.Scenes.ActiveScene.Name);
+            json.WriteNumber("timeScale", world.Clock.TimeScale);
+            json.WriteStartObject("screen");
+            json.WriteNumber("left", layout.Left);
+            json.WriteNumber("top", layout.Top);
+            json.WriteNumber("width", layout.Width);
+            json.WriteNumber("height", layout.Height);
+            json.WriteEndObject();
+            var camera = world.MainCamera;
+            Vector2 ToWindow(Vector2 point) => camera is null ? Vector2.Zero : camera.WorldToScreen(point) + layout.Offset;
+            if (world.FindWithTag("Player")?.GetComponent<PlayerController>() is { } cook)
+            {
+                json.WriteStartObject("cook");
+                Point(json, ToWindow(cook.Transform.Position2D));
+                json.WriteBoolean("moving", cook.IsMoving);
+                json.WriteNumber("health", cook.Health);
+                json.WriteNumber("carrying", cook.InventorySize);
+                json.WriteEndObject();
+            }
+            Items(json, "customers", CustomerManager.Instance?.Customers, c =>
+            {
+                Point(json, ToWindow(TapPoint(c)));
+                json.WriteString("state", c.State.ToString());
+                Foods(json, "order", c.Order);
+            });
+            Items(json, "stations", StationManager.Instance?.Stations, s =>
+            {
+                Point(json, ToWindow(TapPoint(s)));
+                json.WriteString("food", s.food.ToString());
+                json.WriteString("state", s.State.ToString());
+            });
+            Items(json, "workers", NPCManager.Instance?.KitchenNPCs, k =>
+            {
+                Point(json, ToWindow(TapPoint(k)));
+                json.WriteBoolean("active", k.GameObject.ActiveInHierarchy);
+                json.WriteBoolean("prepared", k.IsFoodPrepared);
+            });
+            if (world.FindFirst<GameCanvas>() is { } hud)
+            {
+                json.WriteString("score", hud.scoreText.Value);
+                json.WriteString("day", hud.dayText.Value);
+            }
+            if (world.FindFirst<PauseScreen>() is { } pause)
+            {
+                json.WriteBoolean("paused", pause.IsPaused);
+            }
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    // The middle of the object's tap area, or the object itself when it has none.
+    private static Vector2 TapPoint(Behaviour target) =>
+        target.GameObject.GetComponents<Collider2D>().FirstOrDefault(c => c.IsTrigger)?.WorldCenter ?? target.Transform.Position2D;
+
+    private static void Items<T>(Utf8JsonWriter json, string name, IReadOnlyList<T>? items, Action<T> write)
+        where T : Behaviour
+    {
+        json.WriteStartArray(name);
+        foreach (var item in items ?? [])
+        {
+            json.WriteStartObject();
+            json.WriteString("name", item.GameObject.Name);
+            write(item);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
+
+    private static void Point(Utf8JsonWriter json, Vector2 window)
+    {
+        json.WriteNumber("x", MathF.Round(window.X));
+        json.WriteNumber("y", MathF.Round(window.Y));
+    }
+
+    private static void Foods(Utf8JsonWriter json, string name, IEnumerable<Food> foods)
+    {
+        json.WriteStartArray(name);
+        foreach (var food in foods)
+        {
+            json.WriteStringValue(food.ToString());
+        }
+        json.WriteEndArray();
+    }
+}
