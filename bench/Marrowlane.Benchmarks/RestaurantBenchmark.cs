@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.UI;
 
 namespace Marrowlane.Benchmarks;
 
@@ -63,6 +64,9 @@ public class RestaurantBenchmark
         using var host = Open(arcade: false);
         // No one plays here, so the cook must survive the customers who give up.
         host.World.FindWithTag("Player")!.GetComponent<PlayerController>()!.maxHealth = int.MaxValue;
+        host.Step(1, Frame);
+        // The first week's first day waits behind its tutorial until the player starts.
+        host.World.FindFirst<TutorialCanvas>()!.ResetTimescale();
         host.Step((int)(DayManager.Instance!.dayTime / Frame), Frame);
     }
 

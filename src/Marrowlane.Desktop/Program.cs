@@ -6,5 +6,5 @@ namespace Marrowlane.Desktop;
 public static class Program
 {
     /// <summary>Entry point.</summary>
-    public static void Main() => new GameWindow().Run(Scenes.Create(), BootScene.Name);
+    public static void Main() => new GameWindow().Run(Scenes.Create(TestChannel.StartScene ?? SplashScene.Name), BootScene.Name);
 }

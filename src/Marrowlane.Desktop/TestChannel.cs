@@ -8,18 +8,23 @@ namespace Marrowlane.Desktop;
 /// folder. The program writes "ready" there after its first frame; whenever a file "request"
 /// appears it answers it after the frame is drawn: "NAME" saves the frame as "NAME.ppm" (binary
 /// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>).
-/// MARROWLANE_SEED fixes the game's random numbers.
+/// MARROWLANE_SEED fixes the game's random numbers; MARROWLANE_START_SCENE names the scene the boot
+/// hands over to in place of the splash.
 /// </summary>
 internal sealed unsafe class TestChannel
 {
     public const string FolderVariable = "MARROWLANE_TEST_DIR";
     public const string SeedVariable = "MARROWLANE_SEED";
+    public const string StartSceneVariable = "MARROWLANE_START_SCENE";
 
     private readonly string? folder = Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } f ? f : null;
     private bool announced;
 
     /// <summary>The fixed seed the tests asked for, if any.</summary>
     public static int? Seed => int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : null;
+
+    /// <summary>The scene the tests asked the boot to open, if any.</summary>
+    public static string? StartScene => Environment.GetEnvironmentVariable(StartSceneVariable) is { Length: > 0 } scene ? scene : null;
 
     /// <summary>Called after the frame is drawn, before it is shown.</summary>
     public void AfterDraw(World world, GameScreenLayout layout)

@@ -8,7 +8,7 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// What the game shows where, for tests that click the real window: one JSON object with the game
 /// screen's place in the window, the clock, the cook, every customer, station and kitchen worker
-/// (positions are window pixels of the spot to click) and the display's texts.
+/// (positions are window pixels of the spot to click), the buttons that take a click and the display's texts.
 /// </summary>
 internal static class WorldReport
 {
@@ -67,6 +67,16 @@ internal static class WorldReport
                 json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
             }
+            json.WriteStartArray("buttons");
+            foreach (var button in world.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>().Where(b => b.IsActiveAndEnabled && b.Interactable))
+            {
+                var rect = button.GetComponent<RectTransform>()!.ScreenRect;
+                json.WriteStartObject();
+                json.WriteString("name", button.GameObject.Name);
+                Point(json, new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2) + layout.Offset);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
             if (world.FindFirst<PauseScreen>() is { } pause)
             {
                 json.WriteBoolean("paused", pause.IsPaused);

@@ -2,15 +2,10 @@ using Marrowlane.Platform;
 
 namespace Marrowlane.Content.Scenes;
 
-/// <summary>
-/// Starts play once the run's singletons have registered: the first story week in the
-/// restaurant, until the menus choose the level.
-/// </summary>
+/// <summary>Opens the game's first real scene once the run's singletons have registered.</summary>
 internal sealed class BootLoader : Behaviour
 {
-    protected override void Start()
-    {
-        GameManager.Instance!.SetStoryLevelAsCurrent(0);
-        World.Scenes.LoadScene(GameplayScene.Name);
-    }
+    public string nextScene = SplashScene.Name;
+
+    protected override void Start() => World.Scenes.LoadScene(nextScene);
 }

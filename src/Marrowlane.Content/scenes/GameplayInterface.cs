@@ -92,7 +92,7 @@ internal static class GameplayInterface
     }
 
     /// <summary>The fade over every other layer; the screen starts opaque and the scene fades in.</summary>
-    private static SceneTransition Fade(World w, Transform parent, string mainMenuScene, string gameplayScene)
+    internal static SceneTransition Fade(World w, Transform? parent, string mainMenuScene, string gameplayScene)
     {
         var layer = Layer(w, parent, "Fade Canvas", 100, shown: true);
         var transition = layer.GameObject.AddComponent<SceneTransition>();

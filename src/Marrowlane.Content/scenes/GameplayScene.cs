@@ -12,18 +12,13 @@ public static class GameplayScene
     {
         GameLayers.Register();
 
-        var camera = world.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>().OrthographicSize = CameraSize;
-        var pixels = camera.AddComponent<PixelPerfectCamera>();
-        pixels.AssetsPixelsPerUnit = (int)PixelsPerUnit;
-        pixels.RefResolutionX = ReferenceWidth;
-        pixels.RefResolutionY = ReferenceHeight;
-        pixels.UpscaleRenderTexture = true;
+        RestaurantCamera.Build(world);
 
         var day = world.CreateObject("Day").AddComponent<DayManager>();
         day.daysPerWeek = DaysPerWeek;
         day.dayTime = DayTime;
+        // After the day manager, whose first day it checks; before the fade, which then runs on real time.
+        TutorialBuilder.Build(world);
         var customers = world.CreateObject("Customers").AddComponent<CustomerManager>();
         customers.maxEmptyTime = MaxEmptyTime;
         var stations = world.CreateObject("Stations").AddComponent<StationManager>();

@@ -11,9 +11,6 @@ namespace Marrowlane.Content.Scenes;
 /// </summary>
 internal static class RestaurantInterface
 {
-    // Until the menus exist, leaving play starts the run over from its first scene.
-    public const string MainMenuScene = BootScene.Name;
-
     // A counter customer's place is on the counter and its figure stands behind it: the patience
     // bar sits just over the figure's head and the order bubble over the bar. Neighbours' orders
     // are wider than the places are apart, so every other bubble rides one bubble higher.
@@ -40,6 +37,6 @@ internal static class RestaurantInterface
             new("Counter Raised", [.. counter.Where((_, i) => i % 2 == 1)], CounterBubbleSpacing + StaggerHeight, CounterBarSpacing, IsCustomers: true),
             new("Drive-thru", driveThru, DriveThruBubbleSpacing, DriveThruBarSpacing, IsCustomers: true),
         ]);
-        return GameplayInterface.Build(world, cookBubble, MainMenuScene, GameplayScene.Name);
+        return GameplayInterface.Build(world, cookBubble, MainMenuScene.Name, GameplayScene.Name);
     }
 }

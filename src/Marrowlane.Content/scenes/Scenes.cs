@@ -5,11 +5,13 @@ namespace Marrowlane.Content.Scenes;
 /// <summary>Every scene of the game, by name, in build order.</summary>
 public static class Scenes
 {
-    /// <summary>Adds the game's scenes to <paramref name="registry"/>.</summary>
-    public static SceneRegistry Register(SceneRegistry registry) => registry
-        .Register(BootScene.Name, BootScene.Build)
+    /// <summary>Adds the game's scenes to <paramref name="registry"/>; the boot scene hands over to <paramref name="afterBoot"/>.</summary>
+    public static SceneRegistry Register(SceneRegistry registry, string afterBoot = SplashScene.Name) => registry
+        .Register(BootScene.Name, w => BootScene.Build(w, afterBoot))
+        .Register(SplashScene.Name, SplashScene.Build)
+        .Register(MainMenuScene.Name, MainMenuScene.Build)
         .Register(GameplayScene.Name, GameplayScene.Build);
 
     /// <summary>A registry holding every scene of the game.</summary>
-    public static SceneRegistry Create() => Register(new SceneRegistry());
+    public static SceneRegistry Create(string afterBoot = SplashScene.Name) => Register(new SceneRegistry(), afterBoot);
 }

@@ -1,5 +1,6 @@
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Tests.Restaurant;
 
 namespace Marrowlane.Tests.Advertising;
 
@@ -21,29 +22,18 @@ public sealed class AdvertisementManagerTests
     [Fact]
     public void The_boot_scene_starts_the_runs_advertising_and_the_restaurant_plays_through_it()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var host = new HeadlessHost(Scenes.Create());
-            host.World.DataFolder = folder;
-            host.LoadScene(BootScene.Name).StepUntil(() => host.World.Scenes.ActiveScene.Name == GameplayScene.Name).Step(2);
-            var manager = Monetization.AdvertisementManager.Instance!;
+        using var game = new GameplayHost(seed: 1);
+        game.StartFirstDay();
+        game.Host.Step(2);
+        var manager = Monetization.AdvertisementManager.Instance!;
 
-            Assert.Equal("PersistentSingletons", manager.Transform.Parent?.GameObject.Name);
-            Assert.Single(host.World.Objects, o => o.Name == "Advertising" && !o.IsDestroyed);
-            var ads = manager.GetComponent<SimulatedAdvertisingService>()!;
-            manager.levelsPerAd = 1;
-            host.StepUntil(() => ads.IsReady(manager.VideoPlacementId));
-            DayManager.Instance!.WinDay();
-            host.StepSeconds(1.5f);
-            Assert.Equal("video", ads.ShowingPlacement);
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        }
+        Assert.Equal("PersistentSingletons", manager.Transform.Parent?.GameObject.Name);
+        Assert.Single(game.World.Objects, o => o.Name == "Advertising" && !o.IsDestroyed);
+        var ads = manager.GetComponent<SimulatedAdvertisingService>()!;
+        manager.levelsPerAd = 1;
+        game.Host.StepUntil(() => ads.IsReady(manager.VideoPlacementId));
+        DayManager.Instance!.WinDay();
+        game.Host.StepSeconds(1.5f);
+        Assert.Equal("video", ads.ShowingPlacement);
     }
 }

@@ -13,7 +13,7 @@ namespace Marrowlane.Tests.Boot;
 public sealed class BootSceneTests
 {
     [Fact]
-    public void Booting_opens_week_one_with_the_runs_singletons_and_going_home_keeps_exactly_one_of_each()
+    public void Booting_opens_week_one_with_the_runs_singletons_and_leaving_for_the_menu_keeps_exactly_one_of_each()
     {
         using var game = new GameplayHost(seed: 1);
         var manager = PersistentSingletonManager.Instance!;
@@ -23,10 +23,10 @@ public sealed class BootSceneTests
         Assert.Same(GameMixer.GetOrCreate(game.World), manager.Get<SettingsManager>().mixer);
         Assert.Equal(["video", "rewardedVideo"], game.World.FindFirst<SimulatedAdvertisingService>()!.PlacementIds);
 
-        game.Host.Step();
+        game.StartFirstDay();
         game.World.FindFirst<GameCanvas>()!.ExitGame();
-        game.Host.StepUntil(() => game.World.Scenes.ActiveScene.Name == BootScene.Name, maxFrames: 300)
-            .StepUntil(() => game.World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10)
+        // The main menu brings its own copies of the run's singletons; they must give way.
+        game.Host.StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 300)
             .Step();
 
         Assert.Same(manager, PersistentSingletonManager.Instance);
@@ -67,6 +67,7 @@ public sealed class BootSceneTests
     public void Every_shown_bubble_and_bar_is_among_the_elements_the_world_canvas_draws()
     {
         using var game = new GameplayHost(seed: 1);
+        game.StartFirstDay();
         // Long enough for a kitchen worker to have food ready.
         game.Host.StepSeconds(8);
         var layer = game.World.Objects.First(o => o.Name == "Bubble Canvas").GetComponent<Canvas>()!;

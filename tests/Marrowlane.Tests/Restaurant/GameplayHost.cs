@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.UI;
 
 namespace Marrowlane.Tests.Restaurant;
 
@@ -11,7 +12,7 @@ internal sealed class GameplayHost : IDisposable
 
     public GameplayHost(int seed, bool arcade = false)
     {
-        Host = new HeadlessHost(Scenes.Create());
+        Host = new HeadlessHost(Scenes.Create(afterBoot: GameplayScene.Name));
         Host.World.DataFolder = folder;
         Host.World.Random.Seed(seed);
         Host.LoadScene(BootScene.Name).StepUntil(() => World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10);
@@ -36,6 +37,20 @@ internal sealed class GameplayHost : IDisposable
     public IReadOnlyList<StationController> Stations => StationManager.Instance!.Stations;
 
     public IReadOnlyList<KitchenNPCController> Workers => NPCManager.Instance!.KitchenNPCs;
+
+    /// <summary>Runs the scene's first frame and, on the first day of the first week, pages through the tutorial and starts.</summary>
+    public void StartFirstDay()
+    {
+        Host.Step();
+        if (World.FindFirst<TutorialCanvas>() is { } tutorial)
+        {
+            foreach (var _ in tutorial.tutorialPanels.Skip(1))
+            {
+                tutorial.IncrementPanel();
+            }
+            tutorial.startButton.Click();
+        }
+    }
 
     /// <summary>Taps the middle of an object's tap area.</summary>
     public void Tap(Behaviour target) => Host.TapWorld(TapPoint(target));

@@ -15,7 +15,7 @@ public sealed class GameplaySceneTests
         DayManager.OnDayWon += (_, _) => won = true;
         var cook = new ScriptedCook(game);
 
-        game.Host.Step();
+        game.StartFirstDay();
         Assert.Equal((1, DayOfWeek.Monday), (game.Day.Day, game.Day.GetDayOfWeek()));
         for (var frame = 0; frame < 60 * 200 && !won; frame++)
         {

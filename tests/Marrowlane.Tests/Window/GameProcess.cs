@@ -29,6 +29,8 @@ internal sealed class GameProcess : IDisposable
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";
+        // The window tests play the restaurant; the menus are tested headless.
+        info.Environment["MARROWLANE_START_SCENE"] = "Gameplay";
         info.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
         game = Process.Start(info)!;
         game.OutputDataReceived += (_, _) => { };
@@ -69,6 +71,26 @@ internal sealed class GameProcess : IDisposable
         Thread.Sleep(80);
         Tool.Run("xdotool", display.Display, "mouseup", "1");
         Thread.Sleep(100);
+    }
+
+    /// <summary>
+    /// Pages through the first day's tutorial with real clicks and starts the day, as a new player
+    /// does; the tutorial holds the clock until then.
+    /// </summary>
+    public void PassTutorial()
+    {
+        WaitForState(s =>
+        {
+            if (GameState.Button(s, "Start Button") is { } start)
+            {
+                Click(start.X, start.Y);
+            }
+            else if (GameState.Button(s, "Next Panel Button") is { } next)
+            {
+                Click(next.X, next.Y);
+            }
+            return s.GetProperty("timeScale").GetDouble() > 0;
+        }, "the day to start after the tutorial");
     }
 
     /// <summary>Resizes the window and waits until frames come at the new size.</summary>

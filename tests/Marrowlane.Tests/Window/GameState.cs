@@ -29,6 +29,11 @@ internal static class GameState
         return (box.GetProperty("x").GetInt32(), box.GetProperty("y").GetInt32(), box.GetProperty("width").GetInt32(), box.GetProperty("height").GetInt32());
     }
 
+    /// <summary>Where the named button that takes a click now is, if one does.</summary>
+    public static (int X, int Y)? Button(JsonElement state, string name) =>
+        state.GetProperty("buttons").EnumerateArray().Where(b => b.GetProperty("name").GetString() == name)
+            .Select(b => ((int X, int Y)?)(b.GetProperty("x").GetInt32(), b.GetProperty("y").GetInt32())).FirstOrDefault();
+
     private static Thing Read(JsonElement e, string[] foods) =>
         new(e.GetProperty("name").GetString()!, e.GetProperty("x").GetInt32(), e.GetProperty("y").GetInt32(), e.GetProperty("state").GetString()!, foods);
 }

@@ -24,6 +24,7 @@ public sealed class WindowTests
     public void Serving_a_customer_with_real_clicks_walks_the_cook_shows_the_order_and_pays()
     {
         using var game = new GameProcess();
+        game.PassTutorial();
         var waiting = game.WaitForState(s => Customers(s).Any(c => c.State == "ReadyToOrder"), "a customer at the counter");
         var customer = Customers(waiting).First(c => c.State == "ReadyToOrder");
         var start = Cook(waiting);
@@ -62,6 +63,7 @@ public sealed class WindowTests
     public void A_click_on_a_letterbox_bar_does_nothing_while_one_on_the_game_does()
     {
         using var game = new GameProcess();
+        game.PassTutorial();
         // 1000 wide: the 540-wide game screen sits at x 230..770 with bars either side.
         var shot = game.Resize(1000, 960);
         Assert.Equal((0, 0, 0), shot.Pixel(100, 480));

@@ -19,7 +19,7 @@ public sealed class GameplaySpeechTests
     {
         using var game = new GameplayHost(seed: 5);
         game.Game.Player = player;
-        game.Host.Step();
+        game.StartFirstDay();
 
         var bubble = Canvas<PlayerSpeechBubbleCanvas>(game).PlayerSpeechBubble!;
         Assert.True(bubble.GameObject.ActiveSelf);

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Marrowlane.Content.Audio;
+using Marrowlane.Platform;
+using Marrowlane.UI;
+using static Marrowlane.Content.Scenes.InterfaceParts;
+using static Marrowlane.Content.Scenes.MenuParts;
+
+namespace Marrowlane.Content.Scenes;
+
+/// <summary>
+/// The main menu over the empty restaurant: the title, story and arcade with the player's
+/// progress, settings, the link, quitting, and the screens that choose a week and a cook.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    private static readonly Color Band = new(0.1f, 0.08f, 0.14f, 0.65f);
+
+    public static void Build(World world)
+    {
+        RunSingletons.Build(world);
+        GameLayers.Register();
+        RestaurantCamera.Build(world);
+        SceneryBuilder.Build(world);
+        Regular(world, "npc.wexley", RestaurantLayout.Tables[0] + new Vector2(-0.9f, 0.2f));
+        Regular(world, "npc.raydorrin", RestaurantLayout.Tables[3] + new Vector2(0.9f, 0.2f));
+        GrayscaleVolume(world);
+        Music(world);
+
+        var fade = GameplayInterface.Fade(world, null, Name, GameplayScene.Name);
+        var story = MenuScreens.Story(world, fade);
+        var arcade = MenuScreens.Arcade(world, fade);
+        var settings = MenuScreens.Settings(world);
+        TopScreen(world, fade, story, arcade, settings);
+    }
+
+    private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings)
+    {
+        var layer = Layer(world, null, "Top Menu Canvas", 0, shown: true);
+        var screen = layer.Transform;
+        Element(world, screen, "Title Band", Top, new Vector2(0f, -44f), new Vector2(180f, 88f)).GameObject.AddComponent<Image>().Color = Band;
+        Magnified(world, screen, "Logo", "food.burger", 2, Top, new Vector2(0f, -22f));
+        Label(world, screen, "Title", MenuContent.Title, Top, new Vector2(0f, -52f), new Vector2(170f, 24f), fontSize: LargeFont * 2).Color = Gold;
+        Label(world, screen, "Subtitle", "fast food on the lane", Top, new Vector2(0f, -72f), new Vector2(170f, 10f)).Color = Cream;
+
+        var menu = layer.GameObject.AddComponent<TopMenu>();
+        menu.sceneTransition = fade;
+        menu.secondaryButtonTextColor = Color.FromRgba32(0x7A2431FF);
+        menu.storyButton = ClickButton(world, screen, "Story Button", "button.menu.normal", "STORY MODE", Centre, new Vector2(0f, 24f), () => story.Enabled = true);
+        menu.arcadeButton = ClickButton(world, screen, "Arcade Button", "button.menu.normal", "ARCADE MODE", Centre, new Vector2(0f, -18f), () => arcade.Enabled = true);
+
+        ClickButton(world, screen, "Settings Button", "button.settings.normal", null, Centre, new Vector2(-30f, -60f), () => settings.GetComponent<Canvas>()!.Enabled = true, settings.UpdateSettings);
+        var link = ClickButton(world, screen, "Link Button", "button.link.normal", null, Centre, new Vector2(0f, -60f));
+        var opener = link.GameObject.AddComponent<URLOpener>();
+        opener.url = MenuContent.ProjectPage;
+        link.OnClick.AddListener(opener.OpenURL);
+        ClickButton(world, screen, "Quit Button", "button.quit.normal", null, Centre, new Vector2(30f, -60f), menu.Quit);
+
+        menu.versionText = Label(world, screen, "Version Text", "", Bottom, new Vector2(0f, 8f), new Vector2(170f, 10f));
+        menu.versionText.Color = Cream;
+    }
+
+    private static void Regular(World world, string sheet, Vector2 spot)
+    {
+        var go = SceneKit.Place(world, sheet, spot);
+        SceneKit.Draw(go, SpriteSlots.Standing(sheet, 16, 28));
+        go.AddComponent<Animator>().Controller = SpriteSlots.Controller(sheet);
+    }
+
+    // Off until the grayscale controller finds the next week to play has gray days.
+    private static void GrayscaleVolume(World world)
+    {
+        var volume = world.CreateObject("Grayscale Volume").AddComponent<PostProcessVolume>();
+        volume.Profile.Add(new ColorAdjustments { Saturation = -100f });
+        volume.Profile.Add(new FilmGrain { Intensity = 0.3f });
+        volume.Enabled = false;
+    }
+
+    private static void Music(World world)
+    {
+        var go = world.CreateObject("Menu Music");
+        var library = SoundLibrary.Shipped;
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = library.Get(SoundIds.MenuMusic);
+        source.OutputGroup = GameMixer.Group(world, GameMixer.MusicGroup);
+        source.Volume = GameplayAudioBuilder.MusicLevel;
+        source.Loop = true;
+        source.Play();
+        go.AddComponent<MainMenuMusicPlayer>().easterEggMusic = library.Get(SoundIds.EasterEggMusic);
+    }
+}

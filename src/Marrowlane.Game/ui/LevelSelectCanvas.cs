@@ -1,0 +1,41 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// A level-select screen: the two character buttons choose who plays, and the game starts with
+/// the current level's intro cutscene or, without one, the restaurant.
+/// </summary>
+public class LevelSelectCanvas : Behaviour
+{
+    public SceneTransition sceneTransition = null!;
+
+    protected GameManager gameManager = null!;
+
+    public void StartDorrinGame() => StartGame(PlayerCharacter.Dorrin);
+
+    public void StartOdalieGame() => StartGame(PlayerCharacter.Odalie);
+
+    protected override void Start() => gameManager = GameManager.Instance!;
+
+    // Subclasses set the player before the level: the game manager picks the due cutscene for the chosen character.
+    protected virtual void StartGame(PlayerCharacter player)
+    {
+        gameManager.Player = player;
+        LoadNextScene(player);
+    }
+
+    /// <summary>Opens the current level's intro directly, not the game manager's due cutscene.</summary>
+    protected void LoadNextScene(PlayerCharacter player)
+    {
+        var level = gameManager.CurrentLevel;
+        if (level.playIntroCutscene)
+        {
+            sceneTransition.LoadScene(level.GetIntroCutscene(player, World.Log));
+        }
+        else
+        {
+            sceneTransition.LoadGameplay();
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// The settings screen: music and effects volume and the reduce-intensity switch, shown from the
+/// preference store and passed on to the settings manager as the player changes them.
+/// </summary>
+public sealed class SettingsMenu : Behaviour
+{
+    public Slider musicSlider = null!;
+    public Slider effectsSlider = null!;
+    public Toggle intensityToggle = null!;
+
+    private SettingsManager settingsManager = null!;
+
+    /// <summary>Shows the stored values; the controls' change notifications apply them again.</summary>
+    public void UpdateSettings()
+    {
+        var prefs = World.Prefs;
+        musicSlider.Value = prefs.GetFloat(settingsManager.MusicVolumeKey);
+        effectsSlider.Value = prefs.GetFloat(settingsManager.EffectsVolumeKey);
+        intensityToggle.IsOn = prefs.GetInt(settingsManager.ReduceIntensityKey) == 1;
+    }
+
+    public void SetMusicVolume(float volume) => settingsManager.SetMusicVolume(volume);
+
+    public void SetEffectsVolume(float volume) => settingsManager.SetEffectsVolume(volume);
+
+    public void SetReduceIntensity(bool reduceIntensity) => settingsManager.SetReduceIntensity(reduceIntensity);
+
+    public void SavePreferences()
+    {
+        World.Prefs.Save();
+        World.Log.Info("SETTINGS SAVED");
+    }
+
+    protected override void Start() => settingsManager = SettingsManager.Instance!;
+}

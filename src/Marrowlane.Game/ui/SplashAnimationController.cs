@@ -1,0 +1,11 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>Hands the splash over to the main menu once the splash content has played.</summary>
+public sealed class SplashAnimationController : Behaviour
+{
+    public SceneTransition sceneTransition = null!;
+
+    public void LoadMainMenu() => sceneTransition.LoadMainMenu();
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// The main menu's top screen: the story and arcade buttons with the player's progress on their
+/// labels, the version label and quitting.
+/// </summary>
+public sealed class TopMenu : Behaviour
+{
+    public SceneTransition sceneTransition = null!;
+    public string lockedText = "???";
+    public Color secondaryButtonTextColor = Color.White;
+    public Button storyButton = null!;
+    public Button arcadeButton = null!;
+    public Text versionText = null!;
+
+    private GameManager gameManager = null!;
+
+    public void Quit() => World.App.Quit();
+
+    protected override void Start()
+    {
+        gameManager = GameManager.Instance!;
+        var save = SaveData.current!;
+        var colour = secondaryButtonTextColor.ToRgba32().ToString("X8", CultureInfo.InvariantCulture);
+
+        var cleared = MathUtil.Clamp01((float)save.LevelsCleared / gameManager.StoryLevelCount);
+        // Whole per cent, halves rounded up.
+        var percent = (int)Math.Floor((cleared * 100.0) + 0.5);
+        Label(storyButton).Value = string.Create(CultureInfo.InvariantCulture, $"STORY MODE\n\n<color=#{colour}>{percent}%</color>");
+
+        if (save.arcadeUnlocked)
+        {
+            Label(arcadeButton).Value = string.Create(CultureInfo.InvariantCulture, $"ARCADE MODE\n\n<color=#{colour}>Top: ${save.HighScore}</color>");
+        }
+        else
+        {
+            Label(arcadeButton).Value = lockedText;
+            arcadeButton.Interactable = false;
+        }
+
+        versionText.Value = "v" + World.App.Version;
+    }
+
+    private static Text Label(Button button) => button.GetComponentInChildren<Text>()!;
+}

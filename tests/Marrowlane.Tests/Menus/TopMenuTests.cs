@@ -1,0 +1,67 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.Tests.Menus;
+
+[Collection(SceneCollection.Name)]
+public sealed class TopMenuTests
+{
+    private const string Secondary = "<color=#7A2431FF>";
+
+    [Theory]
+    [InlineData(5, 0, false, 0, "0%", "???")]
+    [InlineData(5, 1, false, 0, "20%", "???")]
+    [InlineData(5, 5, true, 0, "100%", "ARCADE MODE\n\n" + Secondary + "Top: $0</color>")]
+    [InlineData(5, 7, true, 123456, "100%", "ARCADE MODE\n\n" + Secondary + "Top: $123456</color>")]
+    [InlineData(8, 1, false, 0, "13%", "???")]
+    [InlineData(8, 3, true, 40, "38%", "ARCADE MODE\n\n" + Secondary + "Top: $40</color>")]
+    public void The_story_and_arcade_buttons_show_the_progress(int weeks, int cleared, bool unlocked, int highScore, string percent, string arcade)
+    {
+        using var menu = new MenuWorld().Open(MainMenuScene, cleared, unlocked, highScore, beforeFirstFrame: () =>
+            GameManager.Instance!.storyLevels = [.. Enumerable.Range(0, weeks).Select(_ => new Level())]);
+
+        Assert.Equal("STORY MODE\n\n" + Secondary + percent + "</color>", menu.Label("Story Button"));
+        Assert.Equal(arcade, menu.Label("Arcade Button"));
+        Assert.Equal(unlocked, menu.Get<Button>("Arcade Button").Interactable);
+        Assert.True(menu.Get<Button>("Story Button").Interactable);
+    }
+
+    [Fact]
+    public void A_locked_arcade_does_not_open_and_the_version_label_names_the_version()
+    {
+        using var menu = new MenuWorld().OpenMenu();
+
+        menu.Get<Button>("Arcade Button").Click();
+
+        Assert.False(menu.Get<Canvas>("Arcade Canvas").Enabled);
+        Assert.Equal("v" + menu.World.App.Version, menu.Get<Text>("Version Text").Value);
+    }
+
+    [Fact]
+    public void The_link_opens_the_project_page_and_quit_asks_the_game_to_close()
+    {
+        using var menu = new MenuWorld().OpenMenu();
+
+        menu.Get<Button>("Link Button").Click();
+        menu.Get<Button>("Quit Button").Click();
+
+        Assert.Equal(["https://example.com/marrowlane"], menu.Links.Opened);
+        Assert.True(menu.World.App.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Clicking_a_button_plays_its_click_only_while_its_sound_player_is_enabled()
+    {
+        using var menu = new MenuWorld().OpenMenu();
+        var source = menu.Get<AudioSource>("Quit Button");
+
+        menu.Get<Button>("Quit Button").Click();
+        Assert.True(source.IsPlaying);
+
+        source.Stop();
+        menu.Get<Marrowlane.UI.ButtonSoundPlayer>("Quit Button").Enabled = false;
+        menu.Get<Button>("Quit Button").Click();
+        Assert.False(source.IsPlaying);
+    }
+
+    private const string MainMenuScene = Content.Scenes.MainMenuScene.Name;
+}
