@@ -84,7 +84,7 @@ public sealed class CutsceneCanvasTests : IDisposable
         host.Input.Click(InterfaceFixture.Screen(420f, 30f));
         host.Step(1, Frame);
         host.Input.Click(InterfaceFixture.Screen(420f, 30f));
-        host.Step(1, Frame);
+        host.Step(2, Frame);
         Assert.Equal(1, skips);
         canvas.SkipCutscene();
 
