@@ -17,14 +17,7 @@ public static class GameplayScene
         world.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
         LevelLibrary.Fill(world.CreateObject("GameManager").AddComponent<GameManager>());
 
-        var camera = world.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>().OrthographicSize = CameraSize;
-        var pixels = camera.AddComponent<PixelPerfectCamera>();
-        pixels.AssetsPixelsPerUnit = (int)PixelsPerUnit;
-        pixels.RefResolutionX = ReferenceWidth;
-        pixels.RefResolutionY = ReferenceHeight;
-        pixels.UpscaleRenderTexture = true;
+        SceneKit.MainCamera(world);
 
         var day = world.CreateObject("Day").AddComponent<DayManager>();
         day.daysPerWeek = DaysPerWeek;
