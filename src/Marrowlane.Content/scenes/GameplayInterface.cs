@@ -37,7 +37,7 @@ internal static class GameplayInterface
         var display = Layer(w, null, "Game Canvas", 0, shown: true);
         var hud = display.GameObject.AddComponent<GameCanvas>();
         hud.inventory = cookBubble;
-        hud.sceneTransition = Fade(w, display.Transform, mainMenuScene, gameplayScene);
+        hud.sceneTransition = FadeLayer(w, display.Transform, mainMenuScene, gameplayScene);
 
         var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -15f), new Vector2(64f, 22f));
         hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f), fontSize: SmallFont);
@@ -89,18 +89,5 @@ internal static class GameplayInterface
         var card = Picture(w, layer.Transform, "Card", art, Centre, Vector2.Zero, CardSize);
         titleText = Label(w, card.Transform, "Title", title, Centre, new Vector2(0f, TitleRow), new Vector2(108f, 14f));
         return card.Transform;
-    }
-
-    /// <summary>The fade over every other layer; the screen starts opaque and the scene fades in.</summary>
-    internal static SceneTransition Fade(World w, Transform? parent, string mainMenuScene, string gameplayScene)
-    {
-        var layer = Layer(w, parent, "Fade Canvas", 100, shown: true);
-        var transition = layer.GameObject.AddComponent<SceneTransition>();
-        transition.fadeImage = Fill(w, layer.Transform, "Fade Image").GameObject.AddComponent<Image>();
-        transition.fadeImage.Color = Color.Black;
-        transition.fadeTime = 0.5f;
-        transition.mainMenuScene = mainMenuScene;
-        transition.gameplayScene = gameplayScene;
-        return transition;
     }
 }

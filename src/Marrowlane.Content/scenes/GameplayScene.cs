@@ -12,7 +12,7 @@ public static class GameplayScene
     {
         GameLayers.Register();
 
-        RestaurantCamera.Build(world);
+        SceneKit.MainCamera(world);
 
         var day = world.CreateObject("Day").AddComponent<DayManager>();
         day.daysPerWeek = DaysPerWeek;

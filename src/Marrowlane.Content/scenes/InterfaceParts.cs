@@ -98,4 +98,17 @@ internal static class InterfaceParts
         go.AddComponent<PixelPerfectCanvasScaler>().referenceResolution = (RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
         return canvas;
     }
+
+    /// <summary>The fade over every other layer; the screen starts opaque and the scene fades in.</summary>
+    public static SceneTransition FadeLayer(World w, Transform? parent, string mainMenuScene, string gameplayScene)
+    {
+        var layer = Layer(w, parent, "Fade Canvas", 100, shown: true);
+        var transition = layer.GameObject.AddComponent<SceneTransition>();
+        transition.fadeImage = Fill(w, layer.Transform, "Fade Image").GameObject.AddComponent<Image>();
+        transition.fadeImage.Color = Color.Black;
+        transition.fadeTime = 0.5f;
+        transition.mainMenuScene = mainMenuScene;
+        transition.gameplayScene = gameplayScene;
+        return transition;
+    }
 }

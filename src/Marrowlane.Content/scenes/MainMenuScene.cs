@@ -21,14 +21,14 @@ public static class MainMenuScene
     {
         RunSingletons.Build(world);
         GameLayers.Register();
-        RestaurantCamera.Build(world);
+        SceneKit.MainCamera(world);
         SceneryBuilder.Build(world);
         Regular(world, "npc.wexley", RestaurantLayout.Tables[0] + new Vector2(-0.9f, 0.2f));
         Regular(world, "npc.raydorrin", RestaurantLayout.Tables[3] + new Vector2(0.9f, 0.2f));
         GrayscaleVolume(world);
         Music(world);
 
-        var fade = GameplayInterface.Fade(world, null, Name, GameplayScene.Name);
+        var fade = InterfaceParts.FadeLayer(world, null, Name, GameplayScene.Name);
         var story = MenuScreens.Story(world, fade);
         var arcade = MenuScreens.Arcade(world, fade);
         var settings = MenuScreens.Settings(world);

@@ -6,6 +6,21 @@ namespace Marrowlane.Content.Scenes;
 /// <summary>The few shapes every piece of the restaurant is made of.</summary>
 internal static class SceneKit
 {
+    /// <summary>The camera over the restaurant, showing the art's pixels at a whole-number scale.</summary>
+    public static Camera MainCamera(World world)
+    {
+        var go = world.CreateObject("Main Camera");
+        go.Tag = Camera.MainCameraTag;
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = RestaurantLayout.CameraSize;
+        var pixels = go.AddComponent<PixelPerfectCamera>();
+        pixels.AssetsPixelsPerUnit = (int)RestaurantLayout.PixelsPerUnit;
+        pixels.RefResolutionX = RestaurantLayout.ReferenceWidth;
+        pixels.RefResolutionY = RestaurantLayout.ReferenceHeight;
+        pixels.UpscaleRenderTexture = true;
+        return camera;
+    }
+
     public static GameObject Place(World world, string name, Vector2 position, Transform? parent = null, int layer = LayerMask.DefaultLayer)
     {
         var go = world.CreateObject(name, parent);

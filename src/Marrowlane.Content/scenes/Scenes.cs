@@ -6,11 +6,16 @@ namespace Marrowlane.Content.Scenes;
 public static class Scenes
 {
     /// <summary>Adds the game's scenes to <paramref name="registry"/>; the boot scene hands over to <paramref name="afterBoot"/>.</summary>
-    public static SceneRegistry Register(SceneRegistry registry, string afterBoot = SplashScene.Name) => registry
-        .Register(BootScene.Name, w => BootScene.Build(w, afterBoot))
-        .Register(SplashScene.Name, SplashScene.Build)
-        .Register(MainMenuScene.Name, MainMenuScene.Build)
-        .Register(GameplayScene.Name, GameplayScene.Build);
+    public static SceneRegistry Register(SceneRegistry registry, string afterBoot = SplashScene.Name)
+    {
+        registry
+            .Register(BootScene.Name, w => BootScene.Build(w, afterBoot))
+            .Register(SplashScene.Name, SplashScene.Build)
+            .Register(MainMenuScene.Name, MainMenuScene.Build)
+            .Register(GameplayScene.Name, GameplayScene.Build);
+        Cutscenes.CutsceneScenes.Register(registry);
+        return registry;
+    }
 
     /// <summary>A registry holding every scene of the game.</summary>
     public static SceneRegistry Create(string afterBoot = SplashScene.Name) => Register(new SceneRegistry(), afterBoot);

@@ -25,7 +25,7 @@ public static class SplashScene
         Waving(world, layer.Transform, "Odalie", "player.odalie", 28f);
 
         var splash = layer.GameObject.AddComponent<SplashAnimationController>();
-        splash.sceneTransition = GameplayInterface.Fade(world, null, MainMenuScene.Name, GameplayScene.Name);
+        splash.sceneTransition = InterfaceParts.FadeLayer(world, null, MainMenuScene.Name, GameplayScene.Name);
         // A tap anywhere skips the rest of the splash.
         var skip = Fill(world, layer.Transform, "Skip").GameObject;
         skip.AddComponent<Image>().Color = Color.Clear;

@@ -16,13 +16,7 @@ internal sealed class MenuWorld : IDisposable
 
     public MenuWorld()
     {
-        var scenes = Scenes.Create();
-        var levels = LevelLibrary.LoadStoryLevels();
-        foreach (var name in levels.SelectMany(l => new[] { l.dorrinIntroCutscene, l.odalieIntroCutscene, l.dorrinEndingCutscene, l.odalieEndingCutscene }).Where(n => n.Length > 0))
-        {
-            scenes.Register(name, _ => { });
-        }
-        Host = new HeadlessHost(scenes);
+        Host = new HeadlessHost(Scenes.Create());
         Host.World.DataFolder = folder;
         Host.World.App = new GameApplication(Host.World.Log, Links);
     }

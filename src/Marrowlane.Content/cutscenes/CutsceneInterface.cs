@@ -1,0 +1,47 @@
+using System.Numerics;
+using Marrowlane.Cutscenes;
+using Marrowlane.Platform;
+using static Marrowlane.Content.Scenes.InterfaceParts;
+
+namespace Marrowlane.Content.Cutscenes;
+
+/// <summary>
+/// A cutscene's interface, in art pixels: the week's title, the dialogue box, the skip button,
+/// the story-clear message in the cutscene that closes the story, and the fade over it all.
+/// </summary>
+internal sealed record CutsceneInterface(CutsceneCanvas Canvas, Text Title, Text Dialogue, Text? StoryClear)
+{
+    public const string MainMenuScene = "MainMenu";
+    public const float SkipButtonTime = 2.5f;
+
+    public static readonly Color BoxColour = new(0.08f, 0.06f, 0.1f, 0.82f);
+    public static readonly Color ClearColour = new(0.95f, 0.76f, 0.18f, 1f);
+
+    public static CutsceneInterface Build(World w, CutsceneScript script)
+    {
+        var layer = Layer(w, null, "Cutscene Canvas", 0, shown: true);
+        var canvas = layer.GameObject.AddComponent<CutsceneCanvas>();
+        canvas.skipButtonTime = SkipButtonTime;
+
+        var title = Label(w, layer.Transform, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(200f, 20f), fontSize: 16);
+        var box = Element(w, layer.Transform, "Dialogue Box", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(256f, 72f));
+        box.GameObject.AddComponent<Image>().Color = BoxColour;
+        var dialogue = Label(w, box.Transform, "Dialogue", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(244f, 62f), TextAnchor.UpperLeft);
+
+        // Made before the director, so the unlock happens on the scene's first frame even when the
+        // message itself is hidden until the last beat, and a skip cannot miss it.
+        Text? storyClear = null;
+        if (script.ClosesStory)
+        {
+            storyClear = Label(w, layer.Transform, "Story Clear Text", "", new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(240f, 40f), fontSize: 12);
+            storyClear.Color = ClearColour;
+            var clear = storyClear.GameObject.AddComponent<StoryClearText>();
+            clear.unlockMessage = "Arcade mode unlocked!\nThe lane stays open all night.";
+            clear.regularMessage = "Thank you for cooking.\nThe lane stays open all night.";
+        }
+
+        canvas.skipButton = Button(w, layer.Transform, "Skip Button", "button.normal", "Skip", new Vector2(1f, 1f), new Vector2(-30f, -14f));
+        canvas.sceneTransition = FadeLayer(w, layer.Transform, MainMenuScene, Scenes.GameplayScene.Name);
+        return new CutsceneInterface(canvas, title, dialogue, storyClear);
+    }
+}
