@@ -70,21 +70,12 @@ public sealed class SingletonTests
     [Fact]
     public void The_registry_keeps_registered_singletons_alive_across_scene_loads()
     {
-        Lasting? lasting = null;
-        var scenes = new SceneRegistry()
-            .Register("Boot", w =>
-            {
-                w.CreateObject("Registry").AddComponent<PersistentSingletonManager>();
-                lasting = w.CreateObject("Lasting").AddComponent<Lasting>();
-            })
-            .Register("Next", _ => { });
-        using var host = new HeadlessHost(scenes);
-        host.LoadScene("Boot");
-        PersistentSingletonManager.Instance!.Register(lasting!);
+        using var host = BootWithLasting(out var lasting);
+        PersistentSingletonManager.Instance!.Register(lasting);
         host.Step().LoadScene("Next").Step();
 
         Assert.Same(lasting, Lasting.Instance);
-        Assert.Same(PersistentSingletonManager.Instance!.Transform, lasting!.Transform.Parent);
+        Assert.Same(PersistentSingletonManager.Instance!.Transform, lasting.Transform.Parent);
         Assert.Same(lasting, PersistentSingletonManager.Instance.Get<Lasting>());
     }
 
@@ -124,23 +115,30 @@ public sealed class SingletonTests
     [Fact]
     public void Unregistering_detaches_the_singleton_so_it_no_longer_survives_loads()
     {
-        Lasting? lasting = null;
+        using var host = BootWithLasting(out var lasting);
+        var registry = PersistentSingletonManager.Instance!;
+        registry.Register(lasting);
+        registry.Unregister(lasting);
+        host.LoadScene("Next");
+
+        Assert.Null(lasting.Transform.Parent);
+        Assert.Null(Lasting.Instance);
+        Assert.NotNull(PersistentSingletonManager.Instance);
+    }
+
+    // A first scene with the registry and one singleton that may register, and an empty next scene.
+    private static HeadlessHost BootWithLasting(out Lasting lasting)
+    {
+        Lasting? built = null;
         var scenes = new SceneRegistry()
             .Register("Boot", w =>
             {
                 w.CreateObject("Registry").AddComponent<PersistentSingletonManager>();
-                lasting = w.CreateObject("Lasting").AddComponent<Lasting>();
+                built = w.CreateObject("Lasting").AddComponent<Lasting>();
             })
             .Register("Next", _ => { });
-        using var host = new HeadlessHost(scenes);
-        host.LoadScene("Boot");
-        var registry = PersistentSingletonManager.Instance!;
-        registry.Register(lasting!);
-        registry.Unregister(lasting!);
-        host.LoadScene("Next");
-
-        Assert.Null(lasting!.Transform.Parent);
-        Assert.Null(Lasting.Instance);
-        Assert.NotNull(PersistentSingletonManager.Instance);
+        var host = new HeadlessHost(scenes).LoadScene("Boot");
+        lasting = built!;
+        return host;
     }
 }
