@@ -66,8 +66,8 @@ internal sealed class GameWindow
             input.Layout = layout;
             renderer.Layout = layout;
 
+            // The renderer clears the window only where the game screen leaves bars.
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
             world.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
             testChannel.AfterDraw(world, layout);
             Raylib.EndDrawing();

@@ -8,7 +8,8 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// Draws a frame into the window: the world picture at the reference resolution, magnified by
 /// the layout's whole-number ratio into the game screen (through the post-processing shader when
-/// a volume applies), then overlay canvases at window pixels.
+/// a volume applies), then overlay canvases at window pixels. The window is cleared only when
+/// the picture leaves bars or is drawn through the shader.
 /// </summary>
 internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
@@ -37,7 +38,14 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var dest = new Rectangle(
             layout.Left + ((layout.Width - (width * ratio)) / 2), layout.Top + ((layout.Height - (height * ratio)) / 2), width * ratio, height * ratio);
         var settings = PostProcessSettings.From(world.Graphics.Volumes);
-        if (!settings.IsNone && postProcess.IsValid)
+        var shaded = !settings.IsNone && postProcess.IsValid;
+        // The blit overwrites every pixel it covers, so a full-window clear under it would be a
+        // whole extra pass on software renderers; the shader pass blends, so it needs the clear.
+        if (shaded || dest.Width < layout.WindowWidth || dest.Height < layout.WindowHeight)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        if (shaded)
         {
             postProcess.Begin(settings, world.Clock.RealTime);
             // Render textures are stored upside down.
