@@ -5,12 +5,15 @@ namespace Marrowlane.Platform;
 /// <summary>
 /// Runs a world without a window, for tests and tools: load a scene, step frames with a fixed
 /// delta time, tap world points, read the log. Disposing it tears the world down completely,
-/// kept-alive objects and class-wide state included.
+/// kept-alive objects and class-wide state included, and removes the data folder it gave the world.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>The frame time used when a test gives none: 60 frames a second.</summary>
     public const float DefaultDeltaTime = 1f / 60f;
+
+    // Every host saves into a folder of its own, so no run reads another's save or preferences.
+    private readonly string ownDataFolder = Path.Combine(Path.GetTempPath(), "marrowlane-host-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Makes a host whose world can load the given scenes.</summary>
     public HeadlessHost(SceneRegistry scenes, int screenWidth = 540, int screenHeight = 960)
@@ -19,6 +22,7 @@ public sealed class HeadlessHost : IDisposable
         log.AddSink(LogCapture);
         World = new World(scenes, Input, log);
         World.Screen.Resize(screenWidth, screenHeight);
+        World.DataFolder = ownDataFolder;
     }
 
     /// <summary>The world being run.</summary>
@@ -90,7 +94,15 @@ public sealed class HeadlessHost : IDisposable
     public bool Logged(LogLevel level, string message) => LogCapture.Entries.Contains(new LogEntry(level, message));
 
     /// <inheritdoc />
-    public void Dispose() => World.Dispose();
+    /// <summary>Tears the world down and removes the host's own data folder.</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        if (Directory.Exists(ownDataFolder))
+        {
+            Directory.Delete(ownDataFolder, recursive: true);
+        }
+    }
 
     private Vector2 WorldToScreen(Vector2 worldPoint)
     {

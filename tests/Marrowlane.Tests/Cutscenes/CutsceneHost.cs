@@ -16,7 +16,6 @@ internal sealed class CutsceneHost : IDisposable
     public const string Boot = "Boot";
     public const float Frame = 1f / 30f;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
 
     public CutsceneHost(PlayerCharacter player)
     {
@@ -29,7 +28,6 @@ internal sealed class CutsceneHost : IDisposable
                 LevelLibrary.Fill(w.CreateObject("GameManager").AddComponent<GameManager>());
             });
         Host = new HeadlessHost(scenes);
-        Host.World.DataFolder = folder;
         Host.LoadScene(Boot).Step(1, Frame);
         Game.Player = player;
     }
@@ -70,12 +68,5 @@ internal sealed class CutsceneHost : IDisposable
         return found.GameObject;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => Host.Dispose();
 }

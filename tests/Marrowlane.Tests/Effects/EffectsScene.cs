@@ -13,7 +13,6 @@ internal sealed class EffectsScene : IDisposable
     public const string Scene = "Effects";
     public const float Frame = 0.25f;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
     private float dayStart;
 
     /// <param name="animateGlitch">Adds the glitch volume's animation, which draws random numbers of its own.</param>
@@ -51,7 +50,6 @@ internal sealed class EffectsScene : IDisposable
             Controller.glitchObjects = [w.CreateObject("Eye"), w.CreateObject("Static")];
         });
         Host = new HeadlessHost(scenes);
-        Host.World.DataFolder = folder;
         Host.World.Prefs.SetInt(SettingsManager.ReduceIntensityPreference, reduceIntensity ? 1 : 0);
         Host.World.Random.Seed(seed);
         DayManager.OnTimerStart += (_, _) => dayStart = World.Clock.Time;
@@ -115,14 +113,7 @@ internal sealed class EffectsScene : IDisposable
         return Step();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => Host.Dispose();
 
     internal sealed record GlitchSpan(float GameStart, float RealStart, float RealEnd = float.NaN)
     {

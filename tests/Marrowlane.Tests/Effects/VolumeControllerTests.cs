@@ -110,27 +110,18 @@ public sealed class VolumeControllerTests
         public const string Menu = "Menu";
         public const string Other = "Other";
 
-        private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
 
         public MenuScene()
         {
             var scenes = new SceneRegistry().Register(Menu, Build).Register(Other, Build);
             Host = new HeadlessHost(scenes);
-            Host.World.DataFolder = folder;
         }
 
         public HeadlessHost Host { get; }
 
         public PostProcessVolume Volume { get; private set; } = null!;
 
-        public void Dispose()
-        {
-            Host.Dispose();
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        }
+        public void Dispose() => Host.Dispose();
 
         private void Build(World w)
         {

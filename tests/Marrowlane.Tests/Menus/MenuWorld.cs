@@ -7,17 +7,14 @@ using Marrowlane.Saving;
 namespace Marrowlane.Tests.Menus;
 
 /// <summary>
-/// The game's real scenes, headless, with a private data folder; every cutscene the shipped levels
-/// name is an empty scene here, so the menus can open them.
+/// The game's real scenes, headless, with a private data folder.
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
 
     public MenuWorld()
     {
         Host = new HeadlessHost(Scenes.Create());
-        Host.World.DataFolder = folder;
         Host.World.App = new GameApplication(Host.World.Log, Links);
     }
 
@@ -63,14 +60,7 @@ internal sealed class MenuWorld : IDisposable
         return this;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => Host.Dispose();
 
     internal sealed class LinkRecorder : IProcessLauncher
     {

@@ -11,7 +11,6 @@ internal sealed class ProgressionWorld : IDisposable
     public const string Boot = "Boot";
     public const string Day = "Day";
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
 
     public ProgressionWorld(Level[] storyLevels, Level? arcadeLevel = null, int daysPerWeek = 7, float dayTime = 1f, SceneRegistry? extraScenes = null)
     {
@@ -31,7 +30,6 @@ internal sealed class ProgressionWorld : IDisposable
             day.dayTime = dayTime;
         });
         Host = new HeadlessHost(scenes);
-        Host.World.DataFolder = folder;
     }
 
     public HeadlessHost Host { get; }
@@ -44,7 +42,7 @@ internal sealed class ProgressionWorld : IDisposable
 
     public FakeOccupancy Occupancy { get; private set; } = null!;
 
-    public string SaveFile => Path.Combine(folder, "save.dat");
+    public string SaveFile => Path.Combine(Host.World.DataFolder, "save.dat");
 
     public static Level Story(string name) => new() { Name = name };
 
@@ -64,14 +62,7 @@ internal sealed class ProgressionWorld : IDisposable
         return this;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => Host.Dispose();
 
     internal sealed class FakeOccupancy : Behaviour, IRestaurantOccupancy
     {

@@ -8,12 +8,10 @@ namespace Marrowlane.Tests.Restaurant;
 /// <summary>The real game booted into the restaurant, headless, with a private save folder and a fixed seed.</summary>
 internal sealed class GameplayHost : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
 
     public GameplayHost(int seed, bool arcade = false)
     {
         Host = new HeadlessHost(Scenes.Create(afterBoot: GameplayScene.Name));
-        Host.World.DataFolder = folder;
         Host.World.Random.Seed(seed);
         Host.LoadScene(BootScene.Name).StepUntil(() => World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10);
         if (arcade)
@@ -58,12 +56,5 @@ internal sealed class GameplayHost : IDisposable
     public static Vector2 TapPoint(Behaviour target) =>
         target.GameObject.GetComponents<Collider2D>().First(c => c.IsTrigger).WorldCenter;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => Host.Dispose();
 }

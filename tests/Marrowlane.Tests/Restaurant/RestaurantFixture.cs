@@ -12,7 +12,6 @@ internal sealed class RestaurantFixture : IDisposable
     public const string Scene = "Shop";
     public const float Frame = 0.25f;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "marrowlane-tests-" + Guid.NewGuid().ToString("N"));
 
     public RestaurantFixture(Action<World> build, Level? level = null, float dayTime = 1000f, int cookCarries = 3)
     {
@@ -34,7 +33,6 @@ internal sealed class RestaurantFixture : IDisposable
             build(w);
         });
         Host = new HeadlessHost(scenes);
-        Host.World.DataFolder = folder;
         Host.World.Random.Seed(7);
     }
 
@@ -73,12 +71,5 @@ internal sealed class RestaurantFixture : IDisposable
         return Step();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => Host.Dispose();
 }
