@@ -20,11 +20,11 @@ cleanup() {
 trap cleanup EXIT
 
 if [ -z "${DISPLAY:-}" ]; then
-  for n in $(seq 90 150); do [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] || break; done
-  Xvfb ":$n" -screen 0 1280x1080x24 -nolisten tcp >/dev/null 2>&1 &
+  # Xvfb picks a free display and writes its number, so stale sockets cannot mislead a guess.
+  Xvfb -displayfd 3 -screen 0 1280x1080x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
   pids+=($!)
-  export DISPLAY=":$n"
-  for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.05; done
+  for _ in $(seq 200); do [ -s "$work/display" ] && break; sleep 0.05; done
+  export DISPLAY=":$(head -n 1 "$work/display")"
 fi
 
 # utime + stime in clock ticks; the name field may hold spaces, so count from after its ')'.
