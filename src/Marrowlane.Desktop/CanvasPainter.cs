@@ -1,5 +1,4 @@
 using Marrowlane.Platform;
-using Raylib_cs;
 using GameColor = Marrowlane.Platform.Color;
 using Image = Marrowlane.Platform.Image;
 using Rect = Marrowlane.Platform.Rect;
@@ -7,17 +6,19 @@ using Rect = Marrowlane.Platform.Rect;
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Draws one canvas's images and labels, back to front, into whatever target the caller maps
-/// canvas rectangles to (the window for overlays, the world picture for world-space canvases).
+/// Paints one canvas's images and labels, back to front, onto a target, through whatever mapping
+/// the caller gives from canvas rectangles to target pixels (window pixels for overlays, picture
+/// pixels for world-space canvases).
 /// </summary>
-internal sealed class CanvasPainter(TextureCache textures)
+internal sealed class CanvasPainter(PixelFont font)
 {
     private readonly List<RectTransform> elements = [];
 
     /// <param name="canvas">The canvas.</param>
+    /// <param name="target">Where to paint.</param>
     /// <param name="toTarget">Maps a rectangle of the canvas's frame to target pixels (top-left origin).</param>
     /// <param name="pixelsPerUnit">Target pixels per canvas unit, for letter sizes.</param>
-    public void Paint(Canvas canvas, Func<Rect, Rect> toTarget, float pixelsPerUnit)
+    public void Paint(Canvas canvas, IPaintTarget target, Func<Rect, Rect> toTarget, float pixelsPerUnit)
     {
         canvas.GetElements(elements);
         foreach (var element in elements)
@@ -32,10 +33,10 @@ internal sealed class CanvasPainter(TextureCache textures)
             switch (graphic)
             {
                 case Image image:
-                    PaintImage(image, look?.Sprite ?? image.Sprite, colour with { A = colour.A * alpha }, toTarget(element.LocalToCanvas(image.DrawRect)));
+                    PaintImage(target, image, look?.Sprite ?? image.Sprite, colour with { A = colour.A * alpha }, toTarget(element.LocalToCanvas(image.DrawRect)));
                     break;
                 case Text text:
-                    PixelText.Draw(text.Runs, colour, alpha, toTarget(element.CanvasRect), text.FontSize * pixelsPerUnit, text.Alignment);
+                    PixelText.Draw(target, font, text.Runs, colour, alpha, toTarget(element.CanvasRect), text.FontSize * pixelsPerUnit, text.Alignment);
                     break;
             }
         }
@@ -44,17 +45,15 @@ internal sealed class CanvasPainter(TextureCache textures)
     private static ControlLook? LookOf(Graphic graphic) =>
         graphic.GetComponentInParent<Selectable>() is { } control && control.TargetGraphic == graphic ? control.CurrentLook : null;
 
-    private void PaintImage(Image image, Sprite? sprite, GameColor colour, Rect target)
+    private static void PaintImage(IPaintTarget target, Image image, Sprite? sprite, GameColor colour, Rect dest)
     {
-        var dest = new Rectangle(target.X, target.Y, target.Width, target.Height);
         if (sprite is null)
         {
-            Raylib.DrawRectangleRec(dest, colour.ToRaylib());
+            target.FillRect(dest, colour);
             return;
         }
         var region = sprite.Region;
         var fill = image.Type == ImageType.FilledHorizontal ? image.FillAmount : 1f;
-        var source = new Rectangle(region.X, region.Y, region.Width * fill, region.Height);
-        Raylib.DrawTexturePro(textures.Get(sprite.Texture), source, dest, System.Numerics.Vector2.Zero, 0f, colour.ToRaylib());
+        target.DrawTexture(sprite.Texture, region with { Width = region.Width * fill }, dest, colour);
     }
 }

@@ -1,43 +1,60 @@
-using System.Numerics;
+using System.Text;
 using Marrowlane.Platform;
-using Raylib_cs;
 using GameColor = Marrowlane.Platform.Color;
 using Rect = Marrowlane.Platform.Rect;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Draws labels with Raylib's built-in pixel font at whole-number magnifications only, so letters
-/// stay as crisp as the art. Coloured runs are drawn one after another; line breaks start new lines.
+/// Lays out labels in the pixel font at whole-number magnifications only, so letters stay as crisp
+/// as the art. Coloured runs follow one another; line breaks start new lines.
 /// </summary>
 internal static class PixelText
 {
-    public static void Draw(IReadOnlyList<TextRun> runs, GameColor baseColor, float alpha, Rect target, float pixelSize, TextAnchor alignment)
+    public static void Draw(IPaintTarget target, PixelFont font, IReadOnlyList<TextRun> runs, GameColor baseColor, float alpha, Rect area, float pixelSize, TextAnchor alignment)
     {
-        var font = Raylib.GetFontDefault();
         var scale = Math.Max(1, (int)MathF.Round(pixelSize / font.BaseSize));
-        float size = font.BaseSize * scale, spacing = scale, lineHeight = size + (2 * scale);
+        float size = font.BaseSize * scale, lineHeight = size + (2 * scale);
         var lines = SplitLines(runs);
         var blockHeight = (lines.Count * lineHeight) - (2 * scale);
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;
-        var y = target.Y + (row * (target.Height - blockHeight) / 2f);
+        var y = MathF.Round(area.Y + (row * (area.Height - blockHeight) / 2f));
         foreach (var line in lines)
         {
             var width = 0f;
             foreach (var (text, _) in line)
             {
-                width += Raylib.MeasureTextEx(font, text, size, spacing).X + spacing;
+                width += Advance(font, text, scale);
             }
-            var x = target.X + (column * (target.Width - width + spacing) / 2f);
+            // The last letter's spacing is not part of the line's width.
+            var x = MathF.Round(area.X + (column * (area.Width - width + scale) / 2f));
             foreach (var (text, colour) in line)
             {
                 var tint = (colour ?? baseColor) with { A = (colour ?? baseColor).A * alpha };
-                Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, tint.ToRaylib());
-                x += Raylib.MeasureTextEx(font, text, size, spacing).X + spacing;
+                foreach (var letter in text.EnumerateRunes())
+                {
+                    var glyph = font.Glyph(letter);
+                    if (letter.Value != ' ')
+                    {
+                        target.DrawTexture(font.Texture, glyph, new Rect(x, y, glyph.Width * scale, glyph.Height * scale), tint);
+                    }
+                    x += (glyph.Width * scale) + scale;
+                }
             }
             y += lineHeight;
         }
+    }
+
+    /// <summary>How far a run moves the pen: each letter's width and one font pixel of spacing.</summary>
+    private static float Advance(PixelFont font, string text, int scale)
+    {
+        var advance = 0f;
+        foreach (var letter in text.EnumerateRunes())
+        {
+            advance += (font.Glyph(letter).Width * scale) + scale;
+        }
+        return advance;
     }
 
     private static List<List<(string Text, GameColor? Color)>> SplitLines(IReadOnlyList<TextRun> runs)

@@ -1,0 +1,103 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// Paints into a pixel buffer on the CPU (rows top-down, <see cref="SoftwarePixel"/> layout), with
+/// the rules a graphics card uses for an axis-aligned quad: a pixel is covered when its centre is
+/// inside the rectangle, and it takes the texel nearest to that centre.
+/// </summary>
+internal sealed class SoftwarePaintTarget(SoftwareTextures textures) : IPaintTarget
+{
+    private int[] columns = [];
+
+    public uint[] Pixels { get; private set; } = [];
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public void Resize(int width, int height)
+    {
+        if (Width != width || Height != height)
+        {
+            Width = width;
+            Height = height;
+            Pixels = new uint[width * height];
+            columns = new int[width];
+        }
+    }
+
+    public void Clear(Color colour) => Pixels.AsSpan().Fill(SoftwarePixel.From(colour with { A = 1f }));
+
+    public void FillRect(Rect dest, Color colour)
+    {
+        var (left, right) = Covered(dest.X, dest.Width, Width);
+        var (top, bottom) = Covered(dest.Y, dest.Height, Height);
+        var pixel = SoftwarePixel.From(colour);
+        if (pixel >> 24 == 0)
+        {
+            return;
+        }
+        for (var y = top; y < bottom; y++)
+        {
+            var row = Pixels.AsSpan((y * Width) + left, right - left);
+            foreach (ref var target in row)
+            {
+                target = SoftwarePixel.Blend(pixel, target);
+            }
+        }
+    }
+
+    public void DrawTexture(Texture2D texture, Rect source, Rect dest, Color tint)
+    {
+        var (left, right) = Covered(dest.X, dest.Width, Width);
+        var (top, bottom) = Covered(dest.Y, dest.Height, Height);
+        if (left >= right || top >= bottom)
+        {
+            return;
+        }
+        var texels = textures.Get(texture);
+        for (var x = left; x < right; x++)
+        {
+            columns[x] = Texel(x, dest.X, dest.Width, source.X, source.Width, texture.Width);
+        }
+        var tintPixel = SoftwarePixel.From(tint);
+        var plain = tintPixel == 0xFFFFFFFF;
+        for (var y = top; y < bottom; y++)
+        {
+            var texelRow = Texel(y, dest.Y, dest.Height, source.Y, source.Height, texture.Height) * texture.Width;
+            var row = y * Width;
+            for (var x = left; x < right; x++)
+            {
+                var texel = texels[texelRow + columns[x]];
+                if (!plain)
+                {
+                    texel = SoftwarePixel.Tint(texel, tintPixel);
+                }
+                if (texel >> 24 != 0)
+                {
+                    Pixels[row + x] = SoftwarePixel.Blend(texel, Pixels[row + x]);
+                }
+            }
+        }
+    }
+
+    /// <summary>The pixels from first to last (exclusive) whose centres lie in [start, start + length), clipped to the target.</summary>
+    private static (int First, int Last) Covered(float start, float length, int size)
+    {
+        var first = (int)MathF.Ceiling(start - 0.5f);
+        var last = (int)MathF.Ceiling(start + length - 0.5f);
+        return (Math.Max(0, first), Math.Min(size, last));
+    }
+
+    /// <summary>The texel a pixel's centre samples; a negative source length mirrors the region.</summary>
+    private static int Texel(int pixel, float destStart, float destLength, float sourceStart, float sourceLength, int textureSize)
+    {
+        var across = (pixel + 0.5f - destStart) / destLength;
+        var texel = sourceLength < 0
+            ? sourceStart - (sourceLength * (1f - across))
+            : sourceStart + (sourceLength * across);
+        return Math.Clamp((int)MathF.Floor(texel), 0, textureSize - 1);
+    }
+}

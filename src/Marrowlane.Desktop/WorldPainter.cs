@@ -1,0 +1,69 @@
+using System.Numerics;
+using Marrowlane.Platform;
+using Rect = Marrowlane.Platform.Rect;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// Paints the world as the main camera sees it onto a picture of the camera's reference size:
+/// sprites in draw order, then world-space canvases, each snapped to whole picture pixels.
+/// </summary>
+internal sealed class WorldPainter(CanvasPainter canvasPainter)
+{
+    private readonly List<SpriteRenderer> sprites = [];
+    private readonly List<Canvas> canvases = [];
+
+    /// <summary>The colour the picture starts from.</summary>
+    public static Platform.Color Background(World world) => Platform.Color.FromRgba32(world.MainCamera?.BackgroundColor ?? 0x000000FF);
+
+    public void Paint(World world, IPaintTarget target, int width, int height)
+    {
+        if (world.MainCamera is not { } camera)
+        {
+            return;
+        }
+        var view = new View(camera.Transform.Position2D, height / (2f * camera.OrthographicSize), width, height);
+        world.Graphics.GetDrawOrder(sprites);
+        foreach (var sprite in sprites)
+        {
+            PaintSprite(target, sprite, view);
+        }
+        world.Graphics.GetCanvasOrder(canvases);
+        foreach (var canvas in canvases)
+        {
+            if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
+            {
+                var unitsToWorld = canvas.Transform.LossyScale.Y;
+                canvasPainter.Paint(canvas, target, r => view.ToPicture(WorldRect(canvas, r, unitsToWorld)), unitsToWorld * view.PixelsPerUnit);
+            }
+        }
+    }
+
+    private static Rect WorldRect(Canvas canvas, Rect canvasRect, float unitsToWorld)
+    {
+        var min = canvas.CanvasToWorld(canvasRect.Min);
+        return new Rect(min.X, min.Y, canvasRect.Width * unitsToWorld, canvasRect.Height * unitsToWorld);
+    }
+
+    private static void PaintSprite(IPaintTarget target, SpriteRenderer renderer, View view)
+    {
+        var sprite = renderer.Sprite!;
+        var scale = renderer.Transform.LossyScale;
+        var flipX = renderer.FlipX ^ (scale.X < 0);
+        var flipY = renderer.FlipY ^ (scale.Y < 0);
+        var region = sprite.Region;
+        var source = region with { Width = flipX ? -region.Width : region.Width, Height = flipY ? -region.Height : region.Height };
+        target.DrawTexture(sprite.Texture, source, view.ToPicture(renderer.Bounds), renderer.Color);
+    }
+
+    /// <summary>The camera's view as picture pixels (top-left origin).</summary>
+    private readonly record struct View(Vector2 Center, float PixelsPerUnit, int Width, int Height)
+    {
+        public Rect ToPicture(Rect world)
+        {
+            var x = ((world.X - Center.X) * PixelsPerUnit) + (Width / 2f);
+            var y = (Height / 2f) - ((world.Y + world.Height - Center.Y) * PixelsPerUnit);
+            return new Rect(MathF.Round(x), MathF.Round(y), MathF.Round(world.Width * PixelsPerUnit), MathF.Round(world.Height * PixelsPerUnit));
+        }
+    }
+}
