@@ -35,16 +35,22 @@ internal sealed class SoftwarePaintTarget(SoftwareTextures textures) : IPaintTar
         var (left, right) = Covered(dest.X, dest.Width, Width);
         var (top, bottom) = Covered(dest.Y, dest.Height, Height);
         var pixel = SoftwarePixel.From(colour);
-        if (pixel >> 24 == 0)
+        var alpha = pixel >> 24;
+        if (alpha == 0 || left >= right)
         {
             return;
         }
+        var fill = new TranslucentFill(pixel);
         for (var y = top; y < bottom; y++)
         {
             var row = Pixels.AsSpan((y * Width) + left, right - left);
-            foreach (ref var target in row)
+            if (alpha == 0xFF)
             {
-                target = SoftwarePixel.Blend(pixel, target);
+                row.Fill(pixel);
+            }
+            else
+            {
+                fill.Apply(row);
             }
         }
     }
