@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
-# Runs the game and an empty Raylib window of the same size side by side for N seconds (default 10)
-# and compares the CPU time each used once both were drawing (target: game <= 1.5x empty). Also
+# Runs the game and an empty Raylib window of the same size side by side for N seconds (default 10),
+# the game from the splash or from the scene named second (for instance Gameplay), and compares the CPU time each used once both were drawing (target: game <= 1.5x empty). Also
 # prints how long the game took from start to its first drawn frame (target: < 1.5 s).
 # Uses the session's display, or starts Xvfb when DISPLAY is unset.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds="${1:-10}"
+scene="${2:-}"
 
 dotnet build -c Release -v q -nologo src/Marrowlane.Desktop/Marrowlane.Desktop.csproj >/dev/null
 dotnet build -c Release -v q -nologo bench/EmptyWindow/EmptyWindow.csproj >/dev/null
@@ -30,7 +31,7 @@ fi
 # utime + stime in clock ticks; the name field may hold spaces, so count from after its ')'.
 ticks() { sed 's/.*) //' "/proc/$1/stat" | awk '{ print $12 + $13 }'; }
 
-XDG_DATA_HOME="$work/data" dotnet src/Marrowlane.Desktop/bin/Release/net10.0/Marrowlane.Desktop.dll >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" dotnet src/Marrowlane.Desktop/bin/Release/net10.0/Marrowlane.Desktop.dll >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
 dotnet bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll >"$work/empty.log" 2>&1 &

@@ -14,7 +14,7 @@ internal sealed class PixelFont
     private readonly Dictionary<int, Rect> glyphs;
     private readonly Rect fallback;
 
-    private PixelFont(GameTexture texture, int baseSize, Dictionary<int, Rect> glyphs)
+    internal PixelFont(GameTexture texture, int baseSize, Dictionary<int, Rect> glyphs)
     {
         Texture = texture;
         BaseSize = baseSize;
