@@ -1,24 +1,19 @@
+using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Content.Cutscenes;
 
-/// <summary>What a cutscene's beats switch on and off besides people: the drained colour, the glitch and its sound.</summary>
-internal sealed record CutsceneLook(GameObject Gray, GameObject Glitch, AudioSource Effects)
+/// <summary>What a cutscene's beats switch on and off besides people and sounds: the drained colour and the glitch.</summary>
+internal sealed record CutsceneLook(GameObject Gray, GameObject Glitch)
 {
-    public static CutsceneLook Build(World world, AudioSource effects)
+    public static CutsceneLook Build(World world)
     {
-        var gray = Volume(world, "Gray", 0);
+        var gray = world.CreateObject("Gray").AddComponent<PostProcessVolume>();
         gray.Profile.Add(new ColorAdjustments { Saturation = -100f });
-        var glitch = Volume(world, "Glitch", 1);
-        glitch.Profile.Add(new LensDistortion { Intensity = -0.35f });
-        glitch.Profile.Add(new FilmGrain { Intensity = 0.8f });
-        return new CutsceneLook(gray.GameObject, glitch.GameObject, effects);
-    }
-
-    private static PostProcessVolume Volume(World world, string name, int priority)
-    {
-        var volume = world.CreateObject(name).AddComponent<PostProcessVolume>();
-        volume.Priority = priority;
-        return volume;
+        // The restaurant's glitch look, so the flash honours reduced intensity as every glitch does;
+        // here the timeline shows and hides the whole object instead of the volume.
+        var glitch = GameplayEffects.GlitchVolume(world);
+        glitch.Enabled = true;
+        return new CutsceneLook(gray.GameObject, glitch.GameObject);
     }
 }

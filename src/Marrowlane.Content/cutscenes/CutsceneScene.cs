@@ -26,6 +26,9 @@ internal static class CutsceneScene
         SceneKit.MainCamera(world);
         var stage = CutsceneStage.Build(world, script);
         var ui = CutsceneInterface.Build(world, script);
+        // Before the director, whose first frame hides the glitch: so the glitch look has started,
+        // and taken the player's intensity setting, before the timeline first shows it.
+        var look = CutsceneLook.Build(world);
 
         var directorObject = world.CreateObject("Cutscene Director");
         var director = directorObject.AddComponent<PlayableDirector>();
@@ -35,7 +38,7 @@ internal static class CutsceneScene
         cutscene.musicSource.Loop = true;
         cutscene.musicSource.PlayOnAwake = true;
         cutscene.effectsSource = Output(world.CreateObject("Cutscene Effects", directorObject.Transform), GameMixer.EffectsGroup, GameplayAudioBuilder.EffectsLevel);
-        director.Asset = CutsceneTimeline.Build(director, script, character, stage, ui, CutsceneLook.Build(world, cutscene.effectsSource));
+        director.Asset = CutsceneTimeline.Build(director, script, character, stage, ui, look, cutscene.effectsSource);
 
         var transition = ui.Canvas.sceneTransition;
         Action leave = script switch

@@ -14,7 +14,7 @@ internal static class CutsceneTimeline
     public const int LineWidth = 44;
     public const string SpeakerColour = "#F2C12EFF";
 
-    public static TimelineAsset Build(PlayableDirector director, CutsceneScript script, PlayerCharacter character, CutsceneStage stage, CutsceneInterface ui, CutsceneLook look)
+    public static TimelineAsset Build(PlayableDirector director, CutsceneScript script, PlayerCharacter character, CutsceneStage stage, CutsceneInterface ui, CutsceneLook look, AudioSource effects)
     {
         var timeline = new TimelineAsset();
         var end = script.Duration;
@@ -34,7 +34,7 @@ internal static class CutsceneTimeline
         director.SetBinding(dialogue, ui.Dialogue);
         var gray = Bound<ActivationTrack>(timeline, director, "Gray", look.Gray);
         var glitch = Bound<ActivationTrack>(timeline, director, "Glitch", look.Glitch);
-        var sounds = Bound<AudioTrack>(timeline, director, "Sounds", look.Effects);
+        var sounds = Bound<AudioTrack>(timeline, director, "Sounds", effects);
         var walks = new Dictionary<Actor, MoveTrack>();
         var places = script.Cast.ToDictionary(c => c.Who, c => c.At);
         var vanishAt = new Dictionary<Actor, float>();

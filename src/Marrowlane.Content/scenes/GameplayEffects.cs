@@ -54,7 +54,8 @@ public static class GameplayEffects
         return volume;
     }
 
-    private static PostProcessVolume GlitchVolume(World world)
+    /// <summary>The glitch look, also the cutscenes' flash, toned down for reduced intensity; it starts disabled.</summary>
+    internal static PostProcessVolume GlitchVolume(World world)
     {
         var go = world.CreateObject("Glitch Volume");
         var volume = go.AddComponent<PostProcessVolume>();

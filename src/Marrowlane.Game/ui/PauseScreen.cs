@@ -11,16 +11,28 @@ public sealed class PauseScreen : Behaviour
     public GameCanvas gameCanvas = null!;
     public Canvas pauseCanvas = null!;
 
+    private bool isPauseDue;
+
     public bool IsPaused => pauseCanvas.Enabled;
 
+    /// <summary>Stops the clock and shows the card; during a fade on the running clock, once the fade has ended.</summary>
     public void Pause()
     {
+        // Such a fade would stop with the clock, half drawn over the card and holding up the
+        // day or scene it leads to. With the clock already stopped, fades run on real time.
+        if (gameCanvas.sceneTransition.IsFading && World.Clock.TimeScale != 0f)
+        {
+            isPauseDue = true;
+            return;
+        }
+        isPauseDue = false;
         gameCanvas.SetTimescale(0);
         pauseCanvas.Enabled = true;
     }
 
     public void Resume()
     {
+        isPauseDue = false;
         gameCanvas.SetTimescale(1);
         pauseCanvas.Enabled = false;
     }
@@ -32,6 +44,10 @@ public sealed class PauseScreen : Behaviour
         if (World.Input.IsKeyPressed(Key.Escape))
         {
             Toggle();
+        }
+        else if (isPauseDue)
+        {
+            Pause();
         }
     }
 
@@ -48,7 +64,7 @@ public sealed class PauseScreen : Behaviour
 
     public void Toggle()
     {
-        if (IsPaused)
+        if (IsPaused || isPauseDue)
         {
             Resume();
         }

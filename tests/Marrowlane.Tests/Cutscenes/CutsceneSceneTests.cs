@@ -118,4 +118,36 @@ public sealed class CutsceneSceneTests
         Assert.True(message.ActiveSelf);
         Assert.Equal(CutsceneInterface.MainMenuScene, game.PlayOn());
     }
+
+    [Fact]
+    public void The_glitch_flash_is_toned_down_on_every_frame_it_shows_when_the_player_asked_for_reduced_intensity()
+    {
+        using var game = new CutsceneHost(PlayerCharacter.Dorrin);
+        game.Host.World.Prefs.SetInt(SettingsManager.ReduceIntensityPreference, 1);
+        game.Game.SetStoryLevelAsCurrent(2);
+        game.Open("CutsceneWeek2EndingDorrin");
+        var director = game.Director;
+        var flash = (GameObject)director.GetBinding(director.Asset!.Tracks.First(t => t.Name == "Glitch"))!;
+        var profile = flash.GetComponent<PostProcessVolume>()!.Profile;
+        const float reduced = GameplayEffects.ReducedIntensity;
+
+        var shown = 0;
+        while (director.State == PlayState.Playing)
+        {
+            game.Host.Step(1, CutsceneHost.Frame);
+            if (!flash.ActiveInHierarchy)
+            {
+                continue;
+            }
+            shown++;
+            Assert.True(profile.TryGet<LensDistortion>(out var lens) & profile.TryGet<ColorAdjustments>(out var colour));
+            Assert.Equal(0f, lens!.XMultiplier * lens.YMultiplier);
+            Assert.InRange(lens.XMultiplier + lens.YMultiplier, 0f, reduced);
+            Assert.InRange(lens.Scale, 1f - (0.99f * reduced), 1f + (4f * reduced));
+            var filter = colour!.ColorFilter;
+            Assert.InRange(MathF.Min(filter.R, MathF.Min(filter.G, filter.B)), 1f - reduced - 1e-5f, 1f);
+        }
+
+        Assert.InRange(shown, 1, (int)(CutsceneTimeline.GlitchTime / CutsceneHost.Frame) + 1);
+    }
 }
