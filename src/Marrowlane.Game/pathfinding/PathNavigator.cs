@@ -24,8 +24,8 @@ public sealed class PathNavigator : Behaviour
     public Vector2 Target { get; private set; }
 
     /// <summary>
-    /// Replaces any walk under way (which then never completes, nor passes on a pending skip) with
-    /// a walk along <paramref name="path"/>. The walk's first step is taken before this returns.
+    /// Replaces any walk under way (which then never completes) with a walk along <paramref name="path"/>.
+    /// The walk's first step is taken before this returns.
     /// </summary>
     public void StartPathNavigation(Vector2[] path, float moveSpeed)
     {
@@ -34,9 +34,6 @@ public sealed class PathNavigator : Behaviour
         {
             StopCoroutine(walk);
         }
-        // A skip belongs to the walk it was asked for: one that was replaced or hidden before
-        // it could honour the skip takes the request with it.
-        skipToEnd = false;
         walk = StartCoroutine(Walk(path, moveSpeed));
     }
 

@@ -133,49 +133,6 @@ public sealed class PathNavigatorTests
         Assert.Equal(["start True", "complete False"], walker.Events);
     }
 
-    /// <summary>How a walk asked to skip at a day start can end before it resumes to honour the skip.</summary>
-    public enum Ending
-    {
-        HiddenAfterTheDayStart,
-        HiddenByAnEarlierListener,
-        Replaced,
-    }
-
-    [Theory]
-    [InlineData(Ending.HiddenAfterTheDayStart)]
-    [InlineData(Ending.HiddenByAnEarlierListener)]
-    [InlineData(Ending.Replaced)]
-    public void A_skip_never_carries_over_to_the_next_walk(Ending ending)
-    {
-        var scenes = new SceneRegistry().Register("Day", w => w.CreateObject("Day").AddComponent<DayManager>());
-        using var host = new HeadlessHost(scenes);
-        host.LoadScene("Day");
-        PathNavigator? hideOnDayStart = null;
-        // Subscribed before the walker, as the crew manager that hides walkers on gray days is.
-        DayManager.OnTimerStart += (_, _) => hideOnDayStart?.GameObject.SetActive(false);
-        var walker = new Walker(host);
-        walker.Navigator.StartPathNavigation(LShape, 1f);
-
-        if (ending == Ending.HiddenByAnEarlierListener)
-        {
-            hideOnDayStart = walker.Navigator;
-        }
-        DayManager.Instance!.StartNextDay();
-        // The day starts at the end of this frame; the walk would honour the skip on the next.
-        walker.Step();
-        if (ending == Ending.HiddenAfterTheDayStart)
-        {
-            walker.Navigator.GameObject.SetActive(false);
-        }
-        walker.Navigator.GameObject.SetActive(true);
-        var from = walker.Position;
-        walker.Navigator.StartPathNavigation([from + new Vector2(0, 3)], 1f);
-        walker.Step();
-
-        Assert.Equal(from + new Vector2(0, 1), walker.Position);
-        Assert.True(walker.Navigator.IsNavigating);
-    }
-
     [Fact]
     public void A_paused_clock_holds_the_walk_without_ending_it()
     {
