@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Runs the game and an empty Raylib window of the same size side by side for N seconds (default 10),
-# the game from the splash or from the scene named second (for instance Gameplay), and compares the CPU time each used once both were drawing (target: game <= 1.5x empty). Also
-# prints how long the game took from start to its first drawn frame (target: < 1.5 s).
+# the game from the splash or from the scene named second (for instance Gameplay), and compares the
+# CPU time each used once both were drawing (target: game <= 1.5x empty). Also prints how long the game took from start to its first drawn frame (target: < 1.5 s).
 # Uses the session's display, or starts Xvfb when DISPLAY is unset.
 set -euo pipefail
 cd "$(dirname "$0")/.."
