@@ -8,9 +8,9 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// Draws a frame into the window: the world picture at the reference resolution, magnified by
 /// the layout's whole-number ratio into the game screen (through the post-processing shader when
-/// a volume applies), then overlay canvases at window pixels. With a graphics library that runs on
-/// the CPU, frames without post-processing are painted by <see cref="SoftwareFrame"/> instead. The
-/// window is cleared only where the picture leaves bars or when it is drawn through the shader.
+/// a volume applies), then overlay canvases at window pixels; with a graphics library that runs on
+/// the CPU, <see cref="SoftwareFrame"/> paints the frames instead. The window is cleared only where
+/// the picture leaves bars or when it is drawn through the shader.
 /// </summary>
 internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
@@ -40,13 +40,13 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var (width, height) = pixel is { IsActiveAndEnabled: true } ? pixel.RenderSize : (layout.ReferenceWidth, layout.ReferenceHeight);
         world.Graphics.GetCanvasOrder(canvases);
         var settings = PostProcessSettings.From(world.Graphics.Volumes);
-        var shaded = !settings.IsNone && postProcess.IsValid;
-        if (softwareFrame is not null && !shaded)
+        if (softwareFrame is not null)
         {
             ClearUnless(layout.Width == layout.WindowWidth && layout.Height == layout.WindowHeight);
-            softwareFrame.Render(world, canvases, layout, width, height);
+            softwareFrame.Render(world, canvases, layout, width, height, settings);
             return;
         }
+        var shaded = !settings.IsNone && postProcess.IsValid;
 
         worldPass.Draw(world, width, height);
         var ratio = layout.Ratio;

@@ -7,14 +7,16 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// The frame painted on the CPU, for graphics libraries that themselves run on the CPU: there every
 /// drawn quad costs a generated shader over its pixels and hundreds of small sprites cost more than
-/// painting them ourselves. The world is painted at its reference size, magnified into a buffer the
-/// size of the game screen, the overlays are painted over it, and the buffer is uploaded in the
-/// window's byte order and copied in unscaled, which such libraries do as a plain memory copy.
+/// painting them ourselves. The world is painted at its reference size, given the post-processing
+/// look, magnified into a buffer the size of the game screen, the overlays are painted over it, and
+/// the buffer is uploaded in the window's byte order and copied in unscaled, which such libraries
+/// do as a plain memory copy.
 /// </summary>
 internal sealed class SoftwareFrame(OpenGl gl, WorldPainter worldPainter, CanvasPainter canvasPainter, SoftwareTextures textures) : IDisposable
 {
     private readonly SoftwarePaintTarget picture = new(textures);
     private readonly SoftwarePaintTarget screen = new(textures);
+    private uint[] processed = [];
     private uint screenTexture, screenFramebuffer;
     private int textureWidth, textureHeight;
 
@@ -31,11 +33,21 @@ internal sealed class SoftwareFrame(OpenGl gl, WorldPainter worldPainter, Canvas
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Paints the frame and copies it onto the game screen's place in the window.</summary>
-    public void Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height)
+    public void Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
     {
         picture.Resize(width, height);
         picture.Clear(WorldPainter.Background(world));
         worldPainter.Paint(world, picture, width, height);
+        var shown = picture.Pixels;
+        if (!look.IsNone)
+        {
+            if (processed.Length != shown.Length)
+            {
+                processed = new uint[shown.Length];
+            }
+            SoftwarePostProcess.Apply(look, (int)world.Clock.FrameCount, shown, processed, width, height);
+            shown = processed;
+        }
 
         screen.Resize(layout.Width, layout.Height);
         var ratio = Math.Max(1, Math.Min(layout.Width / width, layout.Height / height));
@@ -44,7 +56,7 @@ internal sealed class SoftwareFrame(OpenGl gl, WorldPainter worldPainter, Canvas
         {
             screen.Clear(Platform.Color.Black);
         }
-        PictureMagnifier.Magnify(picture.Pixels, width, ratio, screen.Pixels, screen.Width, left, top);
+        PictureMagnifier.Magnify(shown, width, ratio, screen.Pixels, screen.Width, left, top);
         foreach (var canvas in canvases)
         {
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)

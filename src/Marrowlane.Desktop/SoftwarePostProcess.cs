@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// The post-processing look worked out on the CPU, on the world picture before it is magnified:
+/// the lens bend and zoom, then saturation, the colour filter and film grain, with the same
+/// formulas as the shader (pixels outside the bent picture turn black).
+/// </summary>
+internal static class SoftwarePostProcess
+{
+    public static void Apply(in PostProcessSettings settings, int frame, ReadOnlySpan<uint> picture, Span<uint> result, int width, int height)
+    {
+        if (picture.Length != width * height || result.Length != picture.Length)
+        {
+            throw new ArgumentException("The buffers do not match the picture's size.");
+        }
+        // The shader's texture rows count from the bottom; these count from the top.
+        var centre = new Vector2(settings.DistortionCenter.X, 1f - settings.DistortionCenter.Y);
+        var bends = settings.Distortion != Vector2.Zero || settings.DistortionScale != 1f;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (sourceX, sourceY) = (x, y);
+                if (bends)
+                {
+                    var d = new Vector2((x + 0.5f) / width, (y + 0.5f) / height) - centre;
+                    var uv = centre + (d * (Vector2.One + (settings.Distortion * Vector2.Dot(d, d) * 2f)) / settings.DistortionScale);
+                    if (uv.X < 0f || uv.X > 1f || uv.Y < 0f || uv.Y > 1f)
+                    {
+                        result[(y * width) + x] = 0xFF000000;
+                        continue;
+                    }
+                    (sourceX, sourceY) = (Math.Min(width - 1, (int)(uv.X * width)), Math.Min(height - 1, (int)(uv.Y * height)));
+                }
+                var grain = settings.Grain == 0f ? 0f : (Noise(x, y, frame) - 0.5f) * settings.Grain * 0.4f;
+                result[(y * width) + x] = Colour(picture[(sourceY * width) + sourceX], settings, grain);
+            }
+        }
+    }
+
+    private static uint Colour(uint pixel, in PostProcessSettings settings, float grain)
+    {
+        var c = new Vector3((pixel >> 16) & 0xFF, (pixel >> 8) & 0xFF, pixel & 0xFF) / 255f;
+        var luma = Vector3.Dot(c, new Vector3(0.2126f, 0.7152f, 0.0722f));
+        c = Vector3.Lerp(new Vector3(luma), c, 1f + settings.Saturation) * settings.ColorFilter;
+        c = Vector3.Clamp(c + new Vector3(grain), Vector3.Zero, Vector3.One) * 255f;
+        return 0xFF000000 | ((uint)(c.X + 0.5f) << 16) | ((uint)(c.Y + 0.5f) << 8) | (uint)(c.Z + 0.5f);
+    }
+
+    /// <summary>A different value in [0, 1) for every pixel and frame.</summary>
+    private static float Noise(int x, int y, int frame)
+    {
+        var h = (uint)((x * 73856093) ^ (y * 19349663) ^ (frame * 83492791));
+        h ^= h >> 16;
+        h *= 0x7FEB352D;
+        h ^= h >> 15;
+        h *= 0x846CA68B;
+        h ^= h >> 16;
+        return (h >> 8) / 16777216f;
+    }
+}
