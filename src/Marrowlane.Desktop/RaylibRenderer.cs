@@ -28,7 +28,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         painter = new CanvasPainter(PixelFont.LoadDefault());
         var worldPainter = new WorldPainter(painter);
         worldPass = new WorldPass(worldPainter, target);
-        softwareFrame = SoftwareFrame.ForSoftwareRenderer(worldPainter, painter);
+        softwareFrame = SoftwareFrame.Choose(TestChannel.Painter, worldPainter, painter);
     }
 
     public GameScreenLayout Layout { get; set; }

@@ -20,11 +20,14 @@ internal sealed class SoftwareFrame(OpenGl gl, WorldPainter worldPainter, Canvas
     private uint screenTexture, screenFramebuffer;
     private int textureWidth, textureHeight;
 
-    /// <summary>The CPU frame when the window's renderer works on the CPU, otherwise null.</summary>
-    public static SoftwareFrame? ForSoftwareRenderer(WorldPainter worldPainter, CanvasPainter canvasPainter)
+    /// <summary>
+    /// The CPU frame when the window's renderer works on the CPU or <paramref name="painter"/> is
+    /// "cpu", none when it is "gpu" or the GL library cannot be reached.
+    /// </summary>
+    public static SoftwareFrame? Choose(string? painter, WorldPainter worldPainter, CanvasPainter canvasPainter)
     {
-        var gl = OpenGl.TryLoad();
-        return gl is not null && IsSoftware(gl.Renderer) ? new SoftwareFrame(gl, worldPainter, canvasPainter, new SoftwareTextures()) : null;
+        var gl = painter == "gpu" ? null : OpenGl.TryLoad();
+        return gl is not null && (painter == "cpu" || IsSoftware(gl.Renderer)) ? new SoftwareFrame(gl, worldPainter, canvasPainter, new SoftwareTextures()) : null;
     }
 
     public static bool IsSoftware(string renderer) =>

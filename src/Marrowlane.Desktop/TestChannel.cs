@@ -9,13 +9,15 @@ namespace Marrowlane.Desktop;
 /// appears it answers it after the frame is drawn: "NAME" saves the frame as "NAME.ppm" (binary
 /// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>).
 /// MARROWLANE_SEED fixes the game's random numbers; MARROWLANE_START_SCENE names the scene the boot
-/// hands over to in place of the splash.
+/// hands over to in place of the splash; MARROWLANE_PAINTER ("cpu" or "gpu") picks who paints the
+/// frames in place of the choice by renderer.
 /// </summary>
 internal sealed unsafe class TestChannel
 {
     public const string FolderVariable = "MARROWLANE_TEST_DIR";
     public const string SeedVariable = "MARROWLANE_SEED";
     public const string StartSceneVariable = "MARROWLANE_START_SCENE";
+    public const string PainterVariable = "MARROWLANE_PAINTER";
 
     private readonly string? folder = Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } f ? f : null;
     private bool announced;
@@ -25,6 +27,9 @@ internal sealed unsafe class TestChannel
 
     /// <summary>The scene the tests asked the boot to open, if any.</summary>
     public static string? StartScene => Environment.GetEnvironmentVariable(StartSceneVariable) is { Length: > 0 } scene ? scene : null;
+
+    /// <summary>"cpu" or "gpu" when the tests chose who paints the frames.</summary>
+    public static string? Painter => Environment.GetEnvironmentVariable(PainterVariable) is { Length: > 0 } painter ? painter : null;
 
     /// <summary>Called after the frame is drawn, before it is shown.</summary>
     public void AfterDraw(World world, GameScreenLayout layout)

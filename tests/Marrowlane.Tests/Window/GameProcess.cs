@@ -16,7 +16,8 @@ internal sealed class GameProcess : IDisposable
     private readonly string windowId;
     private int shots;
 
-    public GameProcess()
+    /// <param name="painter">"cpu" or "gpu" to choose who paints the frames; by default the game chooses.</param>
+    public GameProcess(string? painter = null)
     {
         display = DisplayServer.Start();
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
@@ -32,6 +33,10 @@ internal sealed class GameProcess : IDisposable
         // The window tests play the restaurant; the menus are tested headless.
         info.Environment["MARROWLANE_START_SCENE"] = "Gameplay";
         info.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
+        if (painter is not null)
+        {
+            info.Environment["MARROWLANE_PAINTER"] = painter;
+        }
         game = Process.Start(info)!;
         game.OutputDataReceived += (_, _) => { };
         game.ErrorDataReceived += (_, _) => { };

@@ -81,4 +81,18 @@ internal sealed class Screenshot
         }
         return true;
     }
+
+    /// <summary>The share of pixels whose channels all lie within <paramref name="tolerance"/> of the other frame's.</summary>
+    public double ShareAlike(Screenshot other, int tolerance)
+    {
+        var alike = 0;
+        for (var i = 0; i + 2 < Math.Min(rgb.Length, other.rgb.Length); i += 3)
+        {
+            var close = Math.Abs(rgb[i] - other.rgb[i]) <= tolerance
+                && Math.Abs(rgb[i + 1] - other.rgb[i + 1]) <= tolerance
+                && Math.Abs(rgb[i + 2] - other.rgb[i + 2]) <= tolerance;
+            alike += close ? 1 : 0;
+        }
+        return alike / (double)(Width * Height);
+    }
 }

@@ -82,4 +82,22 @@ public sealed class WindowTests
         Assert.Equal((0, 0, 0), game.Screenshot().Pixel(100, 480));
         Assert.NotEqual((start.X, start.Y), (Cook(moved).X, Cook(moved).Y));
     }
+
+    [WindowFact]
+    public void The_CPU_painter_and_the_graphics_card_paint_the_same_frame()
+    {
+        Screenshot Tutorial(string painter)
+        {
+            using var game = new GameProcess(painter);
+            // The tutorial holds the clock, so both frames show the same moment once the fade is over.
+            game.WaitForState(s => s.GetProperty("scene").GetString() == "Gameplay", "the restaurant");
+            Thread.Sleep(1500);
+            return game.Screenshot();
+        }
+        var (cpu, gpu) = (Tutorial("cpu"), Tutorial("gpu"));
+        Assert.Equal((gpu.Width, gpu.Height), (cpu.Width, cpu.Height));
+        // Blends may round a level apart; a misplaced sprite or letter would differ by far more.
+        Assert.True(cpu.ShareAlike(gpu, 2) > 0.999, $"only {cpu.ShareAlike(gpu, 2):P2} of the pixels match");
+        Assert.True(cpu.LitShare(0, 0, cpu.Width, cpu.Height) > 0.9, "most of the frame should be drawn");
+    }
 }
