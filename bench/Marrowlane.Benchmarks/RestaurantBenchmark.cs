@@ -72,7 +72,7 @@ public class RestaurantBenchmark
 
     private static HeadlessHost Open(bool arcade)
     {
-        var host = new HeadlessHost(Scenes.Create());
+        var host = new HeadlessHost(Scenes.Create(GameplayScene.Name));
         host.World.DataFolder = Path.Combine(Path.GetTempPath(), "marrowlane-bench");
         host.World.Random.Seed(5);
         host.LoadScene(BootScene.Name).StepUntil(() => host.World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10);

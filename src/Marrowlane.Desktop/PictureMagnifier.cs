@@ -8,32 +8,33 @@ internal static class PictureMagnifier
     /// <param name="ratio">The magnification.</param>
     /// <param name="screen">The destination's rows, top-down, <paramref name="screenWidth"/> pixels each.</param>
     /// <param name="screenWidth">The destination's width.</param>
-    /// <param name="left">Where the magnified picture starts in the destination, across.</param>
-    /// <param name="top">Where the magnified picture starts in the destination, down.</param>
+    /// <param name="left">Where the magnified picture starts in the destination, across; it may start outside and is clipped.</param>
+    /// <param name="top">Where the magnified picture starts in the destination, down; it may start outside and is clipped.</param>
     public static void Magnify(ReadOnlySpan<uint> picture, int width, int ratio, Span<uint> screen, int screenWidth, int left, int top)
     {
         var height = picture.Length / width;
-        var outWidth = width * ratio;
-        if (left < 0 || top < 0 || left + outWidth > screenWidth || (top + (height * ratio)) * screenWidth > screen.Length)
+        var screenHeight = screen.Length / screenWidth;
+        int x0 = Math.Max(0, left), x1 = Math.Min(screenWidth, left + (width * ratio));
+        int y0 = Math.Max(0, top), y1 = Math.Min(screenHeight, top + (height * ratio));
+        for (var y = y0; y < y1; y++)
         {
-            throw new ArgumentException("The magnified picture does not fit the screen.");
-        }
-        for (var row = 0; row < height; row++)
-        {
-            var source = picture.Slice(row * width, width);
-            var first = top + (row * ratio);
-            var line = screen.Slice((first * screenWidth) + left, outWidth);
-            for (var x = 0; x < width; x++)
+            var line = screen.Slice((y * screenWidth) + x0, Math.Max(0, x1 - x0));
+            if (y > y0 && (y - top) % ratio != 0)
             {
-                var pixel = source[x];
-                for (int at = x * ratio, end = at + ratio; at < end; at++)
-                {
-                    line[at] = pixel;
-                }
+                // The same picture row as the line above.
+                screen.Slice(((y - 1) * screenWidth) + x0, line.Length).CopyTo(line);
+                continue;
             }
-            for (var copy = 1; copy < ratio; copy++)
+            var source = picture.Slice((y - top) / ratio * width, width);
+            // Runs of ratio copies of each source pixel, the first one shortened by the clip.
+            var (from, run) = ((x0 - left) / ratio, ratio - ((x0 - left) % ratio));
+            for (var x = 0; x < line.Length; run = ratio)
             {
-                line.CopyTo(screen.Slice(((first + copy) * screenWidth) + left, outWidth));
+                var pixel = source[from++];
+                for (var end = Math.Min(line.Length, x + run); x < end; x++)
+                {
+                    line[x] = pixel;
+                }
             }
         }
     }

@@ -1,33 +1,27 @@
 using Marrowlane.Platform;
 using Raylib_cs;
-using Rect = Marrowlane.Platform.Rect;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The frame painted on the CPU, for graphics libraries that themselves run on the CPU: there every
 /// drawn quad costs a generated shader over its pixels and hundreds of small sprites cost more than
-/// painting them ourselves. The world is painted at its reference size, given the post-processing
-/// look, magnified into a buffer the size of the game screen, the overlays are painted over it, and
-/// the buffer is uploaded in the window's byte order and copied in unscaled, which such libraries
-/// do as a plain memory copy.
+/// painting them ourselves (<see cref="SoftwareFramePainter"/>). The painted frame is uploaded in
+/// the window's byte order and copied in unscaled, which such libraries do as a plain memory copy.
 /// </summary>
-internal sealed class SoftwareFrame(OpenGl gl, WorldPainter worldPainter, CanvasPainter canvasPainter, SoftwareTextures textures) : IDisposable
+internal sealed class SoftwareFrame(OpenGl gl, SoftwareFramePainter painter) : IDisposable
 {
-    private readonly SoftwarePaintTarget picture = new(textures);
-    private readonly SoftwarePaintTarget screen = new(textures);
-    private uint[] processed = [];
     private uint screenTexture, screenFramebuffer;
     private int textureWidth, textureHeight;
 
     /// <summary>
-    /// The CPU frame when the window's renderer works on the CPU or <paramref name="painter"/> is
+    /// The CPU frame when the window's renderer works on the CPU or <paramref name="wanted"/> is
     /// "cpu", none when it is "gpu" or the GL library cannot be reached.
     /// </summary>
-    public static SoftwareFrame? Choose(string? painter, WorldPainter worldPainter, CanvasPainter canvasPainter)
+    public static SoftwareFrame? Choose(string? wanted, WorldPainter worldPainter, CanvasPainter canvasPainter)
     {
-        var gl = painter == "gpu" ? null : OpenGl.TryLoad();
-        return gl is not null && (painter == "cpu" || IsSoftware(gl.Renderer)) ? new SoftwareFrame(gl, worldPainter, canvasPainter, new SoftwareTextures()) : null;
+        var gl = wanted == "gpu" ? null : OpenGl.TryLoad();
+        return gl is not null && (wanted == "cpu" || IsSoftware(gl.Renderer)) ? new SoftwareFrame(gl, new SoftwareFramePainter(worldPainter, canvasPainter, new SoftwareTextures())) : null;
     }
 
     public static bool IsSoftware(string renderer) =>
@@ -38,36 +32,8 @@ internal sealed class SoftwareFrame(OpenGl gl, WorldPainter worldPainter, Canvas
     /// <summary>Paints the frame and copies it onto the game screen's place in the window.</summary>
     public void Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
     {
-        picture.Resize(width, height);
-        picture.Clear(WorldPainter.Background(world));
-        worldPainter.Paint(world, picture, width, height);
-        var shown = picture.Pixels;
-        if (!look.IsNone)
-        {
-            if (processed.Length != shown.Length)
-            {
-                processed = new uint[shown.Length];
-            }
-            SoftwarePostProcess.Apply(look, (int)world.Clock.FrameCount, shown, processed, width, height);
-            shown = processed;
-        }
-
-        screen.Resize(layout.Width, layout.Height);
-        var ratio = Math.Max(1, Math.Min(layout.Width / width, layout.Height / height));
-        var (left, top) = ((layout.Width - (width * ratio)) / 2, (layout.Height - (height * ratio)) / 2);
-        if (left > 0 || top > 0)
-        {
-            screen.Clear(Platform.Color.Black);
-        }
-        PictureMagnifier.Magnify(shown, width, ratio, screen.Pixels, screen.Width, left, top);
-        foreach (var canvas in canvases)
-        {
-            if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
-            {
-                canvasPainter.Paint(canvas, screen, canvas.CanvasToScreen, canvas.ScaleFactor);
-            }
-        }
-        CopyToWindow(new Rectangle(layout.Left, layout.Top, layout.Width, layout.Height));
+        var screen = painter.Paint(world, canvases, layout, width, height, look);
+        CopyToWindow(screen, new Rectangle(layout.Left, layout.Top, layout.Width, layout.Height));
     }
 
     public void Dispose()
@@ -80,7 +46,7 @@ internal sealed class SoftwareFrame(OpenGl gl, WorldPainter worldPainter, Canvas
         }
     }
 
-    private void CopyToWindow(Rectangle dest)
+    private void CopyToWindow(SoftwarePaintTarget screen, Rectangle dest)
     {
         if (textureWidth != screen.Width || textureHeight != screen.Height)
         {

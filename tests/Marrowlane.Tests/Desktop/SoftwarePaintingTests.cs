@@ -75,31 +75,25 @@ public sealed class SoftwarePaintingTests
     }
 
     [Theory]
-    [InlineData(1, 0, 0)]
-    [InlineData(2, 0, 0)]
-    [InlineData(3, 1, 2)]
-    public void Magnifying_turns_each_pixel_into_a_square_at_the_offset(int ratio, int left, int top)
+    [InlineData(1, 0, 0, 3, 2)]
+    [InlineData(2, 0, 0, 6, 4)]
+    [InlineData(3, 1, 2, 10, 8)]
+    [InlineData(2, -1, -3, 4, 2)]
+    [InlineData(3, 2, 1, 7, 4)]
+    public void Magnifying_turns_each_pixel_into_a_square_at_the_offset_clipped_to_the_screen(int ratio, int left, int top, int screenWidth, int screenHeight)
     {
         uint[] picture = [1, 2, 3, 4, 5, 6];
-        var screenWidth = (3 * ratio) + left;
-        var screen = new uint[screenWidth * ((2 * ratio) + top)];
+        var screen = new uint[screenWidth * screenHeight];
         PictureMagnifier.Magnify(picture, 3, ratio, screen, screenWidth, left, top);
         var expected = new uint[screen.Length];
-        for (var y = 0; y < 2 * ratio; y++)
+        for (var y = Math.Max(0, top); y < Math.Min(screenHeight, top + (2 * ratio)); y++)
         {
-            for (var x = 0; x < 3 * ratio; x++)
+            for (var x = Math.Max(0, left); x < Math.Min(screenWidth, left + (3 * ratio)); x++)
             {
-                expected[((y + top) * screenWidth) + x + left] = picture[((y / ratio) * 3) + (x / ratio)];
+                expected[(y * screenWidth) + x] = picture[((y - top) / ratio * 3) + ((x - left) / ratio)];
             }
         }
         Assert.Equal(expected, screen);
-    }
-
-    [Fact]
-    public void Magnifying_past_the_screen_is_refused()
-    {
-        var screen = new uint[5 * 4];
-        Assert.Throws<ArgumentException>(() => PictureMagnifier.Magnify(new uint[6], 3, 2, screen, 5, 0, 0));
     }
 
     [Theory]
