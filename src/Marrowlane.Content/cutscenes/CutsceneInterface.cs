@@ -23,10 +23,13 @@ internal sealed record CutsceneInterface(CutsceneCanvas Canvas, Text Title, Text
         var canvas = layer.GameObject.AddComponent<CutsceneCanvas>();
         canvas.skipButtonTime = SkipButtonTime;
 
+        // Light letters: the title lies on the street's dark asphalt, the lines on the dark box.
         var title = Label(w, layer.Transform, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(200f, 20f), fontSize: 16);
+        title.Color = Scenes.MenuParts.Cream;
         var box = Element(w, layer.Transform, "Dialogue Box", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(256f, 72f));
         box.GameObject.AddComponent<Image>().Color = BoxColour;
         var dialogue = Label(w, box.Transform, "Dialogue", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(244f, 62f), TextAnchor.UpperLeft);
+        dialogue.Color = Scenes.MenuParts.Cream;
 
         // Made before the director, so the unlock happens on the scene's first frame even when the
         // message itself is hidden until the last beat, and a skip cannot miss it.

@@ -150,4 +150,19 @@ public sealed class CutsceneSceneTests
 
         Assert.InRange(shown, 1, (int)(CutsceneTimeline.GlitchTime / CutsceneHost.Frame) + 1);
     }
+
+    [Fact]
+    public void The_title_and_the_lines_are_light_letters_that_read_on_the_dark_box_and_street()
+    {
+        using var game = new CutsceneHost(PlayerCharacter.Dorrin);
+        game.Open(Flow().Select(row => (string)row[0]).First());
+        static float Luma(Color c) => (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B);
+        var box = Luma(CutsceneInterface.BoxColour);
+
+        foreach (var name in new[] { "Title", "Dialogue" })
+        {
+            var text = game.Canvas.GameObject.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.GameObject.Name == name);
+            Assert.True(Luma(text.Color) - box > 0.6f, $"the {name} letters are too dark to read");
+        }
+    }
 }
