@@ -18,7 +18,8 @@ internal sealed class CanvasPainter(PixelFont font)
     /// <param name="target">Where to paint.</param>
     /// <param name="toTarget">Maps a rectangle of the canvas's frame to target pixels (top-left origin).</param>
     /// <param name="pixelsPerUnit">Target pixels per canvas unit, for letter sizes.</param>
-    public void Paint(Canvas canvas, IPaintTarget target, Func<Rect, Rect> toTarget, float pixelsPerUnit)
+    public void Paint<TMapping>(Canvas canvas, IPaintTarget target, TMapping toTarget, float pixelsPerUnit)
+        where TMapping : struct, ICanvasMapping
     {
         canvas.GetElements(elements);
         foreach (var element in elements)
@@ -33,10 +34,10 @@ internal sealed class CanvasPainter(PixelFont font)
             switch (graphic)
             {
                 case Image image:
-                    PaintImage(target, image, look?.Sprite ?? image.Sprite, colour with { A = colour.A * alpha }, toTarget(element.LocalToCanvas(image.DrawRect)));
+                    PaintImage(target, image, look?.Sprite ?? image.Sprite, colour with { A = colour.A * alpha }, toTarget.ToTarget(element.LocalToCanvas(image.DrawRect)));
                     break;
                 case Text text:
-                    PixelText.Draw(target, font, text.Runs, colour, alpha, toTarget(element.CanvasRect), text.FontSize * pixelsPerUnit, text.Alignment);
+                    PixelText.Draw(target, font, text.Runs, colour, alpha, toTarget.ToTarget(element.CanvasRect), text.FontSize * pixelsPerUnit, text.Alignment);
                     break;
             }
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Marrowlane.Platform;
 using GameColor = Marrowlane.Platform.Color;
@@ -11,11 +12,14 @@ namespace Marrowlane.Desktop;
 /// </summary>
 internal static class PixelText
 {
+    // Labels keep their runs until their text changes, so their lines are worked out once.
+    private static readonly ConditionalWeakTable<IReadOnlyList<TextRun>, List<List<(string Text, GameColor? Color)>>> Lines = [];
+
     public static void Draw(IPaintTarget target, PixelFont font, IReadOnlyList<TextRun> runs, GameColor baseColor, float alpha, Rect area, float pixelSize, TextAnchor alignment)
     {
         var scale = Math.Max(1, (int)MathF.Round(pixelSize / font.BaseSize));
         float size = font.BaseSize * scale, lineHeight = size + (2 * scale);
-        var lines = SplitLines(runs);
+        var lines = Lines.GetValue(runs, SplitLines);
         var blockHeight = (lines.Count * lineHeight) - (2 * scale);
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;

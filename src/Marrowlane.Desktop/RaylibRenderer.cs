@@ -72,7 +72,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
             {
-                painter.Paint(canvas, target, r => Shift(canvas.CanvasToScreen(r), offset), canvas.ScaleFactor);
+                painter.Paint(canvas, target, new OverlayMapping(canvas, offset), canvas.ScaleFactor);
             }
         }
     }
@@ -92,6 +92,4 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
     }
-
-    private static Rect Shift(Rect r, Vector2 by) => r with { X = r.X + by.X, Y = r.Y + by.Y };
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Desktop;
@@ -42,7 +43,7 @@ internal sealed class SoftwareFramePainter(WorldPainter worldPainter, CanvasPain
         {
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
             {
-                canvasPainter.Paint(canvas, screen, canvas.CanvasToScreen, canvas.ScaleFactor);
+                canvasPainter.Paint(canvas, screen, new OverlayMapping(canvas, Vector2.Zero), canvas.ScaleFactor);
             }
         }
         return screen;

@@ -18,6 +18,7 @@ internal static class SoftwarePostProcess
         // The shader's texture rows count from the bottom; these count from the top.
         var centre = new Vector2(settings.DistortionCenter.X, 1f - settings.DistortionCenter.Y);
         var bends = settings.Distortion != Vector2.Zero || settings.DistortionScale != 1f;
+        var (keep, filter) = (1f + settings.Saturation, settings.ColorFilter * 255f);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -35,18 +36,22 @@ internal static class SoftwarePostProcess
                     (sourceX, sourceY) = (Math.Min(width - 1, (int)(uv.X * width)), Math.Min(height - 1, (int)(uv.Y * height)));
                 }
                 var grain = settings.Grain == 0f ? 0f : (Noise(x, y, frame) - 0.5f) * settings.Grain * 0.4f;
-                result[(y * width) + x] = Colour(picture[(sourceY * width) + sourceX], settings, grain);
+                result[(y * width) + x] = Colour(picture[(sourceY * width) + sourceX], keep, filter, grain);
             }
         }
     }
 
-    private static uint Colour(uint pixel, in PostProcessSettings settings, float grain)
+    /// <param name="pixel">The picture's pixel.</param>
+    /// <param name="keep">How much colour is kept: 0 grey, 1 unchanged, 2 doubled.</param>
+    /// <param name="filter">The colour filter, in channel levels.</param>
+    /// <param name="grain">The grain's shift, in 0..1 units.</param>
+    private static uint Colour(uint pixel, float keep, Vector3 filter, float grain)
     {
-        var c = new Vector3((pixel >> 16) & 0xFF, (pixel >> 8) & 0xFF, pixel & 0xFF) / 255f;
-        var luma = Vector3.Dot(c, new Vector3(0.2126f, 0.7152f, 0.0722f));
-        c = Vector3.Lerp(new Vector3(luma), c, 1f + settings.Saturation) * settings.ColorFilter;
-        c = Vector3.Clamp(c + new Vector3(grain), Vector3.Zero, Vector3.One) * 255f;
-        return 0xFF000000 | ((uint)(c.X + 0.5f) << 16) | ((uint)(c.Y + 0.5f) << 8) | (uint)(c.Z + 0.5f);
+        var c = new Vector3((pixel >> 16) & 0xFF, (pixel >> 8) & 0xFF, pixel & 0xFF) * (1f / 255f);
+        var luma = new Vector3(Vector3.Dot(c, new Vector3(0.2126f, 0.7152f, 0.0722f)));
+        c = ((luma + ((c - luma) * keep)) * filter) + new Vector3(grain * 255f);
+        c = Vector3.Clamp(c, Vector3.Zero, new Vector3(255f)) + new Vector3(0.5f);
+        return 0xFF000000 | ((uint)(int)c.X << 16) | ((uint)(int)c.Y << 8) | (uint)(int)c.Z;
     }
 
     /// <summary>A different value in [0, 1) for every pixel and frame.</summary>

@@ -34,15 +34,9 @@ internal sealed class WorldPainter(CanvasPainter canvasPainter)
             if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
             {
                 var unitsToWorld = canvas.Transform.LossyScale.Y;
-                canvasPainter.Paint(canvas, target, r => view.ToPicture(WorldRect(canvas, r, unitsToWorld)), unitsToWorld * view.PixelsPerUnit);
+                canvasPainter.Paint(canvas, target, new WorldCanvasMapping(canvas, view, unitsToWorld), unitsToWorld * view.PixelsPerUnit);
             }
         }
-    }
-
-    private static Rect WorldRect(Canvas canvas, Rect canvasRect, float unitsToWorld)
-    {
-        var min = canvas.CanvasToWorld(canvasRect.Min);
-        return new Rect(min.X, min.Y, canvasRect.Width * unitsToWorld, canvasRect.Height * unitsToWorld);
     }
 
     private static void PaintSprite(IPaintTarget target, SpriteRenderer renderer, View view)
@@ -54,6 +48,16 @@ internal sealed class WorldPainter(CanvasPainter canvasPainter)
         var region = sprite.Region;
         var source = region with { Width = flipX ? -region.Width : region.Width, Height = flipY ? -region.Height : region.Height };
         target.DrawTexture(sprite.Texture, source, view.ToPicture(renderer.Bounds), renderer.Color);
+    }
+
+    /// <summary>A world-space canvas's rectangles as picture pixels.</summary>
+    private readonly record struct WorldCanvasMapping(Canvas Canvas, View View, float UnitsToWorld) : ICanvasMapping
+    {
+        public Rect ToTarget(Rect canvasRect)
+        {
+            var min = Canvas.CanvasToWorld(canvasRect.Min);
+            return View.ToPicture(new Rect(min.X, min.Y, canvasRect.Width * UnitsToWorld, canvasRect.Height * UnitsToWorld));
+        }
     }
 
     /// <summary>The camera's view as picture pixels (top-left origin).</summary>
