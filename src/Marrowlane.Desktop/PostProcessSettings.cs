@@ -10,36 +10,59 @@ internal readonly record struct PostProcessSettings(float Saturation, Vector3 Co
 
     public bool IsNone => this == None;
 
-    /// <summary>Blends the applied volumes, lower priority first.</summary>
-    public static PostProcessSettings From(IEnumerable<PostProcessVolume> volumes)
+    /// <summary>Blends the applied volumes, lower priority first (equal priorities in list order).</summary>
+    public static PostProcessSettings From(IReadOnlyList<PostProcessVolume> volumes)
     {
+        // Runs every frame over a handful of volumes: pick the next one in order each time rather
+        // than sort, so nothing is allocated.
         var s = None;
-        foreach (var volume in volumes.Where(v => v.IsApplied).OrderBy(v => v.Priority))
+        for (var (last, lastPriority) = (-1, int.MinValue); ;)
         {
-            var w = volume.Weight;
-            var profile = volume.Profile;
-            if (profile.TryGet<ColorAdjustments>(out var colour) && colour.Active)
+            var next = -1;
+            for (var i = 0; i < volumes.Count; i++)
             {
-                var filter = new Vector3(colour.ColorFilter.R, colour.ColorFilter.G, colour.ColorFilter.B);
-                s = s with
+                var p = volumes[i].Priority;
+                var after = p > lastPriority || (p == lastPriority && i > last);
+                if (volumes[i].IsApplied && after && (next < 0 || p < volumes[next].Priority))
                 {
-                    Saturation = Math.Clamp(s.Saturation + (colour.Saturation / 100f * w), -1f, 1f),
-                    ColorFilter = s.ColorFilter * Vector3.Lerp(Vector3.One, filter, w),
-                };
+                    next = i;
+                }
             }
-            if (profile.TryGet<FilmGrain>(out var grain) && grain.Active)
+            if (next < 0)
             {
-                s = s with { Grain = MathF.Max(s.Grain, grain.Intensity * w) };
+                return s;
             }
-            if (profile.TryGet<LensDistortion>(out var lens) && lens.Active)
+            (last, lastPriority) = (next, volumes[next].Priority);
+            s = s.Blend(volumes[next]);
+        }
+    }
+
+    private PostProcessSettings Blend(PostProcessVolume volume)
+    {
+        var s = this;
+        var w = volume.Weight;
+        var profile = volume.Profile;
+        if (profile.TryGet<ColorAdjustments>(out var colour) && colour.Active)
+        {
+            var filter = new Vector3(colour.ColorFilter.R, colour.ColorFilter.G, colour.ColorFilter.B);
+            s = s with
             {
-                s = s with
-                {
-                    Distortion = s.Distortion + (new Vector2(lens.XMultiplier, lens.YMultiplier) * lens.Intensity * w),
-                    DistortionScale = s.DistortionScale * MathUtil.Lerp(1f, lens.Scale, w),
-                    DistortionCenter = lens.Center,
-                };
-            }
+                Saturation = Math.Clamp(s.Saturation + (colour.Saturation / 100f * w), -1f, 1f),
+                ColorFilter = s.ColorFilter * Vector3.Lerp(Vector3.One, filter, w),
+            };
+        }
+        if (profile.TryGet<FilmGrain>(out var grain) && grain.Active)
+        {
+            s = s with { Grain = MathF.Max(s.Grain, grain.Intensity * w) };
+        }
+        if (profile.TryGet<LensDistortion>(out var lens) && lens.Active)
+        {
+            s = s with
+            {
+                Distortion = s.Distortion + (new Vector2(lens.XMultiplier, lens.YMultiplier) * lens.Intensity * w),
+                DistortionScale = s.DistortionScale * MathUtil.Lerp(1f, lens.Scale, w),
+                DistortionCenter = lens.Center,
+            };
         }
         return s;
     }

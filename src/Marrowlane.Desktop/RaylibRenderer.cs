@@ -48,7 +48,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         var shaded = !settings.IsNone && postProcess.IsValid;
 
-        worldPass.Draw(world, width, height);
+        worldPass.Draw(world, canvases, width, height);
         var ratio = layout.Ratio;
         var dest = new Rectangle(
             layout.Left + ((layout.Width - (width * ratio)) / 2), layout.Top + ((layout.Height - (height * ratio)) / 2), width * ratio, height * ratio);

@@ -18,7 +18,7 @@ internal sealed class SoftwareFramePainter(WorldPainter worldPainter, CanvasPain
     {
         picture.Resize(width, height);
         picture.Clear(WorldPainter.Background(world));
-        worldPainter.Paint(world, picture, width, height);
+        worldPainter.Paint(world, canvases, picture, width, height);
         var shown = picture.Pixels;
         if (!look.IsNone)
         {

@@ -11,12 +11,16 @@ namespace Marrowlane.Desktop;
 internal sealed class WorldPainter(CanvasPainter canvasPainter)
 {
     private readonly List<SpriteRenderer> sprites = [];
-    private readonly List<Canvas> canvases = [];
 
     /// <summary>The colour the picture starts from.</summary>
     public static Platform.Color Background(World world) => Platform.Color.FromRgba32(world.MainCamera?.BackgroundColor ?? 0x000000FF);
 
-    public void Paint(World world, IPaintTarget target, int width, int height)
+    /// <param name="world">The world.</param>
+    /// <param name="canvases">The world's canvases in drawing order; the world-space ones are painted.</param>
+    /// <param name="target">Where to paint.</param>
+    /// <param name="width">The picture's width.</param>
+    /// <param name="height">The picture's height.</param>
+    public void Paint(World world, IReadOnlyList<Canvas> canvases, IPaintTarget target, int width, int height)
     {
         if (world.MainCamera is not { } camera)
         {
@@ -28,7 +32,6 @@ internal sealed class WorldPainter(CanvasPainter canvasPainter)
         {
             PaintSprite(target, sprite, view);
         }
-        world.Graphics.GetCanvasOrder(canvases);
         foreach (var canvas in canvases)
         {
             if (canvas.RenderMode == CanvasRenderMode.WorldSpace)

@@ -9,7 +9,7 @@ internal sealed class WorldPass(WorldPainter painter, IPaintTarget target) : IDi
 
     public RenderTexture2D Picture => picture;
 
-    public void Draw(Platform.World world, int width, int height)
+    public void Draw(Platform.World world, IReadOnlyList<Platform.Canvas> canvases, int width, int height)
     {
         if (picture.Texture.Width != width || picture.Texture.Height != height)
         {
@@ -19,7 +19,7 @@ internal sealed class WorldPass(WorldPainter painter, IPaintTarget target) : IDi
         }
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(WorldPainter.Background(world).ToRaylib());
-        painter.Paint(world, target, width, height);
+        painter.Paint(world, canvases, target, width, height);
         Raylib.EndTextureMode();
     }
 

@@ -60,4 +60,21 @@ public sealed class DesktopLogicTests
         Assert.Equal(2f, s.DistortionScale);
         Assert.True(PostProcessSettings.From([]).IsNone);
     }
+
+    [Theory]
+    [InlineData(new[] { 2, 0, 1 }, 0)]
+    [InlineData(new[] { 0, 1, 2 }, 2)]
+    [InlineData(new[] { 1, 1, 0 }, 1)]
+    public void The_highest_priority_lens_sets_the_centre_and_equal_priorities_go_in_list_order(int[] priorities, int winner)
+    {
+        using var world = new World(new SceneRegistry());
+        for (var i = 0; i < priorities.Length; i++)
+        {
+            var volume = world.CreateObject("Lens").AddComponent<PostProcessVolume>();
+            volume.Priority = priorities[i];
+            volume.Profile.Add(new LensDistortion { Intensity = 0.1f, Center = new Vector2(i / 10f, 0f) });
+        }
+
+        Assert.Equal(new Vector2(winner / 10f, 0f), PostProcessSettings.From(world.Graphics.Volumes).DistortionCenter);
+    }
 }
