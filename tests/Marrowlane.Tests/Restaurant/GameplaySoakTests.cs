@@ -4,6 +4,7 @@ using static Marrowlane.CustomerController;
 namespace Marrowlane.Tests.Restaurant;
 
 [Collection(SceneCollection.Name)]
+[Trait("Category", "Soak")]
 public sealed class GameplaySoakTests
 {
     private const int DaysToPlay = 100;

@@ -3,6 +3,7 @@ using static Marrowlane.Tests.Window.GameState;
 namespace Marrowlane.Tests.Window;
 
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class WindowTests
 {
     // The white of the art's bubbles.
