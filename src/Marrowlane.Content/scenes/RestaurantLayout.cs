@@ -90,7 +90,7 @@ internal static class RestaurantLayout
     public static readonly Vector2 CounterTriggerSize = new(1.8f, 4.8f);
     public const float CustomerSpeed = 4.5f;
     public const float PartialOrderTimeBonus = 0.35f;
-    public const int CustomerLooks = 8;
+    public const int CustomerLooks = 14;
     public const int GrayscaleCustomerLooks = 2;
 
     // The drive-thru: a car comes down the lane, stops at the hatch and drives on.

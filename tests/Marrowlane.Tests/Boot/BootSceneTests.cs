@@ -61,6 +61,11 @@ public sealed class BootSceneTests
             .Select(o => o.GetComponent<Animator>()?.Controller).Where(c => c is not null);
         Assert.NotEmpty(looks);
         Assert.All(looks.Concat(shown), c => Assert.NotEmpty(c!.States));
+
+        // A crowd, not clones: a walk-in customer has at least 14 regular looks to choose from.
+        var walkIn = objects.Select(o => o.GetComponent<CustomerCharacterController>()).OfType<CustomerCharacterController>()
+            .MaxBy(f => f.animatorControllers.Length)!;
+        Assert.True(walkIn.animatorControllers.Distinct().Count() >= 14, $"{walkIn.animatorControllers.Length} looks");
     }
 
     [Fact]
