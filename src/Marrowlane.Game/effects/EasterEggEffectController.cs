@@ -11,6 +11,8 @@ namespace Marrowlane;
 /// </summary>
 public sealed class EasterEggEffectController : Behaviour
 {
+    private const string GlitchClaim = "glitch";
+
     public GameObject[] glitchObjects = [];
     public PostProcessVolume grayscaleVolume = null!;
     public PostProcessVolume glitchVolume = null!;
@@ -97,7 +99,7 @@ public sealed class EasterEggEffectController : Behaviour
         var duration = minimumGlitchTime + ((maximumGlitchTime - minimumGlitchTime) * World.Random.Value);
         glitchVolume.Enabled = true;
         isGlitching = true;
-        World.Clock.TimeScale = 0f;
+        World.Clock.TakeClaim(this, GlitchClaim);
         OnGlitchStart?.Invoke(this, EventArgs.Empty);
         SetGlitchObjectsActive(true);
 
@@ -106,7 +108,8 @@ public sealed class EasterEggEffectController : Behaviour
         SetGlitchObjectsActive(false);
         glitchVolume.Enabled = false;
         isGlitching = false;
-        World.Clock.TimeScale = 1f;
+        // Only the glitch's own hold ends: a pause taken meanwhile stays.
+        World.Clock.ReleaseClaim(this, GlitchClaim);
         OnGlitchStop?.Invoke(this, EventArgs.Empty);
     }
 
