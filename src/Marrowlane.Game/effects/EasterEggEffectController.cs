@@ -97,9 +97,10 @@ public sealed class EasterEggEffectController : Behaviour
     private IEnumerator Glitch()
     {
         var duration = minimumGlitchTime + ((maximumGlitchTime - minimumGlitchTime) * World.Random.Value);
+        // The claim first: a controller that cannot hold the clock starts no half a glitch.
+        World.Clock.TakeClaim(this, GlitchClaim);
         glitchVolume.Enabled = true;
         isGlitching = true;
-        World.Clock.TakeClaim(this, GlitchClaim);
         OnGlitchStart?.Invoke(this, EventArgs.Empty);
         SetGlitchObjectsActive(true);
 

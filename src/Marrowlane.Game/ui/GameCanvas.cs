@@ -38,14 +38,14 @@ public sealed class GameCanvas : Behaviour
 
     public void ShowWinScreen(bool isActive)
     {
-        winCanvas.Enabled = isActive;
         HoldClock(WinScreenClaim, isActive);
+        winCanvas.Enabled = isActive;
     }
 
     public void ShowEndOfWeekScreen(bool isActive)
     {
-        endOfWeekCanvas.Enabled = isActive;
         HoldClock(EndOfWeekScreenClaim, isActive);
+        endOfWeekCanvas.Enabled = isActive;
         if (isActive)
         {
             weekProgressText.Value = $"Total revenue: ${gameManager.Score}";
@@ -54,8 +54,8 @@ public sealed class GameCanvas : Behaviour
 
     public void ShowGameOverScreen(bool isActive)
     {
-        gameOverCanvas.Enabled = isActive;
         HoldClock(GameOverScreenClaim, isActive);
+        gameOverCanvas.Enabled = isActive;
         if (isActive)
         {
             finalScoreText.Value = $"Final pay: ${gameManager.Score}";
