@@ -27,7 +27,8 @@ public sealed class GameClock
 
     /// <summary>
     /// Multiplier from real to game time: 0 while any claim is held, otherwise the base scale
-    /// (1 unless a test slows the clock down; never negative). Setting it sets the base scale.
+    /// (1 unless the engine's own tests set it; never negative). Game code never sets it: it
+    /// takes and releases claims.
     /// </summary>
     public float TimeScale
     {
