@@ -5,11 +5,14 @@ namespace Marrowlane.Monetization;
 
 /// <summary>
 /// Plays the "video" advert after a finished day once the manager says one is due, keeping the
-/// end-of-day buttons locked until the service reports the show's end.
+/// end-of-day buttons locked until the service reports the show's end. The game clock stands
+/// still from the show request to that end.
 /// </summary>
 public sealed class AutomaticVideoAdsPlayer : Behaviour, IAdvertisingListener
 {
-    /// <summary>Seconds of game time between the day's end and the advert.</summary>
+    private const string AdvertClaim = "advert";
+
+    /// <summary>Real seconds between the day's end and the advert (the end screens hold the game clock meanwhile).</summary>
     public float videoDelayTime = 1f;
 
     /// <summary>The buttons that stay locked until the advert has played.</summary>
@@ -39,6 +42,7 @@ public sealed class AutomaticVideoAdsPlayer : Behaviour, IAdvertisingListener
         {
             return;
         }
+        World.Clock.ReleaseClaim(this, AdvertClaim);
         if (result is ShowResult.Skipped or ShowResult.Finished)
         {
             advertisementManager.ResetLevelsPlayed();
@@ -98,8 +102,10 @@ public sealed class AutomaticVideoAdsPlayer : Behaviour, IAdvertisingListener
         {
             button.Interactable = false;
         }
-        yield return Wait.Seconds(videoDelayTime);
-        // No readiness check: the service answers every show with a finish, which gives the buttons back.
+        yield return Wait.RealSeconds(videoDelayTime);
+        // No readiness check: the service answers every show with a finish, which gives the buttons
+        // back and the clock; a service may answer inside Show, so the claim comes first.
+        World.Clock.TakeClaim(this, AdvertClaim);
         advertisement!.Show(videoPlacementId, options);
     }
 }

@@ -6,10 +6,13 @@ namespace Marrowlane.Monetization;
 /// <summary>
 /// The game-over screen's continue: plays the "rewardedVideo" advert, and a show watched to the
 /// end gives the cook full health and runs the lost day again. It unlocks itself when the
-/// placement is ready and never locks itself again.
+/// placement is ready and never locks itself again. The game clock stands still from the show
+/// request to its end.
 /// </summary>
 public sealed class RewardedAdsButton : Behaviour, IAdvertisingListener
 {
+    private const string AdvertClaim = "advert";
+
     private string rewardedVideoPlacementId = "";
     private Button button = null!;
     private GameCanvas gameCanvas = null!;
@@ -20,7 +23,12 @@ public sealed class RewardedAdsButton : Behaviour, IAdvertisingListener
     public bool IsReady => advertisement?.IsReady(rewardedVideoPlacementId) ?? false;
 
     /// <summary>The click: asks for the rewarded advert.</summary>
-    public void ShowRewardedVideo() => advertisement!.Show(rewardedVideoPlacementId);
+    public void ShowRewardedVideo()
+    {
+        // A service may answer inside Show, so the claim comes first.
+        World.Clock.TakeClaim(this, AdvertClaim);
+        advertisement!.Show(rewardedVideoPlacementId);
+    }
 
     public void OnReady(string placementId)
     {
@@ -44,6 +52,7 @@ public sealed class RewardedAdsButton : Behaviour, IAdvertisingListener
         {
             return;
         }
+        World.Clock.ReleaseClaim(this, AdvertClaim);
         switch (result)
         {
             case ShowResult.Failed:

@@ -11,6 +11,8 @@ namespace Marrowlane;
 /// </summary>
 public sealed class EasterEggEffectController : Behaviour
 {
+    private const string GlitchClaim = "glitch";
+
     public GameObject[] glitchObjects = [];
     public PostProcessVolume grayscaleVolume = null!;
     public PostProcessVolume glitchVolume = null!;
@@ -95,9 +97,10 @@ public sealed class EasterEggEffectController : Behaviour
     private IEnumerator Glitch()
     {
         var duration = minimumGlitchTime + ((maximumGlitchTime - minimumGlitchTime) * World.Random.Value);
+        // The claim first: a controller that cannot hold the clock starts no half a glitch.
+        World.Clock.TakeClaim(this, GlitchClaim);
         glitchVolume.Enabled = true;
         isGlitching = true;
-        World.Clock.TimeScale = 0f;
         OnGlitchStart?.Invoke(this, EventArgs.Empty);
         SetGlitchObjectsActive(true);
 
@@ -106,7 +109,8 @@ public sealed class EasterEggEffectController : Behaviour
         SetGlitchObjectsActive(false);
         glitchVolume.Enabled = false;
         isGlitching = false;
-        World.Clock.TimeScale = 1f;
+        // Only the glitch's own hold ends: a pause taken meanwhile stays.
+        World.Clock.ReleaseClaim(this, GlitchClaim);
         OnGlitchStop?.Invoke(this, EventArgs.Empty);
     }
 

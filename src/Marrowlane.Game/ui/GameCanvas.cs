@@ -5,9 +5,15 @@ namespace Marrowlane.UI;
 /// <summary>
 /// The gameplay scene's interface: day, money and health during a day, and the win, end-of-week
 /// and game-over screens between days. Its public operations are what those screens' buttons do.
+/// The pause and each screen while shown hold their own claim on the game clock.
 /// </summary>
 public sealed class GameCanvas : Behaviour
 {
+    private const string PauseClaim = "pause";
+    private const string WinScreenClaim = "win screen";
+    private const string EndOfWeekScreenClaim = "end-of-week screen";
+    private const string GameOverScreenClaim = "game-over screen";
+
     public SceneTransition sceneTransition = null!;
     public FoodBubble? inventory;
     public Text dayText = null!;
@@ -27,13 +33,18 @@ public sealed class GameCanvas : Behaviour
     private DayManager dayManager = null!;
     private GameManager gameManager = null!;
 
-    /// <summary>0 pauses the game, 1 resumes it.</summary>
-    public void SetTimescale(int timescale) => World.Clock.TimeScale = timescale;
+    /// <summary>0 pauses the game, 1 resumes it: takes or releases the display's pause claim on the clock.</summary>
+    public void SetTimescale(int timescale) => HoldClock(PauseClaim, timescale == 0);
 
-    public void ShowWinScreen(bool isActive) => winCanvas.Enabled = isActive;
+    public void ShowWinScreen(bool isActive)
+    {
+        HoldClock(WinScreenClaim, isActive);
+        winCanvas.Enabled = isActive;
+    }
 
     public void ShowEndOfWeekScreen(bool isActive)
     {
+        HoldClock(EndOfWeekScreenClaim, isActive);
         endOfWeekCanvas.Enabled = isActive;
         if (isActive)
         {
@@ -43,6 +54,7 @@ public sealed class GameCanvas : Behaviour
 
     public void ShowGameOverScreen(bool isActive)
     {
+        HoldClock(GameOverScreenClaim, isActive);
         gameOverCanvas.Enabled = isActive;
         if (isActive)
         {
@@ -131,8 +143,19 @@ public sealed class GameCanvas : Behaviour
         GameManager.OnScoreChanged -= GameManager_OnScoreChanged;
         GameManager.OnScoreSaved -= GameManager_OnScoreSaved;
         PlayerController.OnHealthChanged -= PlayerController_OnHealthChanged;
-        // A scene left while paused must not stay paused.
-        World.Clock.TimeScale = 1f;
+    }
+
+    // The claims die with this component, so a scene left while paused does not stay paused.
+    private void HoldClock(string claim, bool isHeld)
+    {
+        if (isHeld)
+        {
+            World.Clock.TakeClaim(this, claim);
+        }
+        else
+        {
+            World.Clock.ReleaseClaim(this, claim);
+        }
     }
 
     private void SetHealth(int health)

@@ -8,6 +8,8 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class TutorialCanvas : Behaviour
 {
+    private const string TutorialClaim = "tutorial";
+
     public TutorialPanel[] tutorialPanels = [];
     public Text tutorialText = null!;
     public Button incrementButton = null!;
@@ -37,8 +39,8 @@ public sealed class TutorialCanvas : Behaviour
         ShowPanel(panelIndex - 1);
     }
 
-    /// <summary>Starts the first day's clock.</summary>
-    public void ResetTimescale() => World.Clock.TimeScale = 1f;
+    /// <summary>Releases the tutorial's hold on the clock, which starts the first day unless something else holds it.</summary>
+    public void ResetTimescale() => World.Clock.ReleaseClaim(this, TutorialClaim);
 
     // Runs after the day manager's first-frame step, which makes the scene's first day day 1.
     protected override void Start()
@@ -49,7 +51,7 @@ public sealed class TutorialCanvas : Behaviour
             GameObject.SetActive(false);
             return;
         }
-        World.Clock.TimeScale = 0f;
+        World.Clock.TakeClaim(this, TutorialClaim);
         GetComponent<Canvas>()!.Enabled = true;
         tutorialText.Value = tutorialPanels[0].message;
         for (var i = 0; i < tutorialPanels.Length; i++)

@@ -16,7 +16,8 @@ namespace Marrowlane.Platform;
 /// <item><see cref="OnDestroy"/>: at the end of the frame in which it was destroyed.</item>
 /// </list>
 /// Deactivating the object stops the behaviour's routines and timed calls; disabling only the
-/// behaviour stops its per-frame steps.
+/// behaviour stops its per-frame steps. Either, and destroying it, drops the clock claims it
+/// holds (<see cref="GameClock.TakeClaim"/>).
 /// </summary>
 public abstract class Behaviour
 {

@@ -3,13 +3,21 @@ namespace Marrowlane.Platform;
 /// <summary>
 /// Game time and real time. Game time advances by the frame's real delta times the
 /// <see cref="TimeScale"/>; at a scale of 0 it stands still and everything waiting on it with it.
+/// <para>
+/// The clock is the only owner of the time scale. Whatever stops the game takes a named claim
+/// (<see cref="TakeClaim"/>) and later releases its own (<see cref="ReleaseClaim"/>); the game runs
+/// only while no claim is held, so one stopper never undoes another. A claim dies with its holder:
+/// when the holder is disabled, deactivated or destroyed, and so when its scene is unloaded.
+/// </para>
 /// </summary>
 public sealed class GameClock
 {
     /// <summary>Length of one fixed step, in seconds of game time.</summary>
     public const float FixedDeltaTime = 0.02f;
 
-    private float timeScale = 1f;
+    private static readonly Predicate<TimeScaleClaim> HasLapsed = c => !c.Holder.IsActiveAndEnabled;
+    private readonly List<TimeScaleClaim> claims = [];
+    private float baseScale = 1f;
 
     /// <summary>Scaled seconds of this frame (the fixed step's length inside FixedUpdate).</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : ScaledDeltaTime;
@@ -17,12 +25,46 @@ public sealed class GameClock
     /// <summary>Real seconds of this frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Multiplier from real to game time; 0 stops the game clock. Never negative.</summary>
+    /// <summary>
+    /// Multiplier from real to game time: 0 while any claim is held, otherwise the base scale
+    /// (1 unless the engine's own tests set it; never negative). Game code never sets it: it
+    /// takes and releases claims.
+    /// </summary>
     public float TimeScale
     {
-        get => timeScale;
-        set => timeScale = Math.Max(0f, value);
+        get => claims.Count > 0 ? 0f : baseScale;
+        internal set => baseScale = Math.Max(0f, value);
     }
+
+    /// <summary>The claims holding the clock now, in the order they were taken.</summary>
+    public IReadOnlyList<TimeScaleClaim> Claims => claims;
+
+    /// <summary>
+    /// Stops the clock on behalf of <paramref name="holder"/> until it releases the claim named
+    /// <paramref name="name"/> or is disabled or destroyed. Taking a claim already held changes nothing.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The holder is disabled, inactive or destroyed, so
+    /// its claim would never be released.</exception>
+    public void TakeClaim(Behaviour holder, string name)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (!holder.IsActiveAndEnabled)
+        {
+            throw new InvalidOperationException($"{holder} cannot stop the clock for \"{name}\": it is disabled, inactive or destroyed.");
+        }
+        var claim = new TimeScaleClaim(holder, name);
+        if (!claims.Contains(claim))
+        {
+            claims.Add(claim);
+        }
+    }
+
+    /// <summary>Releases the holder's claim of that name; releasing a claim not held changes nothing.</summary>
+    public void ReleaseClaim(Behaviour holder, string name) => claims.Remove(new TimeScaleClaim(holder, name));
+
+    /// <summary>Whether <paramref name="holder"/> holds the claim named <paramref name="name"/>.</summary>
+    public bool HoldsClaim(Behaviour holder, string name) => claims.Contains(new TimeScaleClaim(holder, name));
 
     /// <summary>Game seconds since the world began.</summary>
     public float Time => (float)TimeAsDouble;
@@ -47,9 +89,18 @@ public sealed class GameClock
     {
         FrameCount++;
         UnscaledDeltaTime = realDelta;
-        ScaledDeltaTime = realDelta * timeScale;
+        ScaledDeltaTime = realDelta * TimeScale;
         TimeAsDouble += ScaledDeltaTime;
         RealTimeAsDouble += realDelta;
         FixedAccumulator += ScaledDeltaTime;
+    }
+
+    // The world calls this whenever a behaviour is disabled, deactivated or destroyed.
+    internal void DropLapsedClaims()
+    {
+        if (claims.Count > 0)
+        {
+            claims.RemoveAll(HasLapsed);
+        }
     }
 }

@@ -84,12 +84,13 @@ public sealed partial class World
         StopDestroyedWork();
     }
 
-    // Something destroyed tests as absent at once, so its routines and timed calls must not
-    // run on until the end of the frame.
+    // Something destroyed tests as absent at once, so its routines, timed calls and clock claims
+    // must not last until the end of the frame.
     private void StopDestroyedWork()
     {
         Routines.StopInactive();
         TimedCalls.CancelInactive();
+        Clock.DropLapsedClaims();
     }
 
     /// <summary>The first active object with the tag, in creation order, or null.</summary>
@@ -132,11 +133,16 @@ public sealed partial class World
 
     internal void RefreshEnabled(Behaviour b)
     {
+        var shouldBeEnabled = b.IsActiveAndEnabled;
+        if (!shouldBeEnabled)
+        {
+            // A clock claim dies with its holder's enabled state, whatever the holder's own steps do.
+            Clock.DropLapsedClaims();
+        }
         if (!b.IsAwake)
         {
             return;
         }
-        var shouldBeEnabled = b.IsActiveAndEnabled;
         if (shouldBeEnabled && !b.IsEnableCalled)
         {
             b.IsEnableCalled = true;

@@ -125,7 +125,7 @@ public sealed class EasterEggEffectControllerTests
     [InlineData(1f, 3f, 1f, 3)]
     [InlineData(1f, 3f, 1f, 4)]
     [InlineData(0f, 0.75f, 1f, 5)]
-    public void A_glitch_freezes_the_game_for_a_real_time_span_in_the_level_range_then_runs_it_at_full_speed(float min, float max, float scaleBefore, int seed)
+    public void A_glitch_freezes_the_game_for_a_real_time_span_in_the_level_range_then_gives_the_clock_back_as_it_was(float min, float max, float scaleBefore, int seed)
     {
         var level = new Level { minimumGlitchTime = min, maximumGlitchTime = max };
         using var scene = new EffectsScene(level, animateGlitch: false, seed: seed).Open();
@@ -142,7 +142,7 @@ public sealed class EasterEggEffectControllerTests
         }
 
         Assert.Equal(timer, scene.Day.DayTimer);
-        Assert.Equal((1f, false, false), (scene.World.Clock.TimeScale, scene.Glitch.Enabled, scene.Controller.glitchObjects.Any(g => g.ActiveSelf)));
+        Assert.Equal((scaleBefore, false, false), (scene.World.Clock.TimeScale, scene.Glitch.Enabled, scene.Controller.glitchObjects.Any(g => g.ActiveSelf)));
         var glitch = Assert.Single(scene.Glitches);
         Assert.InRange(glitch.RealDuration, duration, duration + EffectsScene.Frame);
         Assert.InRange(glitch.RealDuration, min, max + EffectsScene.Frame);

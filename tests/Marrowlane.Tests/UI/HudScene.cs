@@ -66,12 +66,13 @@ internal sealed class HudScene : IDisposable
         return this;
     }
 
-    /// <summary>Wins days until <paramref name="day"/> has started, each next day straight away.</summary>
+    /// <summary>Wins days until <paramref name="day"/> has started, each next day straight away, the win screen dismissed.</summary>
     public HudScene PlayTo(int day)
     {
         while (Days.Day < day)
         {
             Days.WinDay();
+            Canvas.ShowWinScreen(false);
             Days.StartNextDay();
             Host.Step(1, Frame);
         }

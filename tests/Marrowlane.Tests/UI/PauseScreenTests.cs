@@ -24,7 +24,7 @@ public sealed class PauseScreenTests
     public void Escape_pauses_and_resumes_through_the_pause_card()
     {
         using var game = new GameplayHost(seed: 1);
-        game.Host.Step();
+        StartFirstDayClear(game);
 
         game.Host.Input.Press(Key.Escape);
         game.Host.Step();
@@ -42,7 +42,7 @@ public sealed class PauseScreenTests
     public void Losing_the_focus_pauses_and_only_the_player_resumes()
     {
         using var game = new GameplayHost(seed: 1);
-        game.Host.Step();
+        StartFirstDayClear(game);
 
         game.World.App.SetFocus(false);
         game.Host.Step();
@@ -52,7 +52,7 @@ public sealed class PauseScreenTests
         game.Host.Step(10);
         Assert.Equal((0f, true), State(game));
 
-        game.World.Objects.First(o => o.Name == "Resume Button").GetComponent<Button>()!.Click();
+        game.Click("Resume Button");
         Assert.Equal((1f, false), State(game));
     }
 
@@ -64,7 +64,7 @@ public sealed class PauseScreenTests
         using var game = new GameplayHost(seed: 1);
         var transition = StartFirstDayClear(game);
         game.Day.WinDay();
-        game.World.FindFirst<GameCanvas>()!.EndDay();
+        game.Click("Next Day Button");
         game.Host.Step(10);
 
         for (var i = 0; i < escapes; i++)
