@@ -25,7 +25,7 @@ public static class MainMenuScene
         SceneryBuilder.Build(world);
         Regular(world, "npc.wexley", RestaurantLayout.Tables[0] + new Vector2(-0.9f, 0.2f));
         Regular(world, "npc.raydorrin", RestaurantLayout.Tables[3] + new Vector2(0.9f, 0.2f));
-        GrayscaleVolume(world);
+        GameplayEffects.GrayscaleVolume(world, Name);
         Music(world);
 
         var fade = InterfaceParts.FadeLayer(world, null, Name, GameplayScene.Name);
@@ -66,15 +66,6 @@ public static class MainMenuScene
         var go = SceneKit.Place(world, sheet, spot);
         SceneKit.Draw(go, SpriteSlots.Standing(sheet, 16, 28));
         go.AddComponent<Animator>().Controller = SpriteSlots.Controller(sheet);
-    }
-
-    // Off until the grayscale controller finds the next week to play has gray days.
-    private static void GrayscaleVolume(World world)
-    {
-        var volume = world.CreateObject("Grayscale Volume").AddComponent<PostProcessVolume>();
-        volume.Profile.Add(new ColorAdjustments { Saturation = -100f });
-        volume.Profile.Add(new FilmGrain { Intensity = 0.3f });
-        volume.Enabled = false;
     }
 
     private static void Music(World world)
