@@ -133,6 +133,35 @@ public sealed class PathNavigatorTests
         Assert.Equal(["start True", "complete False"], walker.Events);
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, false)]
+    public void A_day_starts_skip_passes_to_a_walk_that_replaces_its_walk_but_not_past_a_walker_hidden_before_honouring_it(bool hidden, bool moveToTarget, bool nextWalkEndsAtOnce)
+    {
+        var scenes = new SceneRegistry().Register("Day", w => w.CreateObject("Day").AddComponent<DayManager>());
+        using var host = new HeadlessHost(scenes);
+        host.LoadScene("Day");
+        var walker = new Walker(host);
+        walker.Navigator.moveToTargetOnDisable = moveToTarget;
+        walker.Navigator.StartPathNavigation(LShape, 1f);
+        DayManager.Instance!.StartNextDay();
+        // The day starts at the end of this frame; the walk would honour its skip on the next.
+        walker.Step();
+        if (hidden)
+        {
+            walker.Navigator.GameObject.SetActive(false);
+            walker.Navigator.GameObject.SetActive(true);
+        }
+
+        var from = walker.Position;
+        walker.Navigator.StartPathNavigation([from + new Vector2(0, 3)], 1f);
+
+        Assert.Equal(nextWalkEndsAtOnce, !walker.Navigator.IsNavigating);
+        Assert.Equal(from + new Vector2(0, nextWalkEndsAtOnce ? 3 : 0.5f), walker.Position);
+        Assert.Equal(nextWalkEndsAtOnce ? ["start True", "start True", "complete False"] : ["start True", "start True"], walker.Events);
+    }
+
     [Fact]
     public void A_paused_clock_holds_the_walk_without_ending_it()
     {
