@@ -72,10 +72,8 @@ public static class MainMenuScene
     {
         var go = world.CreateObject("Menu Music");
         var library = SoundLibrary.Shipped;
-        var source = go.AddComponent<AudioSource>();
+        var source = GameMixer.Source(go, GameMixer.MusicGroup, GameplayAudioBuilder.MusicLevel);
         source.Clip = library.Get(SoundIds.MenuMusic);
-        source.OutputGroup = GameMixer.Group(world, GameMixer.MusicGroup);
-        source.Volume = GameplayAudioBuilder.MusicLevel;
         source.Loop = true;
         source.Play();
         go.AddComponent<MainMenuMusicPlayer>().easterEggMusic = library.Get(SoundIds.EasterEggMusic);
