@@ -28,4 +28,13 @@ public static class GameMixer
     }
 
     public static AudioMixerGroup Group(World world, string name) => GetOrCreate(world).FindGroup(name)!;
+
+    /// <summary>Adds an audio source to <paramref name="go"/> that plays through one of the mixer's groups at <paramref name="volume"/>.</summary>
+    public static AudioSource Source(GameObject go, string group, float volume = 1f)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.OutputGroup = Group(go.World, group);
+        source.Volume = volume;
+        return source;
+    }
 }

@@ -36,11 +36,5 @@ public static class GameplayAudioBuilder
         effects.drivethruEnterComplete = library.Get(SoundIds.DrivethruEnterComplete);
     }
 
-    private static void Output(GameObject go, string group, float volume)
-    {
-        var source = go.AddComponent<AudioSource>();
-        source.OutputGroup = GameMixer.Group(go.World, group);
-        source.Volume = volume;
-        source.Loop = true;
-    }
+    private static void Output(GameObject go, string group, float volume) => GameMixer.Source(go, group, volume).Loop = true;
 }

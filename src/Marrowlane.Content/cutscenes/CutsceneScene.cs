@@ -33,11 +33,11 @@ internal static class CutsceneScene
         var directorObject = world.CreateObject("Cutscene Director");
         var director = directorObject.AddComponent<PlayableDirector>();
         var cutscene = directorObject.AddComponent<CutsceneDirector>();
-        cutscene.musicSource = Output(directorObject, GameMixer.MusicGroup, GameplayAudioBuilder.MusicLevel);
+        cutscene.musicSource = GameMixer.Source(directorObject, GameMixer.MusicGroup, GameplayAudioBuilder.MusicLevel);
         cutscene.musicSource.Clip = SoundLibrary.Shipped.Get(script.Music);
         cutscene.musicSource.Loop = true;
         cutscene.musicSource.PlayOnAwake = true;
-        cutscene.effectsSource = Output(world.CreateObject("Cutscene Effects", directorObject.Transform), GameMixer.EffectsGroup, GameplayAudioBuilder.EffectsLevel);
+        cutscene.effectsSource = GameMixer.Source(world.CreateObject("Cutscene Effects", directorObject.Transform), GameMixer.EffectsGroup, GameplayAudioBuilder.EffectsLevel);
         director.Asset = CutsceneTimeline.Build(director, script, character, stage, ui, look, cutscene.effectsSource);
 
         var transition = ui.Canvas.sceneTransition;
@@ -50,13 +50,5 @@ internal static class CutsceneScene
         director.Stopped += _ => leave();
         ui.Canvas.skipButton.OnClick.AddListener(ui.Canvas.SkipCutscene);
         ui.Canvas.skipButton.OnClick.AddListener(leave);
-    }
-
-    private static AudioSource Output(GameObject go, string group, float volume)
-    {
-        var source = go.AddComponent<AudioSource>();
-        source.OutputGroup = GameMixer.Group(go.World, group);
-        source.Volume = volume;
-        return source;
     }
 }

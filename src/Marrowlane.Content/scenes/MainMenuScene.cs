@@ -25,7 +25,7 @@ public static class MainMenuScene
         SceneryBuilder.Build(world);
         Regular(world, "npc.wexley", RestaurantLayout.Tables[0] + new Vector2(-0.9f, 0.2f));
         Regular(world, "npc.raydorrin", RestaurantLayout.Tables[3] + new Vector2(0.9f, 0.2f));
-        GrayscaleVolume(world);
+        GameplayEffects.GrayscaleVolume(world, Name);
         Music(world);
 
         var fade = InterfaceParts.FadeLayer(world, null, Name, GameplayScene.Name);
@@ -68,23 +68,12 @@ public static class MainMenuScene
         go.AddComponent<Animator>().Controller = SpriteSlots.Controller(sheet);
     }
 
-    // Off until the grayscale controller finds the next week to play has gray days.
-    private static void GrayscaleVolume(World world)
-    {
-        var volume = world.CreateObject("Grayscale Volume").AddComponent<PostProcessVolume>();
-        volume.Profile.Add(new ColorAdjustments { Saturation = -100f });
-        volume.Profile.Add(new FilmGrain { Intensity = 0.3f });
-        volume.Enabled = false;
-    }
-
     private static void Music(World world)
     {
         var go = world.CreateObject("Menu Music");
         var library = SoundLibrary.Shipped;
-        var source = go.AddComponent<AudioSource>();
+        var source = GameMixer.Source(go, GameMixer.MusicGroup, GameplayAudioBuilder.MusicLevel);
         source.Clip = library.Get(SoundIds.MenuMusic);
-        source.OutputGroup = GameMixer.Group(world, GameMixer.MusicGroup);
-        source.Volume = GameplayAudioBuilder.MusicLevel;
         source.Loop = true;
         source.Play();
         go.AddComponent<MainMenuMusicPlayer>().easterEggMusic = library.Get(SoundIds.EasterEggMusic);

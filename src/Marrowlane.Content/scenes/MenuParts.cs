@@ -24,9 +24,7 @@ internal static class MenuParts
     public static Button ClickButton(World w, Transform parent, string name, string normalArt, string? caption, Vector2 anchor, Vector2 position, params Action[] onClick)
     {
         var button = Button(w, parent, name, normalArt, caption, anchor, position, onClick);
-        var source = button.GameObject.AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.Shipped.Get(SoundIds.ButtonClick);
-        source.OutputGroup = GameMixer.Group(w, GameMixer.EffectsGroup);
+        GameMixer.Source(button.GameObject, GameMixer.EffectsGroup).Clip = SoundLibrary.Shipped.Get(SoundIds.ButtonClick);
         button.GameObject.AddComponent<ButtonSoundPlayer>();
         return button;
     }

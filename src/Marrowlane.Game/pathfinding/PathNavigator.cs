@@ -51,6 +51,9 @@ public sealed class PathNavigator : Behaviour
     protected override void OnDisable()
     {
         DayManager.OnTimerStart -= DayManager_OnTimerStart;
+        // Hiding ends the walk, and its skip with it: the walker's next walk, maybe days later,
+        // is a walk of its own. A walk replaced before honouring a skip still takes it over.
+        skipToEnd = false;
         if (moveToTargetOnDisable && IsNavigating)
         {
             StopCoroutine(walk);

@@ -40,6 +40,12 @@ public sealed class DayManager : MonoSingleton<DayManager>
 
     public float DayTime => dayTime;
 
+    /// <summary>
+    /// Customers may come in: the countdown runs for a day still in play. A lost day keeps the
+    /// countdown flag until the countdown's next step, so the flag alone would let them in.
+    /// </summary>
+    public bool IsOpenForCustomers => IsDayActive && IsTimerRunning;
+
     /// <summary>The countdown is over but customers are still inside.</summary>
     public bool WaitingToEndDay => IsDayActive && !IsTimerRunning;
 

@@ -158,7 +158,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         switch (customerState)
         {
             case CustomerState.None:
-                if (dayManager is { IsTimerRunning: true } && World.Clock.TimeScale != 0f && World.Random.Range(0, orderChance) == 0)
+                if (dayManager is { IsOpenForCustomers: true } && World.Clock.TimeScale != 0f && World.Random.Range(0, orderChance) == 0)
                 {
                     EnterRestaurant();
                 }

@@ -63,7 +63,7 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
         {
             dayManager.WinDay();
         }
-        else if (dayManager.IsTimerRunning)
+        else if (dayManager.IsOpenForCustomers)
         {
             StartCoroutine(EnsureCustomerEntry());
         }
@@ -88,7 +88,7 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
     }
 
     // Once the time is reached someone is sent in, even if the restaurant filled or the clock
-    // stopped during the last frame waited.
+    // ran out during the last frame waited; but never into a day that is over.
     private IEnumerator EnsureCustomerEntry()
     {
         var timer = 0f;
@@ -96,10 +96,13 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
         {
             if (timer >= maxEmptyTime)
             {
-                RandomCustomerEnter();
+                if (dayManager is { IsDayActive: true })
+                {
+                    RandomCustomerEnter();
+                }
                 yield break;
             }
-            if (CustomersInRestaurant > 0 || dayManager is not { IsTimerRunning: true })
+            if (CustomersInRestaurant > 0 || dayManager is not { IsOpenForCustomers: true })
             {
                 yield break;
             }

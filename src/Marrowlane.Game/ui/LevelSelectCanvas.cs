@@ -12,9 +12,9 @@ public class LevelSelectCanvas : Behaviour
 
     protected GameManager gameManager = null!;
 
-    public void StartDorrinGame() => StartGame(PlayerCharacter.Dorrin);
+    public void StartDorrinGame() => StartNewGame(PlayerCharacter.Dorrin);
 
-    public void StartOdalieGame() => StartGame(PlayerCharacter.Odalie);
+    public void StartOdalieGame() => StartNewGame(PlayerCharacter.Odalie);
 
     protected override void Start() => gameManager = GameManager.Instance!;
 
@@ -23,6 +23,15 @@ public class LevelSelectCanvas : Behaviour
     {
         gameManager.Player = player;
         LoadNextScene(player);
+    }
+
+    // A game chosen here starts with no money. The story's last cutscene returns to the menu
+    // without the restaurant's way out, which is what clears the score otherwise; arcade would
+    // open at the story's money and save it as its high score.
+    private void StartNewGame(PlayerCharacter player)
+    {
+        gameManager.ResetScore();
+        StartGame(player);
     }
 
     /// <summary>Opens the current level's intro directly, not the game manager's due cutscene.</summary>

@@ -58,10 +58,13 @@ public sealed class LevelSelectTests
             select.DecrementSelectedLevel();
         }
 
+        var game = GameManager.Instance!;
+        // Money left from an earlier game, as the story's last cutscene leaves it.
+        game.CustomerController_OnOrderSuccess(null, EventArgs.Empty);
+
         menu.Get<Button>("Story Button").Click();
         menu.On<StoryLevelSelect>(choice).Click();
-        var game = GameManager.Instance!;
-        Assert.Equal((player, week), (game.Player, game.CurrentLevelIndex));
+        Assert.Equal((player, week, 0), (game.Player, game.CurrentLevelIndex, game.Score));
         menu.Settle();
 
         Assert.Equal(scene, menu.Scene);

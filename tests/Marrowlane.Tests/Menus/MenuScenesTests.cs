@@ -1,6 +1,7 @@
 using Marrowlane.Content.Audio;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 
 namespace Marrowlane.Tests.Menus;
 
@@ -8,16 +9,24 @@ namespace Marrowlane.Tests.Menus;
 public sealed class MenuScenesTests
 {
     [Theory]
-    [InlineData(0, SoundIds.MenuMusic)]
-    [InlineData(3, SoundIds.EasterEggMusic)]
-    [InlineData(5, SoundIds.MenuMusic)]
-    public void The_menu_plays_the_easter_egg_tune_only_before_a_week_with_gray_days(int cleared, string tune)
+    [InlineData(0, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(3, true, true)]
+    [InlineData(5, false, false)]
+    public void The_menu_plays_the_easter_egg_tune_and_turns_gray_only_before_a_week_with_gray_days(int cleared, bool easterEgg, bool reducedIntensity)
     {
-        using var menu = new MenuWorld().OpenMenu(cleared);
+        using var menu = new MenuWorld();
+        menu.Open(MainMenuScene.Name, cleared, beforeFirstFrame: () => menu.World.Prefs.SetInt(SettingsManager.ReduceIntensityPreference, reducedIntensity ? 1 : 0));
         var source = menu.Get<AudioSource>("Menu Music");
+        var gray = menu.Get<PostProcessVolume>("Grayscale Volume");
 
-        Assert.Same(SoundLibrary.Shipped.Get(tune), source.Clip);
+        Assert.Same(SoundLibrary.Shipped.Get(easterEgg ? SoundIds.EasterEggMusic : SoundIds.MenuMusic), source.Clip);
         Assert.True(source.IsPlaying);
+        Assert.Equal(easterEgg, gray.Enabled);
+        // The menu's gray look is the restaurant's, grain and all, toned down on request.
+        Assert.True(gray.Profile.TryGet<ColorAdjustments>(out var colour) && colour.Saturation == -100f);
+        Assert.True(gray.Profile.TryGet<FilmGrain>(out var grain));
+        Assert.Equal(!reducedIntensity, grain!.Active);
     }
 
     [Fact]

@@ -34,6 +34,13 @@ public sealed class PathNavigatorTests
         public void Step(int frames = 1) => Host.Step(frames, Frame);
     }
 
+    /// <summary>A world with a day manager, whose day starts the walker hears.</summary>
+    private static HeadlessHost DayHost()
+    {
+        var scenes = new SceneRegistry().Register("Day", w => w.CreateObject("Day").AddComponent<DayManager>());
+        return new HeadlessHost(scenes).LoadScene("Day");
+    }
+
     [Fact]
     public void A_walk_moves_once_per_frame_and_completes_the_frame_after_arriving()
     {
@@ -116,9 +123,7 @@ public sealed class PathNavigatorTests
     [InlineData(0f)]
     public void A_new_day_finishes_a_walk_by_the_end_of_the_next_frame(float timeScale)
     {
-        var scenes = new SceneRegistry().Register("Day", w => w.CreateObject("Day").AddComponent<DayManager>());
-        using var host = new HeadlessHost(scenes);
-        host.LoadScene("Day");
+        using var host = DayHost();
         var walker = new Walker(host);
         walker.Navigator.StartPathNavigation(LShape, 1f);
 
@@ -131,6 +136,33 @@ public sealed class PathNavigatorTests
         walker.Step();
         Assert.Equal(new Vector2(3, 4), walker.Position);
         Assert.Equal(["start True", "complete False"], walker.Events);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, false)]
+    public void A_day_starts_skip_passes_to_a_walk_that_replaces_its_walk_but_not_past_a_walker_hidden_before_honouring_it(bool hidden, bool moveToTarget, bool nextWalkEndsAtOnce)
+    {
+        using var host = DayHost();
+        var walker = new Walker(host);
+        walker.Navigator.moveToTargetOnDisable = moveToTarget;
+        walker.Navigator.StartPathNavigation(LShape, 1f);
+        DayManager.Instance!.StartNextDay();
+        // The day starts at the end of this frame; the walk would honour its skip on the next.
+        walker.Step();
+        if (hidden)
+        {
+            walker.Navigator.GameObject.SetActive(false);
+            walker.Navigator.GameObject.SetActive(true);
+        }
+
+        var from = walker.Position;
+        walker.Navigator.StartPathNavigation([from + new Vector2(0, 3)], 1f);
+
+        Assert.Equal(nextWalkEndsAtOnce, !walker.Navigator.IsNavigating);
+        Assert.Equal(from + new Vector2(0, nextWalkEndsAtOnce ? 3 : 0.5f), walker.Position);
+        Assert.Equal(nextWalkEndsAtOnce ? ["start True", "start True", "complete False"] : ["start True", "start True"], walker.Events);
     }
 
     [Fact]

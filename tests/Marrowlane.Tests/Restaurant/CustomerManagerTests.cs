@@ -69,6 +69,21 @@ public sealed class CustomerManagerTests
     }
 
     [Fact]
+    public void A_lost_day_that_empties_the_restaurant_sends_nobody_in()
+    {
+        // With no wait at all, a restaurant emptied while the clock runs gets a customer at once.
+        using var shop = new CustomerFixture(places: 2, maxEmptyTime: 0f);
+        Assert.Equal(["enter 0"], shop.Events.Take());
+
+        // The countdown still runs until its next step; the day is over all the same.
+        shop.Shop.Day.LoseDay();
+        shop.Shop.Step(4);
+
+        Assert.Equal(["exit 0", "all exited", "timer end"], shop.Events);
+        Assert.Equal(0, shop.Manager.CustomersInRestaurant);
+    }
+
+    [Fact]
     public void The_day_is_won_as_the_last_customer_begins_to_leave_after_the_clock()
     {
         using var shop = new CustomerFixture(places: 2, dayTime: 1f);

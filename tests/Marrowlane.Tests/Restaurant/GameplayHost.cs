@@ -1,18 +1,28 @@
 using System.Numerics;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 using Marrowlane.UI;
 
 namespace Marrowlane.Tests.Restaurant;
 
-/// <summary>The real game booted into the restaurant, headless, with a private save folder and a fixed seed.</summary>
+/// <summary>
+/// The real game booted into the restaurant, headless, with a private save folder and a fixed
+/// seed; with weeks cleared, the save says so and the game opens on the first week not cleared.
+/// </summary>
 internal sealed class GameplayHost : IDisposable
 {
 
-    public GameplayHost(int seed, bool arcade = false)
+    public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0)
     {
         Host = new HeadlessHost(Scenes.Create(afterBoot: GameplayScene.Name));
         Host.World.Random.Seed(seed);
+        if (levelsCleared > 0)
+        {
+            SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared, highScore: 0);
+            SaveLoad.Save(World);
+            SaveData.current = null;
+        }
         Host.LoadScene(BootScene.Name).StepUntil(() => World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10);
         if (arcade)
         {

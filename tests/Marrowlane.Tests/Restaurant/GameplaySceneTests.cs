@@ -1,3 +1,6 @@
+using Marrowlane.Content.Scenes;
+using Marrowlane.Platform;
+
 namespace Marrowlane.Tests.Restaurant;
 
 [Collection(SceneCollection.Name)]
@@ -29,4 +32,63 @@ public sealed class GameplaySceneTests
         Assert.Equal(game.Cook.maxHealth - failed, game.Cook.Health);
         Assert.Equal(0, failed);
     }
+
+    [Fact]
+    public void Nobody_comes_in_once_the_day_is_lost_so_nobody_is_inside_when_the_rewarded_continue_replays_it()
+    {
+        using var game = new GameplayHost(seed: 3);
+        var customers = game.Customers.Customers;
+        var lost = false;
+        var idleAtLoss = 0;
+        var enteredAfterLoss = new List<string>();
+        var insideAtReplay = new List<string>();
+        DayManager.OnDayLost += (_, _) =>
+        {
+            lost = true;
+            idleAtLoss = customers.Count(c => c.CanEnter);
+            // From here on every idle customer would come in at its first chance.
+            foreach (var customer in customers)
+            {
+                customer.Initialize(1, 1, 1, 2);
+            }
+        };
+        CustomerController.OnEnterBegin += (sender, _) =>
+        {
+            if (lost)
+            {
+                enteredAfterLoss.Add(((CustomerController)sender!).GameObject.Name);
+            }
+        };
+        DayManager.OnTimerStart += (_, _) => insideAtReplay.AddRange(customers.Where(IsInside).Select(c => c.GameObject.Name));
+
+        // Nobody serves, and patience is short: the day is soon lost, with most places still idle.
+        game.StartFirstDay();
+        foreach (var customer in customers)
+        {
+            customer.Initialize(1, 1, 900, 2);
+        }
+        game.Host.StepUntil(() => lost, maxFrames: 60 * 300);
+        Assert.True(idleAtLoss > 0, "no customer was idle when the day was lost");
+        // Frame by frame until the countdown has noticed the loss, and a little beyond.
+        for (var frame = 0; frame < 10 || game.Day.IsTimerRunning; frame++)
+        {
+            game.Host.Step();
+            Assert.Empty(enteredAfterLoss);
+            Assert.Equal(0, game.Customers.CustomersInRestaurant);
+        }
+
+        var ads = game.World.FindFirst<SimulatedAdvertisingService>()!;
+        var continueButton = game.World.Objects.First(o => o.Name == GameplayInterface.ContinueButtonName).GetComponent<Button>()!;
+        // The automatic advert after the lost day holds the continue back until it has played.
+        game.Host.StepUntil(() => continueButton.Interactable && ads.ShowingPlacement is null, maxFrames: 60 * 30);
+        continueButton.Click();
+        game.Host.StepUntil(() => ads.ShowingPlacement is null, maxFrames: 60 * 30).Step(2);
+
+        Assert.True(game.Day.IsOpenForCustomers);
+        Assert.Empty(insideAtReplay);
+        Assert.Equal(customers.Count(IsInside), game.Customers.CustomersInRestaurant);
+    }
+
+    private static bool IsInside(CustomerController customer) =>
+        customer.State is CustomerController.CustomerState.Entering or CustomerController.CustomerState.ReadyToOrder or CustomerController.CustomerState.Ordered;
 }

@@ -1,0 +1,92 @@
+using Marrowlane.Content.Scenes;
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+using Marrowlane.Tests.Restaurant;
+using Marrowlane.UI;
+
+namespace Marrowlane.Tests.Boot;
+
+[Collection(SceneCollection.Name)]
+public sealed class StoryToArcadeTests
+{
+    private const float Frame = 1f / 30f;
+
+    [Fact]
+    public void Arcade_chosen_after_the_storys_last_cutscene_opens_with_no_money_and_saves_only_its_own_as_the_high_score()
+    {
+        using var game = new GameplayHost(seed: 7, levelsCleared: 4);
+        var cook = new ScriptedCook(game);
+        Assert.Equal(game.Game.StoryLevelCount - 1, game.Game.CurrentLevelIndex);
+
+        game.StartFirstDay();
+        for (var day = 1; day <= game.Day.DaysPerWeek; day++)
+        {
+            PlayToTheWin(game, cook);
+            ClickWhenReady(game, "Next Day Button");
+        }
+        var storyMoney = game.Game.Score;
+        Assert.True(storyMoney > 0);
+        ClickWhenReady(game, "Next Week Button");
+        game.Host.StepUntil(() => Scene(game) != GameplayScene.Name, maxFrames: 300, Frame);
+        Assert.Equal(game.Game.StoryLevels[^1].GetEndingCutscene(PlayerCharacter.Dorrin, game.World.Log), Scene(game));
+
+        // Skip the story's last cutscene; it returns to the main menu, where arcade is now open.
+        game.Host.Step(5, Frame);
+        game.Host.Input.Touch(System.Numerics.Vector2.One);
+        game.Host.Step(1, Frame);
+        ClickWhenReady(game, "Skip Button");
+        game.Host.StepUntil(() => Scene(game) == MainMenuScene.Name, maxFrames: 300, Frame).Step(1, Frame);
+        Assert.Equal(storyMoney, game.Game.Score);
+        ClickWhenReady(game, "Arcade Button");
+        game.World.Objects.Where(o => o.Name == "Dorrin Button").Select(o => o.GetComponent<Button>()!)
+            .Single(b => b.GetComponentInParent<ArcadeLevelSelect>() is not null).Click();
+        game.Host.StepUntil(() => Scene(game) == GameplayScene.Name, maxFrames: 300, Frame);
+
+        game.StartFirstDay();
+        Assert.Same(game.Game.ArcadeLevel, game.Game.CurrentLevel);
+        Assert.Equal(0, game.Game.Score);
+        Assert.Equal("$0", game.World.FindFirst<GameCanvas>()!.scoreText.Value);
+
+        // One customer served, then nobody: the day is lost and its money saved.
+        game.Host.StepUntil(() =>
+        {
+            if (game.Game.Score == 0)
+            {
+                cook.Act();
+            }
+            return !game.Day.IsDayActive;
+        }, maxFrames: 60 * 600, Frame);
+        Assert.Equal(0, game.Cook.Health);
+        Assert.Equal(game.Game.scorePerCustomer, game.Game.Score);
+        Assert.Equal(game.Game.scorePerCustomer, SaveData.current!.HighScore);
+    }
+
+    private static string Scene(GameplayHost game) => game.World.Scenes.ActiveScene.Name;
+
+    /// <summary>Plays the day until it is won; a lost day is played again through the rewarded continue.</summary>
+    private static void PlayToTheWin(GameplayHost game, ScriptedCook cook)
+    {
+        var hud = game.World.FindFirst<GameCanvas>()!;
+        while (!hud.winCanvas.Enabled)
+        {
+            game.Host.StepUntil(() =>
+            {
+                cook.Act();
+                return hud.winCanvas.Enabled || hud.gameOverCanvas.Enabled;
+            }, maxFrames: 60 * 300, Frame);
+            if (hud.gameOverCanvas.Enabled)
+            {
+                ClickWhenReady(game, GameplayInterface.ContinueButtonName);
+                game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
+            }
+        }
+    }
+
+    /// <summary>Clicks the button once it is interactable, after any advert holding it back.</summary>
+    private static void ClickWhenReady(GameplayHost game, string name)
+    {
+        Button Find() => game.World.Objects.Last(o => o.Name == name && !o.IsDestroyed).GetComponent<Button>()!;
+        game.Host.StepUntil(() => Find().IsInteractable, maxFrames: 60 * 30, Frame);
+        Find().Click();
+    }
+}
