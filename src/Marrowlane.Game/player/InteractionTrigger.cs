@@ -25,6 +25,9 @@ public sealed class InteractionTrigger : Behaviour
 
     private bool IsPlayerOnTarget => MathUtil.Approximately(player!.Transform.Position2D, MovementTarget);
 
+    /// <summary>The cook is coming to rest on this spot, or has, and the arrival is still to be handled.</summary>
+    private bool IsArrivalPending => interactOnTriggerStay && (!player!.IsMoving || player.IsWalkingTo(MovementTarget));
+
     protected override void Awake()
     {
         mainCamera = World.MainCamera;
@@ -91,7 +94,7 @@ public sealed class InteractionTrigger : Behaviour
     /// </summary>
     private bool InputDetected()
     {
-        if (interactOnTriggerStay || arrivalFrame == World.Clock.FrameCount)
+        if (IsArrivalPending || arrivalFrame == World.Clock.FrameCount)
         {
             return false;
         }

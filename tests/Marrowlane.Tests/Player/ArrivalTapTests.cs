@@ -25,6 +25,7 @@ public sealed class ArrivalTapTests
 
     public static TheoryData<Target, int> Taps()
     {
+        // From before a path that overshoots the spot first crosses it, to after the arrival.
         var rows = new TheoryData<Target, int>();
         foreach (var target in Enum.GetValues<Target>())
         {
@@ -59,6 +60,38 @@ public sealed class ArrivalTapTests
             Assert.Equal((0, RestaurantLayout.CookHealth), (walk.Outcome.FailedOrders, walk.Outcome.Health));
         }
     }
+
+    [Fact]
+    public void A_tap_on_a_customer_whose_spot_the_cook_crosses_on_the_way_to_another_is_a_tap_on_it()
+    {
+        using var game = new GameplayHost(Seed);
+        game.StartFirstDay();
+        var (from, crossed, to) = (Counter(game, -6.5f), Counter(game, -2.5f), Counter(game, 1.5f));
+        foreach (var customer in new[] { from, crossed, to })
+        {
+            customer.EnterRestaurant();
+        }
+        game.Host.StepUntil(() => new[] { from, crossed, to }.All(c => c.State == CustomerController.CustomerState.ReadyToOrder), maxFrames: 2000);
+        game.Tap(from);
+        game.Host.StepUntil(() => from.State == CustomerController.CustomerState.Ordered && !game.Cook.IsMoving, maxFrames: 600);
+        var interactions = new Dictionary<CustomerController, int> { [crossed] = 0, [to] = 0 };
+        crossed.OnPlayerInteracted += (_, _) => interactions[crossed]++;
+        to.OnPlayerInteracted += (_, _) => interactions[to]++;
+
+        // Along the counter the cook steps on every spot it passes, a frame at a time.
+        game.Tap(to);
+        var crossedSpot = crossed.GetComponent<InteractionTrigger>()!.MovementTarget;
+        game.Host.StepUntil(() => MathUtil.Approximately(game.Cook.Transform.Position2D, crossedSpot), maxFrames: 600);
+        Assert.True(game.Cook.IsMoving);
+        game.Tap(crossed);
+        game.Host.StepUntil(() => !game.Cook.IsMoving, maxFrames: 600).Step(4);
+
+        Assert.Equal(1, interactions[crossed]);
+        Assert.Equal(1, interactions[to]);
+    }
+
+    private static CustomerController Counter(GameplayHost game, float place) =>
+        game.Customers.Customers.Single(c => c.GameObject.Name == $"Customer {place}");
 
     /// <summary>An emptied kitchen worker cannot be tapped; the others interact on every further tap.</summary>
     private static bool SeparateTapInteracts(Target target) => target != Target.KitchenWorker;
