@@ -16,7 +16,9 @@ internal static class GameplayBubbles
 
     // Characters stand on their feet: the rest of the body plus half a bubble and a gap.
     public const float CharacterBubbleSpacing = 1.8f;
-    public const float StationBubbleSpacing = 1.2f;
+    // A station's finished food shows low on its front, between the feet of the cook standing
+    // there and the bar on the wall strip, so it never hides the cook.
+    public const float StationBubbleSpacing = -0.4375f;
     private const float ProgressBarHeight = 2.2f;
 
     private static readonly string[] BubbleBackgrounds = ["bubble.food.1", "bubble.food.2", "bubble.food.3", "bubble.food.4"];

@@ -50,8 +50,8 @@ internal static class RestaurantLayout
     public const float GridNodeSize = 1f;
     public const float GridNodePadding = 0.1f;
 
-    // The cook
-    public static readonly Vector2 CookStart = new(-1f, -7.5f);
+    // The cook starts on a grid cell between the two kitchen workers, clear of where they stand and wander.
+    public static readonly Vector2 CookStart = new(-0.5f, -7.5f);
     public const float CookSpeed = 7f;
     public const int CookHealth = 3;
     public const int CookCarries = 3;

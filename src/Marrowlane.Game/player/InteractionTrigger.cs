@@ -5,7 +5,8 @@ namespace Marrowlane;
 
 /// <summary>
 /// Where the cook stands to use an interactable object: arriving on that spot interacts once,
-/// and every further tap on the object while the cook stands there interacts again.
+/// and every further tap on the object while the cook stands there interacts again. One tap is
+/// one interaction: a tap that lands while the arrival is still to come counts as that arrival.
 /// </summary>
 public sealed class InteractionTrigger : Behaviour
 {
@@ -15,6 +16,7 @@ public sealed class InteractionTrigger : Behaviour
 
     private bool isOverlappingPlayer;
     private bool interactOnTriggerStay;
+    private long arrivalFrame = -1;
     private IInteractable? interactable;
     private Camera? mainCamera;
     private PlayerController? player;
@@ -22,6 +24,9 @@ public sealed class InteractionTrigger : Behaviour
     public Vector2 MovementTarget => Transform.Position2D + movementOffset;
 
     private bool IsPlayerOnTarget => MathUtil.Approximately(player!.Transform.Position2D, MovementTarget);
+
+    /// <summary>The cook is coming to rest on this spot, or has, and the arrival is still to be handled.</summary>
+    private bool IsArrivalPending => interactOnTriggerStay && (!player!.IsMoving || player.IsWalkingTo(MovementTarget));
 
     protected override void Awake()
     {
@@ -69,6 +74,7 @@ public sealed class InteractionTrigger : Behaviour
         {
             interactable?.InteractWithPlayer();
             interactOnTriggerStay = false;
+            arrivalFrame = World.Clock.FrameCount;
         }
     }
 
@@ -81,9 +87,17 @@ public sealed class InteractionTrigger : Behaviour
         }
     }
 
-    /// <summary>A new tap on this very object while the cook stands on its spot.</summary>
+    /// <summary>
+    /// A new tap on this very object while the cook stands on its spot. Until the arrival has been
+    /// handled, and in the frame it is, a tap on the object is a repeat of the one that sent the
+    /// cook here: the arrival answers it, so it does not interact a second time.
+    /// </summary>
     private bool InputDetected()
     {
+        if (IsArrivalPending || arrivalFrame == World.Clock.FrameCount)
+        {
+            return false;
+        }
         if (!isOverlappingPlayer || !IsPlayerOnTarget || World.Clock.TimeScale == 0f)
         {
             return false;

@@ -26,6 +26,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     private DayManager? dayManager;
     private GameManager? gameManager;
     private InteractionTrigger? targetTrigger;
+    private Vector2 walkDestination;
 
     static PlayerController() => ClassWideState.Register(ResetEvents);
 
@@ -36,6 +37,9 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     public int Health { get; private set; }
 
     public bool IsMoving => pathNavigator?.IsNavigating ?? false;
+
+    /// <summary>The walk under way ends on <paramref name="point"/>.</summary>
+    internal bool IsWalkingTo(Vector2 point) => IsMoving && MathUtil.Approximately(walkDestination, point);
 
     public void LoseHealth()
     {
@@ -165,6 +169,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         {
             return;
         }
+        walkDestination = target;
         pathNavigator!.StartPathNavigation(path, moveSpeed);
         OnPathNavigationStart?.Invoke(this, EventArgs.Empty);
     }
