@@ -10,13 +10,11 @@ namespace Marrowlane.Pathfinding;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1036", Justification = "Ranking is for the open heap only; nodes are equal only to themselves.")]
 public sealed class Node : IHeapItem<Node>
 {
-    public bool walkable;
+    // Fixed when the grid is built; the grid keeps a packed copy for its searches.
+    public readonly bool walkable;
     public int gCost;
     public int hCost;
     public Node? parent;
-
-    // The stamp of the search that last opened or closed this node (see PathGrid.BeginSearch).
-    internal int searchMark;
 
     public Node(Vector2 position, (int X, int Y) gridPosition, bool walkable)
     {
@@ -30,9 +28,6 @@ public sealed class Node : IHeapItem<Node>
     public Vector2 Position { get; }
 
     public (int X, int Y) GridPosition { get; }
-
-    /// <summary>The cell's place in its grid's column-major flat order.</summary>
-    internal int CellIndex { get; init; }
 
     public int fCost => gCost + hCost;
 
