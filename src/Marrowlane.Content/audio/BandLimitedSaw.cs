@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Marrowlane.Content.Audio;
 
 /// <summary>
@@ -46,7 +48,9 @@ internal static class BandLimitedSaw
         return count == limit ? count - 1 : count;
     }
 
-    // The tables are summed up harmonic by harmonic, each kept as its count is reached.
+    // The tables are summed up harmonic by harmonic, each kept as its count is reached. Built
+    // once, at the first note, so compiled fully optimised from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Bank Build()
     {
         // Every count at first, then a tenth or so more each time: about eight tables an octave.
