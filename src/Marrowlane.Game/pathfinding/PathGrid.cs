@@ -73,8 +73,8 @@ public sealed class PathGrid : Behaviour
     }
 
     /// <summary>
-    /// Opens a search: returns a stamp no node carries yet. A node stamped with it is in the
-    /// search's open set, one stamped with it plus one is closed.
+    /// Opens a search: returns a stamp no cell's <see cref="CellSearchState.Mark"/> carries yet.
+    /// A cell stamped with it is in the search's open set, one stamped with it plus one is closed.
     /// </summary>
     internal int BeginSearch()
     {
