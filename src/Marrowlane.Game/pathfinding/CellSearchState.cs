@@ -12,9 +12,6 @@ internal struct CellSearchState
     /// <summary>The cell's <see cref="Node.gCost"/> as that search last set it.</summary>
     public int GCost;
 
-    /// <summary>The cell's slot in the open heap while it is open.</summary>
-    public int Slot;
-
     /// <summary>The index of the cell that search last reached this one from.</summary>
     public int Parent;
 }

@@ -35,13 +35,16 @@ public sealed class Node : IHeapItem<Node>
     public int CompareTo(Node? other)
     {
         // One ordered key instead of two comparisons keeps the heap's sifting free of branches.
-        var key = RankKey();
-        var otherKey = other!.RankKey();
+        var key = RankKey(fCost, hCost);
+        var otherKey = RankKey(other!.fCost, other.hCost);
         return (otherKey > key ? 1 : 0) - (otherKey < key ? 1 : 0);
     }
 
-    // fCost in the high half, hCost shifted to unsigned in the low half: ordered as (fCost, hCost).
-    private long RankKey() => ((long)fCost << 32) + ((long)hCost - int.MinValue);
+    /// <summary>
+    /// One number ordered as (fCost, hCost), the lower the better: fCost in the high half, hCost
+    /// shifted to unsigned in the low half.
+    /// </summary>
+    internal static long RankKey(int fCost, int hCost) => ((long)fCost << 32) + ((long)hCost - int.MinValue);
 
     public override string ToString() => $"Node {GridPosition}";
 }

@@ -3,53 +3,51 @@ using System.Runtime.CompilerServices;
 namespace Marrowlane.Pathfinding;
 
 /// <summary>
-/// The search's open set: a binary heap of cell indices whose rank keys sit beside them in the
-/// array, so sifting never has to read a node. It moves items exactly as the collections' heap
+/// The search's open set: a binary heap of cell indices (0 to capacity − 1) whose rank keys
+/// (<see cref="Node.RankKey"/>) sit beside them in the array, so sifting never has to read a node. It moves items exactly as the collections' heap
 /// does (same slots, same positional ties), so searches visit the cells in the same order.
-/// The cells' slots are kept in the grid's <see cref="CellSearchState"/>.
 /// </summary>
 internal sealed class OpenCells(int capacity)
 {
     private readonly Entry[] entries = new Entry[capacity];
 
+    // Each open cell's slot in entries, by cell index; stale for the others.
+    private readonly int[] slots = new int[capacity];
+
     public int Count { get; private set; }
 
     public int Capacity => entries.Length;
 
-    /// <summary>The key that orders like <see cref="Node.CompareTo"/>: lower total first, then lower estimate.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static long RankKey(int fCost, int hCost) => ((long)fCost << 32) + ((long)hCost - int.MinValue);
-
     public void Clear() => Count = 0;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(int cell, long key, CellSearchState[] states)
+    public void Add(int cell, long key)
     {
         // The store comes first so an overfull heap throws before anything changes.
         entries[Count] = new Entry(key, cell);
-        SortUp(Count, new Entry(key, cell), states);
+        SortUp(Count, new Entry(key, cell));
         Count++;
     }
 
     /// <summary>Takes the best-ranked cell.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int RemoveFirst(CellSearchState[] states)
+    public int RemoveFirst()
     {
         // Reading the last slot first makes an empty heap throw before its count goes negative.
         var last = entries[Count - 1];
         var first = entries[0].Cell;
         Count--;
-        SortDown(last, states);
+        SortDown(last);
         return first;
     }
 
     /// <summary>Moves an open cell up after its key has fallen to <paramref name="key"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Raise(int cell, long key, CellSearchState[] states) => SortUp(states[cell].Slot, new Entry(key, cell), states);
+    public void Raise(int cell, long key) => SortUp(slots[cell], new Entry(key, cell));
 
     // Passed-over entries move one level and the moving one is written once, where it stops.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void SortUp(int index, Entry entry, CellSearchState[] states)
+    private void SortUp(int index, Entry entry)
     {
         while (index > 0)
         {
@@ -59,14 +57,14 @@ internal sealed class OpenCells(int capacity)
             {
                 break;
             }
-            Place(parent, index, states);
+            Place(parent, index);
             index = parentIndex;
         }
-        Place(entry, index, states);
+        Place(entry, index);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void SortDown(Entry entry, CellSearchState[] states)
+    private void SortDown(Entry entry)
     {
         var index = 0;
         while (true)
@@ -87,17 +85,17 @@ internal sealed class OpenCells(int capacity)
             {
                 break;
             }
-            Place(child, index, states);
+            Place(child, index);
             index = childIndex;
         }
-        Place(entry, index, states);
+        Place(entry, index);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Place(Entry entry, int index, CellSearchState[] states)
+    private void Place(Entry entry, int index)
     {
         entries[index] = entry;
-        states[entry.Cell].Slot = index;
+        slots[entry.Cell] = index;
     }
 
     private readonly record struct Entry(long Key, int Cell);

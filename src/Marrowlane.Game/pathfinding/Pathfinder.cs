@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Pathfinding;
@@ -58,11 +59,11 @@ public sealed class Pathfinder : Behaviour
         var startCell = (startNode.GridPosition.X * rows) + startNode.GridPosition.Y;
         states[startCell].Mark = openMark;
         states[startCell].GCost = startNode.gCost;
-        heap.Add(startCell, 0, states);
+        heap.Add(startCell, 0);
         var found = false;
         while (heap.Count > 0)
         {
-            var cell = heap.RemoveFirst(states);
+            var cell = heap.RemoveFirst();
             states[cell].Mark = closedMark;
             if (cell == finishCell)
             {
@@ -91,6 +92,7 @@ public sealed class Pathfinder : Behaviour
                 Reach(cell + rows, x + 1, y);
             }
 
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
             void Reach(int next, int nextX, int nextY)
             {
                 ref var state = ref states[next];
@@ -107,15 +109,15 @@ public sealed class Pathfinder : Behaviour
                 var hCost = (Math.Abs(nextX - finishX) + Math.Abs(nextY - finishY)) * StepCost;
                 state.GCost = newCost;
                 state.Parent = cell;
-                var key = OpenCells.RankKey(newCost + hCost, hCost);
+                var key = Node.RankKey(newCost + hCost, hCost);
                 if (inOpen)
                 {
-                    heap.Raise(next, key, states);
+                    heap.Raise(next, key);
                 }
                 else
                 {
                     state.Mark = openMark;
-                    heap.Add(next, key, states);
+                    heap.Add(next, key);
                 }
             }
         }
