@@ -6,15 +6,14 @@ using Marrowlane.Platform;
 namespace Marrowlane.Benchmarks;
 
 /// <summary>
-/// A corner-to-corner walk across a 36 × 64 floor with about 30% of its cells blocked, planned by
-/// the game's search and by a textbook A* over the same cells.
+/// A corner-to-corner walk across a floor with about 30% of its cells blocked, planned by the
+/// game's search and by a textbook A* over the same cells: the restaurant's 36 × 64 and floors
+/// two, four and eight times as wide and tall, to show how the search grows with the area.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class PathfindingBenchmark
 {
-    private const int Columns = 36;
-    private const int Rows = 64;
     private const double BlockedShare = 0.3;
     private const int FirstSeed = 1234;
 
@@ -23,6 +22,11 @@ public class PathfindingBenchmark
     private TextbookAStar textbook = null!;
     private Vector2 start;
     private Vector2 finish;
+
+    [Params(36, 72, 144, 288)]
+    public int Columns { get; set; }
+
+    private int Rows => Columns * 16 / 9;
 
     [GlobalSetup]
     public void Setup()
@@ -63,7 +67,7 @@ public class PathfindingBenchmark
     [Benchmark(Baseline = true)]
     public List<Vector2>? TextbookFindPath() => textbook.FindPath((0, 0), (Columns - 1, Rows - 1));
 
-    private static bool[,] RandomFloor(int seed)
+    private bool[,] RandomFloor(int seed)
     {
         var random = new Random(seed);
         var blocked = new bool[Columns, Rows];

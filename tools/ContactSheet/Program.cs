@@ -1,5 +1,6 @@
 using Marrowlane.Content.Art;
 using Marrowlane.Tools.ContactSheet;
+using StbImageWriteSharp;
 
 // Lays every sheet of the art catalogue out on one labelled PNG, each sheet's entries as rows of frames.
 const int Scale = 2;
@@ -52,5 +53,8 @@ foreach (var (atlas, px, py) in places)
 }
 
 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(output))!);
-File.WriteAllBytes(output, PngEncoder.Encode(canvas.Width, canvas.Height, canvas.Pixels));
+using (var png = File.Create(output))
+{
+    new ImageWriter().WritePng(canvas.Pixels, canvas.Width, canvas.Height, ColorComponents.RedGreenBlueAlpha, png);
+}
 Console.WriteLine($"Wrote {output}: {catalogue.Sheets.Count} sheets, {catalogue.SpriteIds.Count} sprites, {canvas.Width}x{canvas.Height}.");

@@ -5,7 +5,7 @@ namespace Marrowlane.Content.Audio;
 
 /// <summary>
 /// Synthesises one voice into a sample buffer, adding to what is there. Square and saw waves are
-/// smoothed at their jumps (polyBLEP) so that high notes do not alias into hiss.
+/// band-limited (<see cref="BandLimitedSaw"/>) so that high notes do not alias into hiss.
 /// </summary>
 internal static class VoiceRenderer
 {
@@ -55,7 +55,7 @@ internal static class VoiceRenderer
                 Waveform.Sine => SineTable.Sine(phase),
                 Waveform.Square => Square(phase, step, duty),
                 Waveform.Triangle => (4.0 * Math.Abs(Fraction(phase + 0.75) - 0.5)) - 1.0,
-                Waveform.Saw => (2.0 * phase) - 1.0 - PolyBlep(phase, step),
+                Waveform.Saw => BandLimitedSaw.Sample(BandLimitedSaw.TableFor(step), phase),
                 _ => held,
             };
             phase += step;
@@ -73,31 +73,10 @@ internal static class VoiceRenderer
 
     private static double Fraction(double value) => value - Math.Floor(value);
 
-    // The duty's DC offset is taken out so that narrow pulses sit around zero like the others.
+    // The saw a duty behind less the saw itself: high for the duty, low after, around zero like the others.
     private static double Square(double phase, double step, float duty)
     {
-        var value = phase < duty ? 1.0 : -1.0;
-        value += PolyBlep(phase, step) - PolyBlep(Fraction(phase - duty), step);
-        return value - ((2.0 * duty) - 1.0);
-    }
-
-    /// <summary>The correction that rounds off a unit jump at phase 0, for a phase advancing <paramref name="step"/> a sample.</summary>
-    private static double PolyBlep(double phase, double step)
-    {
-        if (step <= 0.0)
-        {
-            return 0.0;
-        }
-        if (phase < step)
-        {
-            var t = phase / step;
-            return t + t - (t * t) - 1.0;
-        }
-        if (phase > 1.0 - step)
-        {
-            var t = (phase - 1.0) / step;
-            return (t * t) + t + t + 1.0;
-        }
-        return 0.0;
+        var saw = BandLimitedSaw.TableFor(step);
+        return BandLimitedSaw.Sample(saw, Fraction(phase - duty)) - BandLimitedSaw.Sample(saw, phase);
     }
 }

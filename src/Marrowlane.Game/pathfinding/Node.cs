@@ -10,13 +10,11 @@ namespace Marrowlane.Pathfinding;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1036", Justification = "Ranking is for the open heap only; nodes are equal only to themselves.")]
 public sealed class Node : IHeapItem<Node>
 {
-    public bool walkable;
+    // Fixed when the grid is built; the grid keeps a packed copy for its searches.
+    public readonly bool walkable;
     public int gCost;
     public int hCost;
     public Node? parent;
-
-    // The stamp of the search that last opened or closed this node (see PathGrid.BeginSearch).
-    internal int searchMark;
 
     public Node(Vector2 position, (int X, int Y) gridPosition, bool walkable)
     {
@@ -31,22 +29,22 @@ public sealed class Node : IHeapItem<Node>
 
     public (int X, int Y) GridPosition { get; }
 
-    /// <summary>The cell's place in its grid's column-major flat order.</summary>
-    internal int CellIndex { get; init; }
-
     public int fCost => gCost + hCost;
 
     /// <summary>The cheaper node ranks higher; on equal totals, the one nearer the finish.</summary>
     public int CompareTo(Node? other)
     {
         // One ordered key instead of two comparisons keeps the heap's sifting free of branches.
-        var key = RankKey();
-        var otherKey = other!.RankKey();
+        var key = RankKey(fCost, hCost);
+        var otherKey = RankKey(other!.fCost, other.hCost);
         return (otherKey > key ? 1 : 0) - (otherKey < key ? 1 : 0);
     }
 
-    // fCost in the high half, hCost shifted to unsigned in the low half: ordered as (fCost, hCost).
-    private long RankKey() => ((long)fCost << 32) + ((long)hCost - int.MinValue);
+    /// <summary>
+    /// One number ordered as (fCost, hCost), the lower the better: fCost in the high half, hCost
+    /// shifted to unsigned in the low half.
+    /// </summary>
+    internal static long RankKey(int fCost, int hCost) => ((long)fCost << 32) + ((long)hCost - int.MinValue);
 
     public override string ToString() => $"Node {GridPosition}";
 }

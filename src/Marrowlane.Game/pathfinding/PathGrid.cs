@@ -17,10 +17,6 @@ public sealed class PathGrid : Behaviour
 
     public Node[,] nodes = new Node[0, 0];
 
-    // Each cell's neighbours in search order, flattened: cell i owns links[linkStarts[i] .. linkStarts[i + 1]).
-    private Node[] links = [];
-    private int[] linkStarts = [0];
-
     // Stamps for the searches on this grid; see BeginSearch.
     private int lastSearchMark;
 
@@ -28,6 +24,19 @@ public sealed class PathGrid : Behaviour
     private int rows;
 
     public int Area => columns * rows;
+
+    /// <summary>The nodes in column-major order: cell (x, y) is at x × rows + y.</summary>
+    internal Node[] Cells { get; private set; } = [];
+
+    /// <summary>The searches' working state of each cell, in the order of <see cref="Cells"/>.</summary>
+    internal CellSearchState[] SearchStates { get; private set; } = [];
+
+    /// <summary>Each node's <see cref="Node.walkable"/>, in the order of <see cref="Cells"/>.</summary>
+    internal bool[] Walkable { get; private set; } = [];
+
+    internal int Rows => rows;
+
+    internal int Columns => columns;
 
     /// <summary>Maps a world point to its cell; points off the grid give the nearest border cell.</summary>
     public Node GetNodeFromWorldPoint(Vector2 point)
@@ -40,27 +49,38 @@ public sealed class PathGrid : Behaviour
     }
 
     /// <summary>The orthogonal neighbours inside the grid: up, down, left, right.</summary>
-    public List<Node> GetNeighborNodes(Node node) => [.. NeighboursOf(node)];
-
-    /// <summary>The same neighbours as <see cref="GetNeighborNodes"/>, without a new list.</summary>
-    internal ReadOnlySpan<Node> NeighboursOf(Node node)
+    public List<Node> GetNeighborNodes(Node node)
     {
-        var first = linkStarts[node.CellIndex];
-        return links.AsSpan(first, linkStarts[node.CellIndex + 1] - first);
+        var (x, y) = node.GridPosition;
+        var neighbours = new List<Node>(4);
+        if (y + 1 < rows)
+        {
+            neighbours.Add(nodes[x, y + 1]);
+        }
+        if (y > 0)
+        {
+            neighbours.Add(nodes[x, y - 1]);
+        }
+        if (x > 0)
+        {
+            neighbours.Add(nodes[x - 1, y]);
+        }
+        if (x + 1 < columns)
+        {
+            neighbours.Add(nodes[x + 1, y]);
+        }
+        return neighbours;
     }
 
     /// <summary>
-    /// Opens a search: returns a stamp no node carries yet. A node stamped with it is in the
-    /// search's open set, one stamped with it plus one is closed.
+    /// Opens a search: returns a stamp no cell's <see cref="CellSearchState.Mark"/> carries yet.
+    /// A cell stamped with it is in the search's open set, one stamped with it plus one is closed.
     /// </summary>
     internal int BeginSearch()
     {
         if (lastSearchMark > int.MaxValue - 4)
         {
-            foreach (var node in nodes)
-            {
-                node.searchMark = 0;
-            }
+            Array.Clear(SearchStates);
             lastSearchMark = 0;
         }
         lastSearchMark += 2;
@@ -79,45 +99,20 @@ public sealed class PathGrid : Behaviour
         columns = (int)MathF.Round(gridSize.X / nodeSize, MidpointRounding.ToEven);
         rows = (int)MathF.Round(gridSize.Y / nodeSize, MidpointRounding.ToEven);
         nodes = new Node[columns, rows];
+        Cells = new Node[columns * rows];
+        SearchStates = new CellSearchState[columns * rows];
+        Walkable = new bool[columns * rows];
         var bottomLeft = center - new Vector2(gridSize.X * 0.5f, gridSize.Y * 0.5f);
         for (var x = 0; x < columns; x++)
         {
             for (var y = 0; y < rows; y++)
             {
                 var centre = bottomLeft + new Vector2((nodeSize * 0.5f) + (nodeSize * x), (nodeSize * 0.5f) + (nodeSize * y));
-                nodes[x, y] = new Node(centre, (x, y), !isBlocked(centre)) { CellIndex = (x * rows) + y };
+                var node = new Node(centre, (x, y), !isBlocked(centre));
+                nodes[x, y] = node;
+                Cells[(x * rows) + y] = node;
+                Walkable[(x * rows) + y] = node.walkable;
             }
         }
-        LinkNeighbours();
-    }
-
-    private void LinkNeighbours()
-    {
-        var built = new List<Node>(4 * columns * rows);
-        linkStarts = new int[(columns * rows) + 1];
-        for (var x = 0; x < columns; x++)
-        {
-            for (var y = 0; y < rows; y++)
-            {
-                if (y + 1 < rows)
-                {
-                    built.Add(nodes[x, y + 1]);
-                }
-                if (y > 0)
-                {
-                    built.Add(nodes[x, y - 1]);
-                }
-                if (x > 0)
-                {
-                    built.Add(nodes[x - 1, y]);
-                }
-                if (x + 1 < columns)
-                {
-                    built.Add(nodes[x + 1, y]);
-                }
-                linkStarts[nodes[x, y].CellIndex + 1] = built.Count;
-            }
-        }
-        links = [.. built];
     }
 }

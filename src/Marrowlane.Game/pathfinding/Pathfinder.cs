@@ -1,13 +1,15 @@
 using System.Numerics;
-using Marrowlane.Collections;
+using System.Runtime.CompilerServices;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Pathfinding;
 
 /// <summary>
 /// A* over the four-connected cells of the <see cref="PathGrid"/> on the same object. The open
-/// heap is kept between searches and the open and closed sets are stamps on the nodes, so a
-/// search allocates nothing but the waypoint array it returns and touches only the cells it reaches.
+/// heap is kept between searches, and the open and closed sets and the costs being compared live
+/// in the grid's packed per-cell state; a node is touched only when the search reaches it and
+/// writes its costs. So a search allocates nothing but the waypoint array it returns, and on a
+/// large floor its cells stay in the processor's caches instead of spreading over every node.
 /// </summary>
 public sealed class Pathfinder : Behaviour
 {
@@ -15,8 +17,7 @@ public sealed class Pathfinder : Behaviour
 
     public PathGrid? grid;
 
-    private Heap<Node> open = new(0);
-    private int openSize;
+    private OpenCells open = new(0);
 
     /// <summary>
     /// Plans a walk from <paramref name="start"/> to <paramref name="finish"/>: every cell centre on
@@ -27,71 +28,137 @@ public sealed class Pathfinder : Behaviour
         var pathGrid = grid!;
         var startNode = pathGrid.GetNodeFromWorldPoint(start);
         var finishNode = pathGrid.GetNodeFromWorldPoint(finish);
-        var heap = PrepareOpen(pathGrid.Area);
-        var openMark = pathGrid.BeginSearch();
-        var closedMark = openMark + 1;
-
-        startNode.searchMark = openMark;
-        heap.Add(startNode);
-        while (heap.Count > 0)
+        if (Search(pathGrid, startNode, finishNode))
         {
-            var current = heap.RemoveFirst();
-            current.searchMark = closedMark;
-            if (current == finishNode)
-            {
-                path = BuildWaypoints(startNode, finishNode, start, finish);
-                return true;
-            }
-
-            // Every neighbour is one step away.
-            var newCost = current.gCost + StepCost;
-            foreach (var neighbour in pathGrid.NeighboursOf(current))
-            {
-                var mark = neighbour.searchMark;
-                if (!neighbour.walkable || mark == closedMark)
-                {
-                    continue;
-                }
-                var inOpen = mark == openMark;
-                if (inOpen && newCost >= neighbour.gCost)
-                {
-                    continue;
-                }
-                neighbour.gCost = newCost;
-                neighbour.hCost = GetDistance(neighbour, finishNode);
-                neighbour.parent = current;
-                if (inOpen)
-                {
-                    heap.UpdateItem(neighbour);
-                }
-                else
-                {
-                    neighbour.searchMark = openMark;
-                    heap.Add(neighbour);
-                }
-            }
+            path = BuildWaypoints(startNode, finishNode, start, finish);
+            return true;
         }
-
         path = null;
         return false;
     }
 
     protected override void Start() => grid = GetComponent<PathGrid>();
 
-    private static int GetDistance(Node nodeA, Node nodeB) =>
-        (Math.Abs(nodeA.GridPosition.X - nodeB.GridPosition.X) + Math.Abs(nodeA.GridPosition.Y - nodeB.GridPosition.Y)) * StepCost;
-
-    private Heap<Node> PrepareOpen(int area)
+    /// <summary>
+    /// Runs the search on the packed cell state, then writes the costs and parents of every cell
+    /// it reached into their nodes; false when the finish cannot be reached.
+    /// </summary>
+    private bool Search(PathGrid pathGrid, Node startNode, Node finishNode)
     {
-        if (openSize != area)
+        var states = pathGrid.SearchStates;
+        var walkable = pathGrid.Walkable;
+        var rows = pathGrid.Rows;
+        var columns = pathGrid.Columns;
+        var heap = PrepareOpen(pathGrid.Area);
+        var openMark = pathGrid.BeginSearch();
+        var closedMark = openMark + 1;
+        var (finishX, finishY) = finishNode.GridPosition;
+        var finishCell = (finishX * rows) + finishY;
+
+        // The start keeps the cost it has; the search counts on top of it.
+        var startCell = (startNode.GridPosition.X * rows) + startNode.GridPosition.Y;
+        states[startCell].Mark = openMark;
+        states[startCell].GCost = startNode.gCost;
+        heap.Add(startCell, 0);
+        var found = false;
+        while (heap.Count > 0)
         {
-            open = new Heap<Node>(area);
-            openSize = area;
+            var cell = heap.RemoveFirst();
+            states[cell].Mark = closedMark;
+            if (cell == finishCell)
+            {
+                found = true;
+                break;
+            }
+
+            // Every neighbour is one step away; visited up, down, left, right.
+            var newCost = states[cell].GCost + StepCost;
+            var x = cell / rows;
+            var y = cell - (x * rows);
+            if (y + 1 < rows)
+            {
+                Reach(cell + 1, x, y + 1);
+            }
+            if (y > 0)
+            {
+                Reach(cell - 1, x, y - 1);
+            }
+            if (x > 0)
+            {
+                Reach(cell - rows, x - 1, y);
+            }
+            if (x + 1 < columns)
+            {
+                Reach(cell + rows, x + 1, y);
+            }
+
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            void Reach(int next, int nextX, int nextY)
+            {
+                ref var state = ref states[next];
+                var mark = state.Mark;
+                if (mark == closedMark || !walkable[next])
+                {
+                    return;
+                }
+                var inOpen = mark == openMark;
+                if (inOpen && newCost >= state.GCost)
+                {
+                    return;
+                }
+                var hCost = (Math.Abs(nextX - finishX) + Math.Abs(nextY - finishY)) * StepCost;
+                state.GCost = newCost;
+                state.Parent = cell;
+                var key = Node.RankKey(newCost + hCost, hCost);
+                if (inOpen)
+                {
+                    heap.Raise(next, key);
+                }
+                else
+                {
+                    state.Mark = openMark;
+                    heap.Add(next, key);
+                }
+            }
         }
-        else
+        WriteReachedNodes(pathGrid, startCell, openMark, finishX, finishY);
+        return found;
+    }
+
+    /// <summary>
+    /// Gives every node the search reached, the start aside, the costs and parent it ended with,
+    /// going through the nodes in memory order.
+    /// </summary>
+    private static void WriteReachedNodes(PathGrid pathGrid, int startCell, int openMark, int finishX, int finishY)
+    {
+        var states = pathGrid.SearchStates;
+        var cells = pathGrid.Cells;
+        var rows = pathGrid.Rows;
+        var cell = 0;
+        for (var x = 0; x < pathGrid.Columns; x++)
         {
-            open.Clear();
+            for (var y = 0; y < rows; y++, cell++)
+            {
+                ref readonly var state = ref states[cell];
+                if ((uint)(state.Mark - openMark) > 1u || cell == startCell)
+                {
+                    continue;
+                }
+                var node = cells[cell];
+                node.gCost = state.GCost;
+                node.hCost = (Math.Abs(x - finishX) + Math.Abs(y - finishY)) * StepCost;
+                node.parent = cells[state.Parent];
+            }
         }
+    }
+
+    private OpenCells PrepareOpen(int area)
+    {
+        if (open.Capacity != area)
+        {
+            open = new OpenCells(area);
+        }
+        open.Clear();
         return open;
     }
 
