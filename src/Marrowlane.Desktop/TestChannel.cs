@@ -43,13 +43,9 @@ internal sealed unsafe class TestChannel
         {
             var name = File.ReadAllText(request).Trim();
             File.Delete(request);
-            if (name.EndsWith(".json", StringComparison.Ordinal))
+            if (AnswerPath(folder, name, world.Log) is { } answer)
             {
-                Publish(Path.Combine(folder, name), WorldReport.Write(world, layout));
-            }
-            else
-            {
-                Publish(Path.Combine(folder, name + ".ppm"), Screenshot());
+                Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, layout) : Screenshot());
             }
         }
         if (!announced)
@@ -57,6 +53,26 @@ internal sealed unsafe class TestChannel
             announced = true;
             File.WriteAllText(Path.Combine(folder, "ready"), "");
         }
+    }
+
+    /// <summary>
+    /// Where the answer to a request goes: inside the channel's folder only, so the request must be
+    /// a plain file name (no folder separators, no "..", not rooted); anything else is refused with
+    /// a warning and null.
+    /// </summary>
+    internal static string? AnswerPath(string folder, string name, Log log)
+    {
+        var plain = name.Length > 0
+            && name.IndexOfAny(['/', '\\', Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar]) < 0
+            && !name.Contains("..", StringComparison.Ordinal)
+            && !Path.IsPathRooted(name)
+            && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+        if (!plain)
+        {
+            log.Warning($"Test channel request \"{name}\" is not a plain file name; it is ignored.");
+            return null;
+        }
+        return Path.Combine(folder, name.EndsWith(".json", StringComparison.Ordinal) ? name : name + ".ppm");
     }
 
     // Readers poll for the file, so it appears whole or not at all.
