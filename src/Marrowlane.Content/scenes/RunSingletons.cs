@@ -19,12 +19,13 @@ internal static class RunSingletons
     public static void Build(World world)
     {
         var registry = world.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
+        // Ahead of the game manager, whose creation step may already fail to save.
+        SaveFailedNotice(world, registry.Transform);
         LevelLibrary.Fill(world.CreateObject("GameManager").AddComponent<GameManager>());
         var settings = world.CreateObject("SettingsManager").AddComponent<SettingsManager>();
         settings.mixer = GameMixer.GetOrCreate(world);
         (settings.minVolume, settings.maxVolume) = (MenuContent.MinVolume, MenuContent.MaxVolume);
         AdvertisingBuilder.Build(world);
-        SaveFailedNotice(world, registry.Transform);
     }
 
     // Under the registry, which lives for the run: a later scene's copy goes with the registry's copy.

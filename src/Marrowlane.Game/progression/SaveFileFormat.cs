@@ -200,7 +200,7 @@ internal static class SaveFileFormat
     }
 
     /// <summary>The name in a library record right after the header, or "" when none is there.</summary>
-    private static string ReadLibraryName(ReadOnlySpan<byte> bytes)
+    internal static string ReadLibraryName(ReadOnlySpan<byte> bytes)
     {
         if (bytes[HeaderLength] != (byte)SerializationRecordType.BinaryLibrary)
         {

@@ -126,8 +126,13 @@ public sealed class SaveLoadTests : IDisposable
         File.WriteAllBytes(Path.Combine(folder, ".save.dat.1.tmp"), [0x00, 0x01]);
         Directory.CreateDirectory(Path.Combine(folder, $".save.dat.{Environment.ProcessId}.tmp"));
         SaveData.current.ClearLevel();
-        Assert.ThrowsAny<Exception>(() => SaveLoad.Save(World));
+        var told = 0;
+        SaveLoad.OnSaveFailed += (_, _) => told++;
+        Assert.False(SaveLoad.Save(World));
+        Assert.Equal(1, told);
         Assert.Single(host.LogEntries, e => e.Message == "DATA SAVED");
+        Assert.Single(host.LogEntries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Save file could not be written", StringComparison.Ordinal));
+        Assert.Equal(2, SaveData.current.LevelsCleared);
 
         Assert.Equal(saved, File.ReadAllBytes(SavePath));
         SaveLoad.Load(World);
