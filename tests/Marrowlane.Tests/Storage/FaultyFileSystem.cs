@@ -10,7 +10,7 @@ internal sealed class FaultyFileSystem : IFileSystem
 {
     private static readonly LocalFileSystem Disk = LocalFileSystem.Instance;
 
-    /// <summary>Files open, but every byte written fails as a full disk does.</summary>
+    /// <summary>Files open, but every byte written (from now on, to any file open or opened later) fails as on a full disk.</summary>
     public bool DiskFull { get; set; }
 
     /// <summary>Nothing can be created, renamed or deleted.</summary>
@@ -44,13 +44,13 @@ internal sealed class FaultyFileSystem : IFileSystem
     public Stream Create(string path)
     {
         RefuseChanges(path);
-        return DiskFull ? new FullDiskStream(Disk.Create(path)) : Disk.Create(path);
+        return new FillingStream(Disk.Create(path), this);
     }
 
     public Stream OpenAppend(string path)
     {
         RefuseChanges(path);
-        return DiskFull ? new FullDiskStream(Disk.OpenAppend(path)) : Disk.OpenAppend(path);
+        return new FillingStream(Disk.OpenAppend(path), this);
     }
 
     public void Move(string source, string destination)
@@ -81,8 +81,8 @@ internal sealed class FaultyFileSystem : IFileSystem
         }
     }
 
-    /// <summary>Takes nothing: every write fails as on a disk with no space left.</summary>
-    private sealed class FullDiskStream(Stream inner) : Stream
+    /// <summary>Writes through to the disk until the disk is full.</summary>
+    private sealed class FillingStream(Stream inner, FaultyFileSystem files) : Stream
     {
         public override bool CanRead => false;
 
@@ -94,13 +94,18 @@ internal sealed class FaultyFileSystem : IFileSystem
 
         public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
 
-        public override void Write(byte[] buffer, int offset, int count) => throw NoSpace();
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
 
-        public override void Write(ReadOnlySpan<byte> buffer) => throw NoSpace();
-
-        public override void Flush()
+        public override void Write(ReadOnlySpan<byte> buffer)
         {
+            if (files.DiskFull)
+            {
+                throw new IOException("No space left on device");
+            }
+            inner.Write(buffer);
         }
+
+        public override void Flush() => inner.Flush();
 
         public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
@@ -116,7 +121,5 @@ internal sealed class FaultyFileSystem : IFileSystem
             }
             base.Dispose(disposing);
         }
-
-        private static IOException NoSpace() => new("No space left on device");
     }
 }
