@@ -7,7 +7,8 @@ namespace Marrowlane.Desktop;
 /// A file channel for tests that drive the real window, off unless MARROWLANE_TEST_DIR names a
 /// folder. The program writes "ready" there after its first frame; whenever a file "request"
 /// appears it answers it after the frame is drawn: "NAME" saves the frame as "NAME.ppm" (binary
-/// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>).
+/// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>); NAME is a
+/// plain file name, and the answers never leave the folder.
 /// MARROWLANE_SEED fixes the game's random numbers; MARROWLANE_START_SCENE names the scene the boot
 /// hands over to in place of the splash; MARROWLANE_PAINTER ("cpu" or "gpu") picks who paints the
 /// frames in place of the choice by renderer.
