@@ -34,6 +34,7 @@ internal static class RunSingletons
         var layer = Layer(w, parent, "Notice Canvas", NoticeOrder, shown: false);
         var notice = layer.GameObject.AddComponent<SaveFailedNotice>();
         notice.noticeCanvas = layer;
+        notice.canvasScaler = layer.GetComponent<PixelPerfectCanvasScaler>();
         var plate = Picture(w, layer.Transform, "Notice Plate", "panel.notice", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(160f, 16f));
         plate.RaycastTarget = false;
         notice.messageText = Label(w, plate.Transform, "Notice Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(152f, 12f), fontSize: SmallFont);

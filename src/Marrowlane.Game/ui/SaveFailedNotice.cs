@@ -12,6 +12,7 @@ public sealed class SaveFailedNotice : Behaviour
 {
     public Canvas noticeCanvas = null!;
     public Text messageText = null!;
+    public PixelPerfectCanvasScaler? canvasScaler;
     public string progressMessage = "Your progress could not be saved.";
     public string settingsMessage = "Your settings could not be saved.";
     public float shownSeconds = 4f;
@@ -39,6 +40,8 @@ public sealed class SaveFailedNotice : Behaviour
         {
             return;
         }
+        // Shown over scenes whose cameras may magnify differently, and from the boot scene on.
+        canvasScaler?.SetScaleFactor();
         remainingSeconds -= World.Clock.UnscaledDeltaTime;
         if (remainingSeconds <= 0f)
         {

@@ -60,6 +60,9 @@ public sealed class SaveFailureTests
     {
         var notice = game.Notice;
         Assert.True(notice.IsShown);
+        // In the pixels of the scene shown, though the notice was built in the boot scene, which has no camera.
+        Assert.Equal(2f, game.World.Objects.Single(o => o.Name == "Fade Canvas").GetComponent<Canvas>()!.ScaleFactor);
+        Assert.Equal(2f, notice.noticeCanvas.ScaleFactor);
         Assert.Equal(message, notice.messageText.Value);
         Assert.True(notice.messageText.IsActiveAndEnabled);
         var drawn = new List<RectTransform>();
