@@ -114,9 +114,14 @@ public static class SaveLoad
         var path = SavePath(world);
         try
         {
-            if (world.Files.FileExists(path) && SaveFileFormat.TryRead(ReadFile(world.Files, path), out _, out _))
+            if (!world.Files.FileExists(path))
             {
-                AtomicFile.WriteAllBytes(world.Files, BackupPath(world), ReadFile(world.Files, path));
+                return;
+            }
+            var previous = ReadFile(world.Files, path);
+            if (SaveFileFormat.TryRead(previous, out _, out _))
+            {
+                AtomicFile.WriteAllBytes(world.Files, BackupPath(world), previous);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -78,7 +78,8 @@ public sealed class DamagedFilesAtBootTests
         // damage, file, moved aside, music volume the mixer gets (0 is its own default)
         { "invalid UTF-8 in a key", [.. "{\"Music"u8, 0xC3, 0x28, .. "\": {\"float\": -12}}"u8], true, 0f },
         { "byte-order mark", [0xEF, 0xBB, 0xBF, .. "{\"MusicVolume\": {\"float\": -12}}"u8], false, -12f },
-        { "1000 dB", "{\"MusicVolume\": {\"float\": 1000}}"u8.ToArray(), false, 0f },
+        { "1000 dB", "{\"MusicVolume\": {\"float\": 1000}}"u8.ToArray(), false, MenuContent.MaxVolume },
+        { "-1000 dB", "{\"MusicVolume\": {\"float\": -1000}}"u8.ToArray(), false, MenuContent.MinVolume },
         { "over 1 MB", Encoding.UTF8.GetBytes($"{{\"MusicVolume\": {{\"float\": -12}}, \"Pad\": {{\"string\": \"{new string('a', PreferenceStore.MaxFileLength)}\"}}}}"), true, 0f },
         { "unreadable", "{\"MusicVolume\": {\"float\": -12}}"u8.ToArray(), true, 0f },
     };
