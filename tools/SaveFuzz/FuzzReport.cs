@@ -7,8 +7,9 @@ namespace Marrowlane.Tools.SaveFuzz;
 /// <param name="Escapes">Inputs whose reading threw, by exception type, with the first such input.</param>
 /// <param name="WrongLoads">Inputs read as a save the game would not have written that way.</param>
 /// <param name="WrongExamples">The first few of those.</param>
-/// <param name="SlowestInput">The input that took longest to read.</param>
-/// <param name="SlowestTime">How long it took.</param>
+/// <param name="SlowestInput">The input slowest to read, each of the slowest timed at its best of several reads.</param>
+/// <param name="SlowestTime">Its best time.</param>
+/// <param name="LongestRead">The longest single read of the run, first-time costs included.</param>
 internal sealed record FuzzReport(
     long Inputs,
     long Loads,
@@ -17,7 +18,8 @@ internal sealed record FuzzReport(
     long WrongLoads,
     IReadOnlyList<byte[]> WrongExamples,
     byte[] SlowestInput,
-    TimeSpan SlowestTime)
+    TimeSpan SlowestTime,
+    TimeSpan LongestRead)
 {
     /// <summary>Inputs whose reading threw.</summary>
     public long EscapeCount => Escapes.Values.Sum(e => e.Count);

@@ -28,5 +28,6 @@ foreach (var input in report.WrongExamples)
 {
     Console.WriteLine($"  {Convert.ToHexString(input)}");
 }
-Console.WriteLine($"slowest    {report.SlowestTime.TotalMilliseconds:0.000} ms, {report.SlowestInput.Length} bytes: {Convert.ToHexString(report.SlowestInput)}");
+Console.WriteLine($"slowest    {report.SlowestTime.TotalMicroseconds:0.0} µs at best, {report.SlowestInput.Length} bytes: {Convert.ToHexString(report.SlowestInput)}");
+Console.WriteLine($"longest    {report.LongestRead.TotalMilliseconds:0.000} ms for one read (first-time costs included)");
 return report.IsClean ? 0 : 1;

@@ -13,6 +13,11 @@ internal static class SaveFuzzer
     // Enough examples of a wrong load to see what went wrong.
     private const int WrongExamplesKept = 10;
 
+    // A single slow read is mostly a first-time cost (a decoder path compiled, a collection): the
+    // slowest reads are timed again, and the slowest input is the one slowest at its best.
+    private const int SlowCandidates = 256;
+    private const int Retimes = 20;
+
     /// <summary>A save as the game writes it: through <see cref="SaveLoad.Save"/> into a fresh data folder.</summary>
     public static byte[] RealSave()
     {
@@ -38,7 +43,8 @@ internal static class SaveFuzzer
         long loads = 0, refusals = 0, wrongLoads = 0;
         var escapes = new Dictionary<string, (long Count, byte[] First)>();
         var wrong = new List<byte[]>();
-        var slowest = (Input: save, Ticks: 0L);
+        var slow = new PriorityQueue<byte[], long>();
+        var longestRead = 0L;
         for (long i = 0; i < inputs; i++)
         {
             var input = mutator.Next();
@@ -64,15 +70,45 @@ internal static class SaveFuzzer
                 escapes[kind] = escapes.TryGetValue(kind, out var seen) ? (seen.Count + 1, seen.First) : (1, input);
             }
             var ticks = Stopwatch.GetTimestamp() - started;
-            if (ticks > slowest.Ticks)
+            longestRead = Math.Max(longestRead, ticks);
+            slow.Enqueue(input, ticks);
+            if (slow.Count > SlowCandidates)
             {
-                slowest = (input, ticks);
+                slow.Dequeue();
             }
             if (progress is not null && (i + 1) % 1_000_000 == 0)
             {
                 progress(i + 1);
             }
         }
-        return new FuzzReport(inputs, loads, refusals, escapes, wrongLoads, wrong, slowest.Input, Stopwatch.GetElapsedTime(0, slowest.Ticks));
+        var (slowest, best) = Slowest(slow.UnorderedItems.Select(item => item.Element));
+        return new FuzzReport(inputs, loads, refusals, escapes, wrongLoads, wrong, slowest, best, Stopwatch.GetElapsedTime(0, longestRead));
+    }
+
+    private static (byte[] Input, TimeSpan Best) Slowest(IEnumerable<byte[]> candidates)
+    {
+        var slowest = (Input: Array.Empty<byte>(), Ticks: 0L);
+        foreach (var input in candidates)
+        {
+            var best = long.MaxValue;
+            for (var i = 0; i < Retimes; i++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                try
+                {
+                    SaveFileFormat.TryRead(input, out _, out _);
+                }
+                catch (Exception)
+                {
+                    // Counted as an escape already.
+                }
+                best = Math.Min(best, Stopwatch.GetTimestamp() - started);
+            }
+            if (best > slowest.Ticks)
+            {
+                slowest = (input, best);
+            }
+        }
+        return (slowest.Input, Stopwatch.GetElapsedTime(0, slowest.Ticks));
     }
 }
