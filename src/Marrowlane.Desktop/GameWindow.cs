@@ -37,8 +37,9 @@ internal sealed class GameWindow
 
         var dataFolder = DataFolders.Default();
         var log = new Log();
-        log.AddSink(new ConsoleLogSink());
-        using var logFile = FileLogSink.InFolder(dataFolder);
+        var console = new ConsoleLogSink();
+        log.AddSink(console);
+        using var logFile = FileLogSink.InFolder(dataFolder, console);
         log.AddSink(logFile);
         using (var renderer = new RaylibRenderer())
         using (var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false, Renderer = renderer })

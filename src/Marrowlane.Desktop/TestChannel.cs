@@ -7,7 +7,8 @@ namespace Marrowlane.Desktop;
 /// A file channel for tests that drive the real window, off unless MARROWLANE_TEST_DIR names a
 /// folder. The program writes "ready" there after its first frame; whenever a file "request"
 /// appears it answers it after the frame is drawn: "NAME" saves the frame as "NAME.ppm" (binary
-/// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>).
+/// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>); NAME is a
+/// plain file name, and the answers never leave the folder.
 /// MARROWLANE_SEED fixes the game's random numbers; MARROWLANE_START_SCENE names the scene the boot
 /// hands over to in place of the splash; MARROWLANE_PAINTER ("cpu" or "gpu") picks who paints the
 /// frames in place of the choice by renderer.
@@ -43,13 +44,9 @@ internal sealed unsafe class TestChannel
         {
             var name = File.ReadAllText(request).Trim();
             File.Delete(request);
-            if (name.EndsWith(".json", StringComparison.Ordinal))
+            if (AnswerPath(folder, name, world.Log) is { } answer)
             {
-                Publish(Path.Combine(folder, name), WorldReport.Write(world, layout));
-            }
-            else
-            {
-                Publish(Path.Combine(folder, name + ".ppm"), Screenshot());
+                Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, layout) : Screenshot());
             }
         }
         if (!announced)
@@ -57,6 +54,26 @@ internal sealed unsafe class TestChannel
             announced = true;
             File.WriteAllText(Path.Combine(folder, "ready"), "");
         }
+    }
+
+    /// <summary>
+    /// Where the answer to a request goes: inside the channel's folder only, so the request must be
+    /// a plain file name (no folder separators, no "..", not rooted); anything else is refused with
+    /// a warning and null.
+    /// </summary>
+    internal static string? AnswerPath(string folder, string name, Log log)
+    {
+        var plain = name.Length > 0
+            && name.IndexOfAny(['/', '\\', Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar]) < 0
+            && !name.Contains("..", StringComparison.Ordinal)
+            && !Path.IsPathRooted(name)
+            && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+        if (!plain)
+        {
+            log.Warning($"Test channel request \"{name}\" is not a plain file name; it is ignored.");
+            return null;
+        }
+        return Path.Combine(folder, name.EndsWith(".json", StringComparison.Ordinal) ? name : name + ".ppm");
     }
 
     // Readers poll for the file, so it appears whole or not at all.

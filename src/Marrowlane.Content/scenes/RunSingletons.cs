@@ -1,6 +1,9 @@
+using System.Numerics;
 using Marrowlane.Content.Audio;
 using Marrowlane.Platform;
 using Marrowlane.Saving;
+using Marrowlane.UI;
+using static Marrowlane.Content.Scenes.InterfaceParts;
 
 namespace Marrowlane.Content.Scenes;
 
@@ -10,11 +13,32 @@ namespace Marrowlane.Content.Scenes;
 /// </summary>
 internal static class RunSingletons
 {
+    /// <summary>Above the fade, so a failed save is told even while the screen is black; below an advert.</summary>
+    public const int NoticeOrder = 500;
+
     public static void Build(World world)
     {
-        world.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
+        var registry = world.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
+        // Ahead of the game manager, whose creation step may already fail to save.
+        SaveFailedNotice(world, registry.Transform);
         LevelLibrary.Fill(world.CreateObject("GameManager").AddComponent<GameManager>());
-        world.CreateObject("SettingsManager").AddComponent<SettingsManager>().mixer = GameMixer.GetOrCreate(world);
+        var settings = world.CreateObject("SettingsManager").AddComponent<SettingsManager>();
+        settings.mixer = GameMixer.GetOrCreate(world);
+        (settings.minVolume, settings.maxVolume) = (MenuContent.MinVolume, MenuContent.MaxVolume);
         AdvertisingBuilder.Build(world);
+    }
+
+    // Under the registry, which lives for the run: a later scene's copy goes with the registry's copy.
+    private static void SaveFailedNotice(World w, Transform parent)
+    {
+        var layer = Layer(w, parent, "Notice Canvas", NoticeOrder, shown: false);
+        var notice = layer.GameObject.AddComponent<SaveFailedNotice>();
+        notice.noticeCanvas = layer;
+        notice.canvasScaler = layer.GetComponent<PixelPerfectCanvasScaler>();
+        var plate = Picture(w, layer.Transform, "Notice Plate", "panel.notice", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(160f, 16f));
+        plate.RaycastTarget = false;
+        notice.messageText = Label(w, plate.Transform, "Notice Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(152f, 12f), fontSize: SmallFont);
+        // The notice only tells; clicks go through it to the game.
+        notice.messageText.RaycastTarget = false;
     }
 }

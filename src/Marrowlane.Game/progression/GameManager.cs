@@ -103,6 +103,11 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     {
         SaveLoad.Load(World);
         var save = SaveData.current!;
+        if (save.ClampToRange(StoryLevelCount) is { } change)
+        {
+            // The menus index the levels by this count; the file keeps its values until the next save.
+            World.Log.Warning($"The save file held values out of range; using {change}.");
+        }
         SetStoryLevelAsCurrent(Math.Clamp(save.LevelsCleared, 0, Math.Max(0, StoryLevelCount - 1)));
         if (!save.arcadeUnlocked && save.LevelsCleared == StoryLevelCount)
         {

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
-using System.Runtime.Serialization;
 using System.Text;
 
 namespace Marrowlane.Saving;
@@ -86,14 +85,6 @@ internal static class SaveFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a save from a stream, never taking more than a save can hold.</summary>
-    internal static bool TryRead(Stream stream, [NotNullWhen(true)] out SaveData? data, out string reason)
-    {
-        var buffer = new byte[MaxFileLength + 1];
-        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        return TryRead(buffer.AsSpan(0, length), out data, out reason);
-    }
-
     /// <summary>
     /// Reads a save, or says in <paramref name="reason"/> why the bytes are not one. Anything
     /// that is not exactly a SaveData record is refused, whatever library it names.
@@ -136,17 +127,24 @@ internal static class SaveFileFormat
         {
             return "the file does not start with an MS-NRBF header";
         }
-        using var stream = new MemoryStream(bytes.ToArray(), writable: false);
-        ClassRecord decoded;
         try
         {
-            decoded = NrbfDecoder.DecodeClassRecord(stream, DecoderOptions, leaveOpen: true);
+            return Decode(bytes, out root);
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or IOException
-                                      or DecoderFallbackException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return $"the file is damaged ({e.Message})";
+            // The decoder reports damage in many ways (a record of another kind where a class
+            // should be is a cast error); every one of them means the same: not a save.
+            root = null;
+            return $"the file is damaged ({e.GetType().Name}: {e.Message})";
         }
+    }
+
+    private static string Decode(ReadOnlySpan<byte> bytes, out ClassRecord? root)
+    {
+        root = null;
+        using var stream = new MemoryStream(bytes.ToArray(), writable: false);
+        var decoded = NrbfDecoder.DecodeClassRecord(stream, DecoderOptions, leaveOpen: true);
         if (stream.Position != stream.Length)
         {
             return $"{stream.Length - stream.Position} byte(s) follow the end record";
@@ -175,7 +173,7 @@ internal static class SaveFileFormat
             highScore = root.GetInt32(HighScoreMember);
             return "";
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             // The decoder reports a member of another type only when it is read.
             return $"a member has the wrong type ({e.Message})";
@@ -202,7 +200,7 @@ internal static class SaveFileFormat
     }
 
     /// <summary>The name in a library record right after the header, or "" when none is there.</summary>
-    private static string ReadLibraryName(ReadOnlySpan<byte> bytes)
+    internal static string ReadLibraryName(ReadOnlySpan<byte> bytes)
     {
         if (bytes[HeaderLength] != (byte)SerializationRecordType.BinaryLibrary)
         {

@@ -12,6 +12,11 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     /// <summary>The game's main mixer, exposing "MusicVolume" and "EffectsVolume" in decibels.</summary>
     public AudioMixer? mixer;
 
+    /// <summary>The settings screen's volume range: a stored volume outside it is brought inside at start.</summary>
+    public float minVolume = -80f;
+
+    public float maxVolume;
+
     public string MusicVolumeKey => "MusicVolume";
 
     public string EffectsVolumeKey => "EffectsVolume";
@@ -34,13 +39,25 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
         PersistentSingletonManager.Required.Register(this);
         if (World.Prefs.HasKey(MusicVolumeKey))
         {
-            SetMusicVolume(World.Prefs.GetFloat(MusicVolumeKey));
+            SetMusicVolume(StoredVolume(MusicVolumeKey));
         }
         if (World.Prefs.HasKey(EffectsVolumeKey))
         {
-            SetEffectsVolume(World.Prefs.GetFloat(EffectsVolumeKey));
+            SetEffectsVolume(StoredVolume(EffectsVolumeKey));
         }
         World.Log.Info("SETTINGS LOADED");
+    }
+
+    // A hand-edited or damaged file may hold any number; the mixer gets only what the slider can show.
+    private float StoredVolume(string key)
+    {
+        var stored = World.Prefs.GetFloat(key);
+        var volume = Math.Clamp(stored, minVolume, maxVolume);
+        if (volume != stored)
+        {
+            World.Log.Warning($"The stored {key} of {stored} dB is outside {minVolume} to {maxVolume} dB; using {volume} dB.");
+        }
+        return volume;
     }
 
     // The mixer parameter and the stored value share the key's name.

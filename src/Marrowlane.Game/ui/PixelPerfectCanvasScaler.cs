@@ -16,6 +16,12 @@ public class PixelPerfectCanvasScaler : Behaviour
 
     public void SetScaleFactor()
     {
+        if (!pixelPerfectCamera.IsAlive())
+        {
+            // A canvas kept for the whole run outlives the camera it took (or the boot scene had
+            // none): it follows the camera of the scene it is shown in.
+            pixelPerfectCamera = World.MainCamera?.GetComponent<PixelPerfectCamera>();
+        }
         if (pixelPerfectCamera is null || canvasScaler is null)
         {
             return;

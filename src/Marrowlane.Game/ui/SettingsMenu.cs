@@ -15,6 +15,8 @@ public sealed class SettingsMenu : Behaviour
 
     private SettingsManager settingsManager = null!;
 
+    static SettingsMenu() => ClassWideState.Register(() => OnSaveFailed = null);
+
     /// <summary>Shows the stored values; the controls' change notifications apply them again.</summary>
     public void UpdateSettings()
     {
@@ -30,9 +32,16 @@ public sealed class SettingsMenu : Behaviour
 
     public void SetReduceIntensity(bool reduceIntensity) => settingsManager.SetReduceIntensity(reduceIntensity);
 
+    /// <summary>Raised when the settings could not be written; they stay in the store for the next save.</summary>
+    public static event EventHandler<EventArgs>? OnSaveFailed;
+
     public void SavePreferences()
     {
-        World.Prefs.Save();
+        if (!World.Prefs.Save())
+        {
+            OnSaveFailed?.Invoke(this, EventArgs.Empty);
+            return;
+        }
         World.Log.Info("SETTINGS SAVED");
     }
 

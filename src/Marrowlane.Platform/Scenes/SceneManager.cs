@@ -16,7 +16,7 @@ public sealed class SceneManager
         Registry = registry;
     }
 
-    /// <summary>Raised once per load, after the new scene's objects exist and have run their creation steps.</summary>
+    /// <summary>Raised once per load, after the new scene's objects exist and have run their creation steps; a handler that throws is reported like a failing behaviour.</summary>
     public event Action<SceneInfo>? SceneLoaded;
 
     /// <summary>The scenes this world can load.</summary>
@@ -64,6 +64,27 @@ public sealed class SceneManager
         world.DestroySceneObjects();
         ActiveScene = new SceneInfo(Registry.NameOf(index), index);
         world.BuildScene(Registry.BuilderOf(index));
-        SceneLoaded?.Invoke(ActiveScene);
+        AnnounceLoaded();
+    }
+
+    // Like a behaviour's step, a failing handler is the world's to report: the others still hear
+    // of the load, and the shipped game goes on.
+    private void AnnounceLoaded()
+    {
+        if (SceneLoaded is not { } handlers)
+        {
+            return;
+        }
+        foreach (var handler in handlers.GetInvocationList().Cast<Action<SceneInfo>>())
+        {
+            try
+            {
+                handler(ActiveScene);
+            }
+            catch (Exception ex)
+            {
+                world.ReportException(ex, $"scene-loaded handler {handler.Method.Name}");
+            }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Marrowlane.Platform;
 
 /// <summary>
@@ -6,41 +8,90 @@ namespace Marrowlane.Platform;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Replaces (or creates) <paramref name="path"/> with <paramref name="bytes"/>.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Replaces (or creates) <paramref name="path"/> with <paramref name="bytes"/>; fails with the file system's error, leaving the old file.</summary>
+    public static void WriteAllBytes(IFileSystem files, string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        files.CreateDirectory(folder);
+        var temporary = TemporaryOf(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = files.Create(temporary))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                if (stream is FileStream file)
+                {
+                    file.Flush(flushToDisk: true);
+                }
+                else
+                {
+                    stream.Flush();
+                }
             }
-            File.Move(temporary, path, overwrite: true);
+            files.Replace(temporary, path);
         }
         catch
         {
-            File.Delete(temporary);
+            TryDelete(files, temporary);
             throw;
+        }
+        RemoveStaleTemporaries(files, path);
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writes of <paramref name="path"/> left when a run was killed
+    /// midway. A write of this process is never under way when this is called (one thread writes).
+    /// Best effort: a file that cannot be deleted stays for the next time.
+    /// </summary>
+    public static void RemoveStaleTemporaries(IFileSystem files, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            foreach (var stale in files.FindFiles(folder, $".{Path.GetFileName(path)}.*.tmp"))
+            {
+                TryDelete(files, stale);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable folder has nothing we could remove either.
         }
     }
 
     /// <summary>
-    /// Moves a damaged file aside as "name.corrupt-yyyyMMdd-HHmmss" (numbered if that exists) and
-    /// returns where it went, so nothing the player had is lost.
+    /// Moves a damaged file (or a folder standing where the file should be) aside as
+    /// "name.corrupt-yyyyMMdd-HHmmss" (numbered if that exists) and returns where it went, so
+    /// nothing the player had is lost. Fails with the file system's error when it cannot.
     /// </summary>
-    public static string MoveAside(string path)
+    public static string MoveAside(IFileSystem files, string path)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; files.FileExists(target) || files.DirectoryExists(target); n++)
         {
             target = $"{path}.corrupt-{stamp}-{n}";
         }
-        File.Move(path, target);
+        files.Move(path, target);
         return target;
+    }
+
+    /// <summary>Where this process writes <paramref name="path"/> before the replace.</summary>
+    internal static string TemporaryOf(string path)
+    {
+        var full = Path.GetFullPath(path);
+        return Path.Combine(Path.GetDirectoryName(full)!, $".{Path.GetFileName(full)}.{Environment.ProcessId}.tmp");
+    }
+
+    private static void TryDelete(IFileSystem files, string path)
+    {
+        try
+        {
+            files.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next clean-up.
+        }
     }
 }

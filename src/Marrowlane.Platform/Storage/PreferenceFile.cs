@@ -14,6 +14,8 @@ internal static class PreferenceFile
     private const string FloatTag = "float";
     private const string StringTag = "string";
 
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
     public static byte[] Write(Dictionary<string, object> values)
     {
         var output = new ArrayBufferWriter<byte>();
@@ -43,9 +45,17 @@ internal static class PreferenceFile
         return output.WrittenSpan.ToArray();
     }
 
-    /// <summary>Fills <paramref name="into"/>; throws JsonException or InvalidDataException on anything malformed.</summary>
+    /// <summary>
+    /// Fills <paramref name="into"/>; throws on anything malformed (JsonException,
+    /// InvalidDataException, or InvalidOperationException for text that is not UTF-8). A UTF-8
+    /// byte-order mark, which some editors put first, is skipped.
+    /// </summary>
     public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, object> into)
     {
+        if (bytes.Span.StartsWith(ByteOrderMark))
+        {
+            bytes = bytes[ByteOrderMark.Length..];
+        }
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)

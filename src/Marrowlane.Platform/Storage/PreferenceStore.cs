@@ -1,11 +1,9 @@
-using System.Text.Json;
-
 namespace Marrowlane.Platform;
 
 /// <summary>
 /// Small settings kept between runs: integers, floats and strings by key. Values live in memory
 /// until <see cref="Save"/> writes them all to the file at once. Each key keeps the type it was
-/// last set with, so reading it as another type gives the default. A file that cannot be
+/// last set with, so reading it as another type gives the default. A file that cannot be read or
 /// understood is moved aside (never overwritten) with a warning, and the store starts empty.
 /// </summary>
 public sealed class PreferenceStore
@@ -13,14 +11,19 @@ public sealed class PreferenceStore
     /// <summary>The file's name inside the data folder.</summary>
     public const string FileName = "prefs.json";
 
+    /// <summary>A few settings take a few hundred bytes; a file larger than this is damaged.</summary>
+    public const int MaxFileLength = 1024 * 1024;
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly Log log;
+    private readonly IFileSystem files;
 
     /// <summary>Opens the store kept at <paramref name="path"/>, reading it now if it exists.</summary>
-    public PreferenceStore(string path, Log log)
+    public PreferenceStore(string path, Log log, IFileSystem? files = null)
     {
         FilePath = path;
         this.log = log;
+        this.files = files ?? LocalFileSystem.Instance;
         Load();
     }
 
@@ -63,8 +66,24 @@ public sealed class PreferenceStore
     /// <summary>Forgets the value under <paramref name="key"/>, if any.</summary>
     public void DeleteKey(string key) => values.Remove(key);
 
-    /// <summary>Writes every value to the file, replacing it whole; a crash leaves the old file or the new one.</summary>
-    public void Save() => AtomicFile.WriteAllBytes(FilePath, PreferenceFile.Write(values));
+    /// <summary>
+    /// Writes every value to the file, replacing it whole; a crash leaves the old file or the new
+    /// one. When the file cannot be written (a full disk, a read-only folder) the error is logged,
+    /// the values stay in memory for the next save, and the answer is false.
+    /// </summary>
+    public bool Save()
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(files, FilePath, PreferenceFile.Write(values));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Preferences could not be written to {FilePath} ({ex.Message}); they are kept until the next save.");
+            return false;
+        }
+    }
 
     private T Get<T>(string key, T defaultValue) => values.TryGetValue(key, out var value) && value is T typed ? typed : defaultValue;
 
@@ -76,20 +95,51 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        AtomicFile.RemoveStaleTemporaries(files, FilePath);
+        if (!files.FileExists(FilePath) && !files.DirectoryExists(FilePath))
         {
             return;
         }
-        var bytes = File.ReadAllBytes(FilePath);
+        var problem = Read();
+        if (problem is null)
+        {
+            return;
+        }
+        values.Clear();
+        log.Warning($"Preferences file was damaged ({problem}); {MoveAside()} and started with defaults.");
+    }
+
+    /// <summary>Reads the file into the store, or says why it could not.</summary>
+    private string? Read()
+    {
         try
         {
-            PreferenceFile.Read(bytes, values);
+            using var stream = files.OpenRead(FilePath);
+            var buffer = new byte[MaxFileLength + 1];
+            var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+            if (length > MaxFileLength)
+            {
+                return $"it is larger than {MaxFileLength} bytes";
+            }
+            PreferenceFile.Read(buffer.AsMemory(0, length), values);
+            return null;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidDataException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            values.Clear();
-            var aside = AtomicFile.MoveAside(FilePath);
-            log.Warning($"Preferences file was damaged ({ex.Message}); moved it to {aside} and started with defaults.");
+            // Whatever the reason (unreadable, not JSON, bytes that are not UTF-8), the file is refused.
+            return ex.Message;
+        }
+    }
+
+    private string MoveAside()
+    {
+        try
+        {
+            return "moved it to " + AtomicFile.MoveAside(files, FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside ({ex.Message}), so it stays until the next save replaces it";
         }
     }
 }

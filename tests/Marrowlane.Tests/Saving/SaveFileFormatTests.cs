@@ -70,8 +70,7 @@ public sealed class SaveFileFormatTests
     public void Written_records_read_back_unchanged(bool arcadeUnlocked, int levelsCleared, int highScore)
     {
         var record = SaveData.FromStored(arcadeUnlocked, levelsCleared, highScore);
-        using var stream = new MemoryStream(SaveFileFormat.Write(record));
-        Assert.True(SaveFileFormat.TryRead(stream, out var data, out var reason), reason);
+        Assert.True(SaveFileFormat.TryRead(SaveFileFormat.Write(record), out var data, out var reason), reason);
         AssertSame(record, data);
     }
 

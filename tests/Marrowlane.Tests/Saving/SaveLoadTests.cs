@@ -1,5 +1,6 @@
 using Marrowlane.Platform;
 using Marrowlane.Saving;
+using Marrowlane.Tests.Storage;
 
 namespace Marrowlane.Tests.Saving;
 
@@ -126,13 +127,80 @@ public sealed class SaveLoadTests : IDisposable
         File.WriteAllBytes(Path.Combine(folder, ".save.dat.1.tmp"), [0x00, 0x01]);
         Directory.CreateDirectory(Path.Combine(folder, $".save.dat.{Environment.ProcessId}.tmp"));
         SaveData.current.ClearLevel();
-        Assert.ThrowsAny<Exception>(() => SaveLoad.Save(World));
+        var told = 0;
+        SaveLoad.OnSaveFailed += (_, _) => told++;
+        Assert.False(SaveLoad.Save(World));
+        Assert.Equal(1, told);
         Assert.Single(host.LogEntries, e => e.Message == "DATA SAVED");
+        Assert.Single(host.LogEntries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Save file could not be written", StringComparison.Ordinal));
+        Assert.Equal(2, SaveData.current.LevelsCleared);
 
         Assert.Equal(saved, File.ReadAllBytes(SavePath));
         SaveLoad.Load(World);
         AssertCurrent(false, 1, 10);
     }
+
+    [Fact]
+    public void Each_save_keeps_the_one_before_as_the_backup()
+    {
+        SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared: 1, highScore: 10);
+        SaveLoad.Save(World);
+        Assert.False(File.Exists(BackupPath));
+        var first = File.ReadAllBytes(SavePath);
+
+        SaveData.current.ClearLevel();
+        SaveLoad.Save(World);
+        Assert.Equal(first, File.ReadAllBytes(BackupPath));
+        var second = File.ReadAllBytes(SavePath);
+
+        SaveData.current.TrySetHighScore(20);
+        SaveLoad.Save(World);
+        Assert.Equal(second, File.ReadAllBytes(BackupPath));
+    }
+
+    [Fact]
+    public void A_damaged_save_that_cannot_be_moved_aside_never_becomes_the_backup()
+    {
+        var files = new FaultyFileSystem { ReadOnly = true };
+        World.Files = files;
+        var good = SaveFileFormat.Write(SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 2, highScore: 5));
+        File.WriteAllBytes(BackupPath, good);
+        File.WriteAllBytes(SavePath, [0x00, 0x01, 0x02]);
+
+        SaveLoad.Load(World);
+
+        Assert.Contains("could not be moved aside", Assert.Single(host.LogEntries, e => e.Level == LogLevel.Error).Message, StringComparison.Ordinal);
+        AssertCurrent(true, 2, 5);
+        Assert.False(SaveLoad.Save(World));
+
+        // Once the folder can be written, the damaged file is replaced and the good backup stays.
+        files.ReadOnly = false;
+        SaveData.current!.ClearLevel();
+        Assert.True(SaveLoad.Save(World));
+        Assert.Equal(good, File.ReadAllBytes(BackupPath));
+        SaveLoad.Load(World);
+        AssertCurrent(true, 3, 5);
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_killed_runs_are_removed_at_start_and_after_each_save()
+    {
+        string[] stale = [".save.dat.1.tmp", ".save.dat.424242.tmp", ".save.dat.bak.7.tmp"];
+        foreach (var name in stale)
+        {
+            File.WriteAllBytes(Path.Combine(folder, name), [0x00]);
+        }
+        File.WriteAllBytes(Path.Combine(folder, ".prefs.json.3.tmp"), [0x00]);
+
+        SaveLoad.Load(World);
+        Assert.Equal([".prefs.json.3.tmp"], Directory.GetFiles(folder).Select(Path.GetFileName));
+
+        File.WriteAllBytes(Path.Combine(folder, stale[0]), [0x00]);
+        SaveLoad.Save(World);
+        Assert.Equal([".prefs.json.3.tmp", "save.dat"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
+    private string BackupPath => Path.Combine(folder, "save.dat.bak");
 
     private static void AssertCurrent(bool arcadeUnlocked, int levelsCleared, int highScore)
     {

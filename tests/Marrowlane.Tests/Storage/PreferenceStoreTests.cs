@@ -112,6 +112,47 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_the_disk_refuses_keeps_the_values_for_the_next_save()
+    {
+        var files = new FaultyFileSystem { DiskFull = true };
+        var store = new PreferenceStore(PrefsPath, log, files);
+        store.SetFloat("MusicVolume", -20f);
+
+        Assert.False(store.Save());
+        Assert.Equal(LogLevel.Error, Assert.Single(logged.Entries).Level);
+        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.Equal(-20f, store.GetFloat("MusicVolume"));
+
+        files.DiskFull = false;
+        Assert.True(store.Save());
+        Assert.Equal(-20f, Open().GetFloat("MusicVolume"));
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_killed_runs_are_removed_when_the_store_opens()
+    {
+        File.WriteAllText(folder.File(".prefs.json.1.tmp"), "{");
+        File.WriteAllText(folder.File(".prefs.json.99999.tmp"), "{");
+
+        Open();
+
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_moved_aside()
+    {
+        Directory.CreateDirectory(PrefsPath);
+
+        var store = Open();
+        store.SetInt("ReduceIntensity", 1);
+
+        Assert.Single(Directory.GetDirectories(folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(logged.Entries).Level);
+        Assert.True(store.Save());
+    }
+
+    [Fact]
     public void Floats_that_cannot_be_written_are_refused_when_set()
     {
         var store = Open();

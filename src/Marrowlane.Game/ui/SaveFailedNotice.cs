@@ -1,0 +1,62 @@
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// Tells the player for a few seconds that their progress or their settings could not be written
+/// (a full disk, a read-only folder), so a lost save is never silent. It sits among the run's
+/// singletons and so is there in every scene; it counts real time, since the game may be paused.
+/// </summary>
+public sealed class SaveFailedNotice : Behaviour
+{
+    public Canvas noticeCanvas = null!;
+    public Text messageText = null!;
+    public PixelPerfectCanvasScaler? canvasScaler;
+    public string progressMessage = "Your progress could not be saved.";
+    public string settingsMessage = "Your settings could not be saved.";
+    public float shownSeconds = 4f;
+
+    private float remainingSeconds;
+
+    /// <summary>Whether the notice is on the screen.</summary>
+    public bool IsShown => noticeCanvas.Enabled;
+
+    protected override void OnEnable()
+    {
+        SaveLoad.OnSaveFailed += SaveLoad_OnSaveFailed;
+        SettingsMenu.OnSaveFailed += SettingsMenu_OnSaveFailed;
+    }
+
+    protected override void OnDisable()
+    {
+        SaveLoad.OnSaveFailed -= SaveLoad_OnSaveFailed;
+        SettingsMenu.OnSaveFailed -= SettingsMenu_OnSaveFailed;
+    }
+
+    protected override void Update()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+        // Shown over scenes whose cameras may magnify differently, and from the boot scene on.
+        canvasScaler?.SetScaleFactor();
+        remainingSeconds -= World.Clock.UnscaledDeltaTime;
+        if (remainingSeconds <= 0f)
+        {
+            noticeCanvas.Enabled = false;
+        }
+    }
+
+    private void SaveLoad_OnSaveFailed(object? sender, EventArgs e) => Show(progressMessage);
+
+    private void SettingsMenu_OnSaveFailed(object? sender, EventArgs e) => Show(settingsMessage);
+
+    private void Show(string message)
+    {
+        messageText.Value = message;
+        noticeCanvas.Enabled = true;
+        remainingSeconds = shownSeconds;
+    }
+}
