@@ -27,10 +27,10 @@ internal static class GameplaySpeech
     private const float TailLength = 3f;
 
     // A bubble's tail ends a pixel above a character's head (the spacing counts from the figure's
-    // middle to the bubble's); the cook's bubble goes above its food bubble. With no room there,
-    // the tail ends a pixel below the feet.
-    private const float CrewSpacing = ((FigureHeight / 2f) + 1f + TailLength + (BubbleHeight / 2f)) * Pixel;
-    private const float CookSpacing = CrewSpacing + (27f * Pixel);
+    // middle to the bubble's). With no room there (the cook's food bubble is there, or an order)
+    // it goes up by a food bubble's height, else its tail ends a pixel below the feet.
+    private const float Spacing = ((FigureHeight / 2f) + 1f + TailLength + (BubbleHeight / 2f)) * Pixel;
+    private const float RaisedSpacing = 27f * Pixel;
     private const float BelowSpacing = (1f + TailLength + (BubbleHeight / 2f)) * Pixel;
 
     private static readonly Vector2 BubbleSize = new(72f, BubbleHeight);
@@ -44,9 +44,9 @@ internal static class GameplaySpeech
 
     /// <summary>
     /// Builds both canvases; the restaurant's interface must be built first, as the bubbles keep
-    /// clear of the customers' orders, patience bars and figures.
+    /// clear of the customers' orders, patience bars and figures, and the cook's of what it carries.
     /// </summary>
-    public static void Build(World w, NPCManager crew, CustomerManager customers)
+    public static void Build(World w, NPCManager crew, CustomerManager customers, FoodBubble? cookBubble)
     {
         var root = w.CreateObject("Speech Bubbles");
         var templates = w.CreateObject("Templates", root.Transform);
@@ -56,16 +56,17 @@ internal static class GameplaySpeech
         var cook = w.FindWithTag("Player")!.GetComponent<PlayerController>()!;
         var player = w.CreateObject("Cook Speech", root.Transform).AddComponent<PlayerSpeechBubbleCanvas>();
         player.speechBubbleTemplate = template;
-        player.spacing = CookSpacing;
+        player.spacing = Spacing;
         player.playerDialogueDisplayTime = PlayerDialogueDisplayTime;
         player.playerDialogueChance = PlayerDialogueChance;
         player.dorrinBinding = CookBinding(cook, PlayerCharacter.Dorrin);
         player.odalieBinding = CookBinding(cook, PlayerCharacter.Odalie);
         KeepClearOfCustomers(w, player, customers);
+        player.keepClearOfBubbles = cookBubble is null ? [] : [cookBubble];
 
         var npcs = w.CreateObject("Crew Speech", root.Transform).AddComponent<NPCSpeechBubbleCanvas>();
         npcs.speechBubbleTemplate = template;
-        npcs.spacing = CrewSpacing;
+        npcs.spacing = Spacing;
         KeepClearOfCustomers(w, npcs, customers);
         npcs.randomNpcDialogueInterval = RandomNpcDialogueInterval;
         npcs.randomNpcDialogueDisplayTime = RandomNpcDialogueDisplayTime;
@@ -80,7 +81,7 @@ internal static class GameplaySpeech
         var places = customers.customers.Select(c => c.GameObject).ToHashSet();
         canvas.keepClearOfFoodBubbles = [.. w.Objects.Select(o => o.GetComponent<CustomerFoodBubbleCanvas>()).OfType<CustomerFoodBubbleCanvas>()];
         canvas.keepClearOfProgressBars = [.. w.Objects.Select(o => o.GetComponent<ProgressBarCanvas>()).OfType<ProgressBarCanvas>().Where(c => c.targetObjects.Any(places.Contains))];
-        canvas.keepClearOfFigures = [.. customers.customers.Select(c => c.GetComponentInChildren<CustomerCharacterController>()?.GetSpriteRenderer()).OfType<SpriteRenderer>()];
+        canvas.keepClearOfFigures = [.. customers.customers.Select(c => c.GetComponentInChildren<CustomerCharacterController>()?.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>()];
     }
 
     private static PlayerSpeechBubbleCanvas.PlayerDialogueBinding CookBinding(PlayerController cook, PlayerCharacter character)
@@ -119,6 +120,7 @@ internal static class GameplaySpeech
         bubble.dialogue = [DialogueLibrary.Load(DialogueLibrary.FallbackName)];
         bubble.tailLength = TailLength * Pixel;
         bubble.belowSpacing = BelowSpacing;
+        bubble.raisedSpacing = RaisedSpacing;
         bubble.tailDownSprite = ArtSprite("bubble.tail.down");
         bubble.tailUpSprite = ArtSprite("bubble.tail.up");
         var tail = w.CreateObject("Tail", go.Transform).AddComponent<RectTransform>();

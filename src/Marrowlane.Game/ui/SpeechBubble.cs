@@ -40,12 +40,19 @@ public sealed class SpeechBubble : Bubble
     /// <summary>From the speaker's feet down to the bubble's centre when there is no room above, in world units.</summary>
     public float belowSpacing;
 
+    /// <summary>How much higher the bubble goes when the spot right above the speaker is taken, in world units.</summary>
+    public float raisedSpacing;
+
     /// <summary>What the bubble must not cover; set by its canvas.</summary>
     public KeepClearAreas? keepClear;
 
     private string[]? dialogueLines;
     private string[]? easterEggDialogueLines;
-    private bool isBelowSpeaker;
+    // The spots tried, nearest first: right above the speaker, higher up (over the speaker's own
+    // food bubble), below its feet.
+    private static readonly float[] Spots = [0f, 1f, -1f];
+
+    private int spot;
     private bool hasRoom = true;
 
     /// <summary>Absent until non-empty dialogue has been split.</summary>
@@ -161,15 +168,18 @@ public sealed class SpeechBubble : Bubble
             return;
         }
         var feet = target.Transform.Position2D;
-        var above = AboveTarget;
-        var below = new Vector2(feet.X, feet.Y - belowSpacing);
-        // The side it is on is tried first, so a bubble with room on both sides stays put.
-        hasRoom = TryPlace(feet, isBelowSpeaker ? below : above, isBelowSpeaker)
-            || TryPlace(feet, isBelowSpeaker ? above : below, !isBelowSpeaker);
+        // The spot it is in is tried first, so a bubble with room in several stays put.
+        hasRoom = TryPlace(feet, spot);
+        for (var i = 0; i < Spots.Length && !hasRoom; i++)
+        {
+            hasRoom = i != spot && TryPlace(feet, i);
+        }
     }
 
-    private bool TryPlace(Vector2 feet, Vector2 centre, bool belowSpeaker)
+    private bool TryPlace(Vector2 feet, int candidate)
     {
+        var belowSpeaker = Spots[candidate] < 0f;
+        var centre = belowSpeaker ? new Vector2(feet.X, feet.Y - belowSpacing) : AboveTarget + new Vector2(0f, Spots[candidate] * raisedSpacing);
         for (var i = 0; i < Shifts; i++)
         {
             // 0, -1, +1, -2, +2, ... steps.
@@ -179,7 +189,7 @@ public sealed class SpeechBubble : Bubble
             {
                 MoveTo(at);
                 PointTailAt(OnPixelGrid(feet).X - at.X, belowSpeaker);
-                isBelowSpeaker = belowSpeaker;
+                spot = candidate;
                 return true;
             }
         }
