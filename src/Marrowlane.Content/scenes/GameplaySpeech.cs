@@ -27,8 +27,8 @@ internal static class GameplaySpeech
     private const float TailLength = 3f;
 
     // A bubble's tail ends a pixel above a character's head (the spacing counts from the figure's
-    // middle to the bubble's). With no room there (the cook's food bubble is there, or an order)
-    // it goes up by a food bubble's height, else its tail ends a pixel below the feet.
+    // middle to the bubble's); while the cook carries food it goes up by a food bubble's height.
+    // With no room there for an order or a customer, its tail ends a pixel below the feet.
     private const float Spacing = ((FigureHeight / 2f) + 1f + TailLength + (BubbleHeight / 2f)) * Pixel;
     private const float RaisedSpacing = 27f * Pixel;
     private const float BelowSpacing = (1f + TailLength + (BubbleHeight / 2f)) * Pixel;
@@ -62,12 +62,14 @@ internal static class GameplaySpeech
         player.dorrinBinding = CookBinding(cook, PlayerCharacter.Dorrin);
         player.odalieBinding = CookBinding(cook, PlayerCharacter.Odalie);
         KeepClearOfCustomers(w, player, customers);
-        player.keepClearOfBubbles = cookBubble is null ? [] : [cookBubble];
+        player.carriedFoodBubble = cookBubble;
 
         var npcs = w.CreateObject("Crew Speech", root.Transform).AddComponent<NPCSpeechBubbleCanvas>();
         npcs.speechBubbleTemplate = template;
         npcs.spacing = Spacing;
         KeepClearOfCustomers(w, npcs, customers);
+        // The cook's line goes first; the crew's make way for it and for each other.
+        npcs.keepClearOfSpeechUnder = [player.Transform, npcs.Transform];
         npcs.randomNpcDialogueInterval = RandomNpcDialogueInterval;
         npcs.randomNpcDialogueDisplayTime = RandomNpcDialogueDisplayTime;
         var everyone = crew.GetAllNPCs();

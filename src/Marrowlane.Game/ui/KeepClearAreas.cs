@@ -3,17 +3,29 @@ using Marrowlane.Platform;
 namespace Marrowlane.UI;
 
 /// <summary>
-/// What a speech bubble must leave uncovered: the shown order bubbles and patience bars, and the
-/// customers' figures (a line drawn over a customer reads as the customer's). World units.
+/// What a speech bubble must leave uncovered: the shown order bubbles and patience bars, the
+/// customers' figures (a line drawn over a customer reads as the customer's), and the shown speech
+/// bubbles under some canvases (other lines it would hide). World units.
 /// </summary>
-public sealed class KeepClearAreas(IReadOnlyList<RectTransform> elements, IReadOnlyList<SpriteRenderer> figures)
+public sealed class KeepClearAreas(IReadOnlyList<RectTransform> elements, IReadOnlyList<SpriteRenderer> figures, IReadOnlyList<Transform> speechCanvases)
 {
     // Rectangles on the pixel grid that only touch must not count through rounding noise.
     private const float Touch = 0.001f;
 
-    /// <summary>True when <paramref name="area"/> shares more than an edge with anything shown that it must leave clear.</summary>
-    public bool Blocks(Rect area)
+    /// <summary>True when <paramref name="area"/> shares more than an edge with anything shown that <paramref name="bubble"/> must leave clear.</summary>
+    public bool Blocks(Rect area, SpeechBubble bubble)
     {
+        foreach (var canvas in speechCanvases)
+        {
+            foreach (var child in canvas.Children)
+            {
+                if (child.GameObject.ActiveSelf && child.GameObject != bubble.GameObject && child.GameObject.GetComponent<SpeechBubble>() is { } other
+                    && other.GetComponent<RectTransform>() is { } rect && Intersect(area, WorldRect(rect)))
+                {
+                    return true;
+                }
+            }
+        }
         foreach (var element in elements)
         {
             if (element.GameObject.ActiveInHierarchy && Intersect(area, WorldRect(element)))

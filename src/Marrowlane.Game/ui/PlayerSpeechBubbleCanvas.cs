@@ -16,6 +16,9 @@ public sealed class PlayerSpeechBubbleCanvas : SpeechBubbleCanvas<PlayerControll
     public PlayerDialogueBinding dorrinBinding = new();
     public PlayerDialogueBinding odalieBinding = new();
 
+    /// <summary>The bubble showing what the cook carries; the cook's lines go above it while it shows.</summary>
+    public Bubble? carriedFoodBubble;
+
     private readonly Dictionary<CustomerController, Food[]> orders = [];
     private readonly List<string> servedLines = [];
     private SpeechBubble? playerSpeechBubble;
@@ -49,6 +52,7 @@ public sealed class PlayerSpeechBubbleCanvas : SpeechBubbleCanvas<PlayerControll
         base.Start();
         var binding = gameManager.Player == PlayerCharacter.Dorrin ? dorrinBinding : odalieBinding;
         playerSpeechBubble = InstantiateSpeechBubble(binding);
+        playerSpeechBubble.ownBubble = carriedFoodBubble;
         foodLines = binding.servedDialogue
             .Where(d => d.dialogue.Length > 0)
             .ToDictionary(d => d.food, d => SpeechBubble.SplitTextAssets(d.dialogue, LineFeed));

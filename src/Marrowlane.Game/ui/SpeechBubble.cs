@@ -6,9 +6,10 @@ namespace Marrowlane.UI;
 /// <summary>
 /// A bubble that says a random line from its dialogue files, now and then one from its easter-egg
 /// files instead. Starts hidden, with the lines of its own (template) files. It speaks only for a
-/// speaker who is there to be seen, goes when the speaker does, and sits above the speaker (below
-/// when there is no room above) where it covers nothing it must keep clear, its tail pointing at
-/// the speaker; with no such room anywhere the line is not said.
+/// speaker who is there to be seen, goes when the speaker does, and sits above the speaker (over
+/// the speaker's own bubble while that shows, below the feet when there is no room above) where it
+/// covers nothing it must keep clear, its tail pointing at the speaker; with no such room anywhere
+/// the line is not said.
 /// </summary>
 public sealed class SpeechBubble : Bubble
 {
@@ -40,8 +41,11 @@ public sealed class SpeechBubble : Bubble
     /// <summary>From the speaker's feet down to the bubble's centre when there is no room above, in world units.</summary>
     public float belowSpacing;
 
-    /// <summary>How much higher the bubble goes when the spot right above the speaker is taken, in world units.</summary>
+    /// <summary>How much higher the bubble goes while the speaker's own bubble shows, in world units.</summary>
     public float raisedSpacing;
+
+    /// <summary>The speaker's own bubble (what the cook carries), which the line goes above while it shows.</summary>
+    public Bubble? ownBubble;
 
     /// <summary>What the bubble must not cover; set by its canvas.</summary>
     public KeepClearAreas? keepClear;
@@ -49,7 +53,7 @@ public sealed class SpeechBubble : Bubble
     private string[]? dialogueLines;
     private string[]? easterEggDialogueLines;
     // The spots tried, nearest first: right above the speaker, higher up (over the speaker's own
-    // food bubble), below its feet.
+    // bubble), below its feet.
     private static readonly float[] Spots = [0f, 1f, -1f];
 
     private int spot;
@@ -169,12 +173,20 @@ public sealed class SpeechBubble : Bubble
         }
         var feet = target.Transform.Position2D;
         // The spot it is in is tried first, so a bubble with room in several stays put.
-        hasRoom = TryPlace(feet, spot);
+        hasRoom = IsOpen(spot) && TryPlace(feet, spot);
         for (var i = 0; i < Spots.Length && !hasRoom; i++)
         {
-            hasRoom = i != spot && TryPlace(feet, i);
+            hasRoom = i != spot && IsOpen(i) && TryPlace(feet, i);
         }
     }
+
+    // Right above the speaker while its own bubble is hidden, over that bubble while it shows; below always.
+    private bool IsOpen(int candidate) => Spots[candidate] switch
+    {
+        0f => ownBubble is not { GameObject.ActiveInHierarchy: true },
+        > 0f => ownBubble is { GameObject.ActiveInHierarchy: true },
+        _ => true,
+    };
 
     private bool TryPlace(Vector2 feet, int candidate)
     {
@@ -185,7 +197,7 @@ public sealed class SpeechBubble : Bubble
             // 0, -1, +1, -2, +2, ... steps.
             var shift = ShiftStep * ((i + 1) / 2) * (i % 2 == 0 ? 1f : -1f);
             var at = Settle(centre + new Vector2(shift, 0f));
-            if (keepClear is null || !keepClear.Blocks(Footprint(at, belowSpeaker)))
+            if (keepClear is null || !keepClear.Blocks(Footprint(at, belowSpeaker), this))
             {
                 MoveTo(at);
                 PointTailAt(OnPixelGrid(feet).X - at.X, belowSpeaker);

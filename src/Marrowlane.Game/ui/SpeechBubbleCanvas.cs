@@ -17,14 +17,14 @@ public abstract class SpeechBubbleCanvas<T> : Behaviour
     /// <summary>Canvases whose shown bubbles (the orders) the speech bubbles leave uncovered.</summary>
     public FoodBubbleCanvas[] keepClearOfFoodBubbles = [];
 
-    /// <summary>Single bubbles (what the cook carries) the speech bubbles leave uncovered.</summary>
-    public Bubble[] keepClearOfBubbles = [];
-
     /// <summary>Canvases whose shown bars (patience) the speech bubbles leave uncovered.</summary>
     public ProgressBarCanvas[] keepClearOfProgressBars = [];
 
     /// <summary>Figures (the customers) the speech bubbles leave uncovered while they are drawn.</summary>
     public SpriteRenderer[] keepClearOfFigures = [];
+
+    /// <summary>Speech canvases (this one, or one whose lines go first) whose shown bubbles these leave uncovered.</summary>
+    public Transform[] keepClearOfSpeechUnder = [];
 
     protected GameManager gameManager = null!;
 
@@ -63,9 +63,9 @@ public abstract class SpeechBubbleCanvas<T> : Behaviour
         // The canvases made their bubbles and bars when they were created.
         RectTransform[] elements =
         [
-            .. keepClearOfFoodBubbles.SelectMany(c => c.FoodBubbles).Concat(keepClearOfBubbles).Select(b => b.GetComponent<RectTransform>()).OfType<RectTransform>(),
+            .. keepClearOfFoodBubbles.SelectMany(c => c.FoodBubbles).Select(b => b.GetComponent<RectTransform>()).OfType<RectTransform>(),
             .. keepClearOfProgressBars.SelectMany(c => c.ProgressBars).Select(b => b.background.GetComponent<RectTransform>()).OfType<RectTransform>(),
         ];
-        keepClear = new KeepClearAreas(elements, keepClearOfFigures);
+        keepClear = new KeepClearAreas(elements, keepClearOfFigures, keepClearOfSpeechUnder);
     }
 }
