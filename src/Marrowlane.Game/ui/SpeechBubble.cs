@@ -19,6 +19,10 @@ public sealed class SpeechBubble : Bubble
     private const float ShiftStep = 0.25f;
     private const int Shifts = 15;
 
+    // The spots tried, nearest first: right above the speaker, higher up (over the speaker's own
+    // bubble), below its feet.
+    private static readonly float[] Spots = [0f, 1f, -1f];
+
     public Text? dialogueText;
     public TextResource[] dialogue = [];
     public TextResource[] easterEggDialogue = [];
@@ -52,10 +56,6 @@ public sealed class SpeechBubble : Bubble
 
     private string[]? dialogueLines;
     private string[]? easterEggDialogueLines;
-    // The spots tried, nearest first: right above the speaker, higher up (over the speaker's own
-    // bubble), below its feet.
-    private static readonly float[] Spots = [0f, 1f, -1f];
-
     private int spot;
     private bool hasRoom = true;
 
