@@ -42,6 +42,13 @@ public static class DialogueLibrary
         return ([Load(name)], [Load(name + EasterEggSuffix)]);
     }
 
+    /// <summary>
+    /// A cook's lines about one food, said only after serving it: "dorrin" speaks "dorrin.fries"
+    /// about fries. Every other file names no food.
+    /// </summary>
+    public static TextResource[] ForFood(string character, Food food) =>
+        [Load(character.ToLowerInvariant() + "." + food.ToString().ToLowerInvariant())];
+
     internal static string Normalise(string text)
     {
         var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal);

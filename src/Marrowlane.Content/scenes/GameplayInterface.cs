@@ -44,7 +44,10 @@ internal static class GameplayInterface
         var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
         hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, new Vector2(60f, 20f));
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
-        hud.healthIcon = Picture(w, display.Transform, "Health", "health." + RestaurantLayout.CookHealth, TopRight, new Vector2(-42f, -10f), new Vector2(30f, 10f));
+        // Customers walk the street under the display: the hearts sit on a plate like the day and
+        // the money, so a passer-by never shows between them.
+        var healthPanel = Picture(w, display.Transform, "Health Panel", "panel.hud", TopRight, new Vector2(-60f, -15f), new Vector2(64f, 22f));
+        hud.healthIcon = Picture(w, healthPanel.Transform, "Health", "health." + RestaurantLayout.CookHealth, Centre, Vector2.Zero, new Vector2(30f, 10f));
 
         var pause = display.GameObject.AddComponent<PauseScreen>();
         pause.gameCanvas = hud;

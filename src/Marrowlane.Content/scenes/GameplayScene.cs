@@ -30,8 +30,9 @@ public static class GameplayScene
         stations.stations = StationBuilder.Build(world);
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew);
-        GameplaySpeech.Build(world, crew);
-        RestaurantInterface.Build(world, stations, customers, crew);
+        var hud = RestaurantInterface.Build(world, stations, customers, crew);
+        // After the interface, whose orders and bars the speech bubbles keep clear of.
+        GameplaySpeech.Build(world, crew, customers, hud.inventory);
         Audio.GameplayAudioBuilder.Build(world);
         GameplayEffects.Build(world);
     }

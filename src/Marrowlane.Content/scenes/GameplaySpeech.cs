@@ -21,19 +21,32 @@ internal static class GameplaySpeech
     private const float Pixel = 1f / RestaurantLayout.PixelsPerUnit;
     private const int SortingOrder = 1;
 
-    // Bubbles sit on the characters' feet like food bubbles; the cook's goes above its food bubble.
-    private const float CrewSpacing = 1.8f;
-    private const float CookSpacing = CrewSpacing + (27f * Pixel);
+    // In art pixels: a figure's height, the bubble's and how far its tail reaches out of it.
+    private const float FigureHeight = 28f;
+    private const float BubbleHeight = 25f;
+    private const float TailLength = 3f;
 
-    private static readonly Vector2 BubbleSize = new(72f, 28f);
-    // The label fills the bubble's inside, two pixels above its middle (the tail takes the bottom).
+    // A bubble's tail ends a pixel above a character's head (the spacing counts from the figure's
+    // middle to the bubble's); while the cook carries food it goes up by a food bubble's height.
+    // With no room there for an order or a customer, its tail ends a pixel below the feet.
+    private const float Spacing = ((FigureHeight / 2f) + 1f + TailLength + (BubbleHeight / 2f)) * Pixel;
+    private const float RaisedSpacing = 27f * Pixel;
+    private const float BelowSpacing = (1f + TailLength + (BubbleHeight / 2f)) * Pixel;
+
+    private static readonly Vector2 BubbleSize = new(72f, BubbleHeight);
+    private static readonly Vector2 TailSize = new(5f, 5f);
+    // The label fills the bubble's inside, a pixel above its middle (the shadow takes the bottom).
     private static readonly Vector2 LineSize = new(68f, 18f);
-    private static readonly Vector2 LineOffset = new(0f, 2f);
+    private static readonly Vector2 LineOffset = new(0f, 1f);
     private static readonly Color Ink = Color.FromRgba32(0x1A1423FF);
 
     private static readonly NonPlayerCharacter[] Walkers = [NonPlayerCharacter.Wexley];
 
-    public static void Build(World w, NPCManager crew)
+    /// <summary>
+    /// Builds both canvases; the restaurant's interface must be built first, as the bubbles keep
+    /// clear of the customers' orders, patience bars and figures, and the cook's of what it carries.
+    /// </summary>
+    public static void Build(World w, NPCManager crew, CustomerManager customers, FoodBubble? cookBubble)
     {
         var root = w.CreateObject("Speech Bubbles");
         var templates = w.CreateObject("Templates", root.Transform);
@@ -43,20 +56,41 @@ internal static class GameplaySpeech
         var cook = w.FindWithTag("Player")!.GetComponent<PlayerController>()!;
         var player = w.CreateObject("Cook Speech", root.Transform).AddComponent<PlayerSpeechBubbleCanvas>();
         player.speechBubbleTemplate = template;
-        player.spacing = CookSpacing;
+        player.spacing = Spacing;
         player.playerDialogueDisplayTime = PlayerDialogueDisplayTime;
         player.playerDialogueChance = PlayerDialogueChance;
-        player.dorrinBinding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, nameof(PlayerCharacter.Dorrin));
-        player.odalieBinding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, nameof(PlayerCharacter.Odalie));
+        player.dorrinBinding = CookBinding(cook, PlayerCharacter.Dorrin);
+        player.odalieBinding = CookBinding(cook, PlayerCharacter.Odalie);
+        KeepClearOfCustomers(w, player, customers);
+        player.carriedFoodBubble = cookBubble;
 
         var npcs = w.CreateObject("Crew Speech", root.Transform).AddComponent<NPCSpeechBubbleCanvas>();
         npcs.speechBubbleTemplate = template;
-        npcs.spacing = CrewSpacing;
+        npcs.spacing = Spacing;
+        KeepClearOfCustomers(w, npcs, customers);
+        // The cook's line goes first; the crew's make way for it and for each other.
+        npcs.keepClearOfSpeechUnder = [player.Transform, npcs.Transform];
         npcs.randomNpcDialogueInterval = RandomNpcDialogueInterval;
         npcs.randomNpcDialogueDisplayTime = RandomNpcDialogueDisplayTime;
         var everyone = crew.GetAllNPCs();
         npcs.randomDialogueBindings = [.. everyone.Where(n => !Walkers.Contains(n.Character)).Select(CrewBinding)];
         npcs.navigatingDialogueBindings = [.. everyone.Where(n => Walkers.Contains(n.Character)).Select(CrewBinding)];
+    }
+
+    private static void KeepClearOfCustomers<T>(World w, SpeechBubbleCanvas<T> canvas, CustomerManager customers)
+        where T : Behaviour
+    {
+        var places = customers.customers.Select(c => c.GameObject).ToHashSet();
+        canvas.keepClearOfFoodBubbles = [.. w.Objects.Select(o => o.GetComponent<CustomerFoodBubbleCanvas>()).OfType<CustomerFoodBubbleCanvas>()];
+        canvas.keepClearOfProgressBars = [.. w.Objects.Select(o => o.GetComponent<ProgressBarCanvas>()).OfType<ProgressBarCanvas>().Where(c => c.targetObjects.Any(places.Contains))];
+        canvas.keepClearOfFigures = [.. customers.customers.Select(c => c.GetComponentInChildren<CustomerCharacterController>()?.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>()];
+    }
+
+    private static PlayerSpeechBubbleCanvas.PlayerDialogueBinding CookBinding(PlayerController cook, PlayerCharacter character)
+    {
+        var binding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, character.ToString());
+        binding.servedDialogue = [.. Enum.GetValues<Food>().Select(food => new FoodDialogue { food = food, dialogue = DialogueLibrary.ForFood(character.ToString(), food) })];
+        return binding;
     }
 
     private static NPCSpeechBubbleCanvas.NPCDialogueBinding CrewBinding(NPCController npc) =>
@@ -86,6 +120,16 @@ internal static class GameplaySpeech
         var bubble = go.AddComponent<SpeechBubble>();
         bubble.bubbleImage = picture;
         bubble.dialogue = [DialogueLibrary.Load(DialogueLibrary.FallbackName)];
+        bubble.tailLength = TailLength * Pixel;
+        bubble.belowSpacing = BelowSpacing;
+        bubble.raisedSpacing = RaisedSpacing;
+        bubble.tailDownSprite = ArtSprite("bubble.tail.down");
+        bubble.tailUpSprite = ArtSprite("bubble.tail.up");
+        var tail = w.CreateObject("Tail", go.Transform).AddComponent<RectTransform>();
+        tail.SizeDelta = TailSize * Pixel;
+        bubble.tailImage = tail.GameObject.AddComponent<Image>();
+        bubble.tailImage.Sprite = bubble.tailDownSprite;
+        bubble.tailImage.RaycastTarget = false;
 
         var line = w.CreateObject("Line", go.Transform);
         line.Transform.LocalPosition = new Vector3(LineOffset * Pixel, 0f);

@@ -68,13 +68,25 @@ public class Bubble : Behaviour
         target.Transform.HasChanged = false;
     }
 
-    private void PlaceAboveTarget()
+    /// <summary>Where the bubble goes this frame; a speech bubble looks for room around its speaker.</summary>
+    protected virtual void PlaceAboveTarget()
     {
         if (target is null || target.IsDestroyed)
         {
             return;
         }
-        var p = target.Transform.Position2D + new Vector2(0f, verticalOffset);
+        MoveTo(AboveTarget);
+    }
+
+    /// <summary>The point <see cref="spacing"/> above the top of the target's sprite.</summary>
+    protected Vector2 AboveTarget => target!.Transform.Position2D + new Vector2(0f, verticalOffset);
+
+    /// <summary>Half the bubble's size, in world units.</summary>
+    protected Vector2 BubbleExtents => bubbleExtents;
+
+    /// <summary>The point kept inside the screen (when clamping) and on the pixel grid, where the bubble would stand.</summary>
+    protected Vector2 Settle(Vector2 p)
+    {
         if (clampPosition && mainCamera is not null)
         {
             // Screen points count from the top left, so the top-right corner is (width, 0).
@@ -82,13 +94,22 @@ public class Bubble : Behaviour
             p.X = MathUtil.Clamp(p.X, bubbleExtents.X - c.X, c.X - bubbleExtents.X);
             p.Y = MathUtil.Clamp(p.Y, bubbleExtents.Y - c.Y, c.Y - bubbleExtents.Y);
         }
-        var position = new Vector3(p, 0f);
-        if (pixelPerfectCamera is not null)
-        {
-            position = pixelPerfectCamera.RoundToPixel(position);
-        }
-        Transform.Position = position;
+        return OnPixelGrid(p);
     }
+
+    /// <summary>The point rounded to the pixel-perfect camera's grid, if there is one.</summary>
+    protected Vector2 OnPixelGrid(Vector2 p)
+    {
+        if (pixelPerfectCamera is null)
+        {
+            return p;
+        }
+        var rounded = pixelPerfectCamera.RoundToPixel(new Vector3(p, 0f));
+        return new Vector2(rounded.X, rounded.Y);
+    }
+
+    /// <summary>Puts the bubble at <paramref name="p"/>, settled inside the screen and on the pixel grid.</summary>
+    protected void MoveTo(Vector2 p) => Transform.Position = new Vector3(Settle(p), 0f);
 
     private float ComputeVerticalOffset()
     {

@@ -14,7 +14,21 @@ public abstract class SpeechBubbleCanvas<T> : Behaviour
     /// <summary>Gap between a bubble and the top of its character's sprite, in world units.</summary>
     public float spacing;
 
+    /// <summary>Canvases whose shown bubbles (the orders) the speech bubbles leave uncovered.</summary>
+    public FoodBubbleCanvas[] keepClearOfFoodBubbles = [];
+
+    /// <summary>Canvases whose shown bars (patience) the speech bubbles leave uncovered.</summary>
+    public ProgressBarCanvas[] keepClearOfProgressBars = [];
+
+    /// <summary>Figures (the customers) the speech bubbles leave uncovered while they are drawn.</summary>
+    public SpriteRenderer[] keepClearOfFigures = [];
+
+    /// <summary>Speech canvases (this one, or one whose lines go first) whose shown bubbles these leave uncovered.</summary>
+    public Transform[] keepClearOfSpeechUnder = [];
+
     protected GameManager gameManager = null!;
+
+    private KeepClearAreas? keepClear;
 
     /// <summary>A speaking character and its dialogue files.</summary>
     [Serializable]
@@ -34,6 +48,7 @@ public abstract class SpeechBubbleCanvas<T> : Behaviour
         var target = binding.targetObject.GameObject;
         bubble.GameObject.Name = target.Name + " Speech Bubble";
         bubble.SetTarget(target, spacing);
+        bubble.keepClear = keepClear;
         bubble.SetDialogue(binding.dialogue);
         if (binding.easterEggDialogue is not null)
         {
@@ -42,5 +57,15 @@ public abstract class SpeechBubbleCanvas<T> : Behaviour
         return bubble;
     }
 
-    protected override void Start() => gameManager = GameManager.Instance!;
+    protected override void Start()
+    {
+        gameManager = GameManager.Instance!;
+        // The canvases made their bubbles and bars when they were created.
+        RectTransform[] elements =
+        [
+            .. keepClearOfFoodBubbles.SelectMany(c => c.FoodBubbles).Select(b => b.GetComponent<RectTransform>()).OfType<RectTransform>(),
+            .. keepClearOfProgressBars.SelectMany(c => c.ProgressBars).Select(b => b.background.GetComponent<RectTransform>()).OfType<RectTransform>(),
+        ];
+        keepClear = new KeepClearAreas(elements, keepClearOfFigures, keepClearOfSpeechUnder);
+    }
 }

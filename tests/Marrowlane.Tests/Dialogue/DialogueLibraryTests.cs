@@ -39,6 +39,41 @@ public sealed class DialogueLibraryTests
         Assert.All(lines, l => Assert.All(l.Line, c => Assert.InRange(c, ' ', '~')));
     }
 
+    public static TheoryData<PlayerCharacter, Food> CooksAndFoods()
+    {
+        var cases = new TheoryData<PlayerCharacter, Food>();
+        foreach (var cook in Enum.GetValues<PlayerCharacter>())
+        {
+            foreach (var food in Enum.GetValues<Food>())
+            {
+                cases.Add(cook, food);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(CooksAndFoods))]
+    public void A_cooks_lines_about_a_food_name_that_food_and_no_other(PlayerCharacter cook, Food food)
+    {
+        var lines = DialogueLibrary.ForFood(cook.ToString(), food).Single().Text.Split('\n');
+
+        Assert.True(lines.Length >= 5);
+        Assert.All(lines, l => Assert.Subset(new HashSet<Food> { food }, FoodWords.Named(l)));
+        Assert.Contains(lines, l => FoodWords.Named(l).Contains(food));
+    }
+
+    [Fact]
+    public void Every_other_line_names_no_food_as_it_is_said_when_nothing_was_just_served()
+    {
+        var foodFiles = Enum.GetValues<PlayerCharacter>()
+            .SelectMany(c => Enum.GetValues<Food>().Select(f => DialogueLibrary.ForFood(c.ToString(), f).Single().Name))
+            .ToHashSet();
+        var lines = DialogueLibrary.Names.Except(foodFiles).SelectMany(n => DialogueLibrary.Load(n).Text.Split('\n').Select(l => (File: n, Line: l)));
+
+        Assert.All(lines, l => Assert.True(FoodWords.Named(l.Line).Count == 0, $"'{l.Line}' of {l.File} names a food"));
+    }
+
     [Theory]
     [InlineData("a\nb\n", "a\nb")]
     [InlineData("a\r\nb\r\n", "a\nb")]
