@@ -88,6 +88,7 @@ internal sealed class GameWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        WindowIcon.Set();
         if (options.FullScreen == true)
         {
             Raylib.ToggleBorderlessWindowed();
