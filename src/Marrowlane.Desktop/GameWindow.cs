@@ -107,17 +107,18 @@ internal sealed class GameWindow
                 world.Random.Seed(seed);
             }
             world.Scenes.LoadScene(firstScene);
-            Loop(world, renderer, audio);
+            using var quitSignals = new QuitSignals();
+            Loop(world, renderer, audio, quitSignals);
         }
         // Only a clean quit tears the game down: after a crash its teardown might save a broken state.
         world.Dispose();
         renderer.Dispose();
     }
 
-    private void Loop(World world, RaylibRenderer renderer, AudioOutput audio)
+    private void Loop(World world, RaylibRenderer renderer, AudioOutput audio, QuitSignals quitSignals)
     {
         var firstFrame = true;
-        while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested)
+        while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
             HandleFullScreenKeys();
             world.App.SetFocus(Raylib.IsWindowFocused());
