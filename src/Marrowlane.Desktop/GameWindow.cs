@@ -8,7 +8,7 @@ namespace Marrowlane.Desktop;
 /// The desktop window and its loop: one world step per displayed frame with the real frame time,
 /// the game screen letterboxed in a resizable window, full screen on F11 or Alt+Enter, the focus
 /// reported to the game (which pauses on its loss), and a clean teardown when the window is closed
-/// or the game quits.
+/// or the game quits. The window comes back where the player left it, full screen or not.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -27,6 +27,7 @@ internal sealed class GameWindow
     private readonly RaylibInput input = new();
     private readonly TestChannel testChannel = new();
     private readonly LaunchOptions options;
+    private WindowMemory? windowMemory;
 
     public GameWindow(LaunchOptions options) => this.options = options;
 
@@ -56,8 +57,10 @@ internal sealed class GameWindow
             log.Error("Marrowlane could not open its window.");
             return ExitCodes.Failure;
         }
+        windowMemory = new WindowMemory(Path.Combine(dataFolder, PreferenceStore.FileName), log);
         try
         {
+            windowMemory.Restore(options.FullScreen);
             Play(scenes, firstScene, log, dataFolder);
         }
         catch (Exception ex)
@@ -71,6 +74,7 @@ internal sealed class GameWindow
             Raylib.CloseWindow();
             return ExitCodes.Failure;
         }
+        windowMemory.Save();
         Raylib.CloseWindow();
         return ExitCodes.Success;
     }
@@ -89,10 +93,6 @@ internal sealed class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         WindowIcon.Set();
-        if (options.FullScreen == true)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
         return true;
     }
 
@@ -121,6 +121,7 @@ internal sealed class GameWindow
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
             HandleFullScreenKeys();
+            windowMemory?.Track();
             world.App.SetFocus(Raylib.IsWindowFocused());
             var layout = Layout(world);
             world.Screen.Resize(layout.Width, layout.Height);
