@@ -13,6 +13,7 @@ if [ "${1:-}" = "--uninstall" ]; then
   rm -rf "$lib"
   rm -f "$bin/marrowlane" "$data/applications/marrowlane.desktop"
   for s in "${sizes[@]}"; do rm -f "$data/icons/hicolor/${s}x${s}/apps/marrowlane.png"; done
+  command -v gtk-update-icon-cache >/dev/null && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
   echo "Marrowlane removed. Your save and settings stay in $data/Marrowlane."
   exit 0
 fi
