@@ -10,7 +10,10 @@ internal static class SettingsReset
         var path = Path.Combine(dataFolder, PreferenceStore.FileName);
         try
         {
-            File.Delete(path);
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
             log.Info("Settings reset to their defaults.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
