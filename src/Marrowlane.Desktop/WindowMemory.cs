@@ -21,12 +21,14 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
     public void Restore(bool? fullScreen)
     {
         var remembered = Read();
-        if (remembered?.ClampedOnto(Monitors()) is { } place)
+        Track();
+        // The first time the default window is only fitted to a monitor smaller than it.
+        if ((remembered ?? windowed)?.ClampedOnto(Monitors()) is { } place && place with { FullScreen = false } != windowed)
         {
             Raylib.SetWindowSize(place.Width, place.Height);
             Raylib.SetWindowPosition(place.X, place.Y);
+            Track();
         }
-        Track();
         if (fullScreen ?? remembered?.FullScreen ?? false)
         {
             Raylib.ToggleBorderlessWindowed();

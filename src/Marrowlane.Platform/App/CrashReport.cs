@@ -33,8 +33,7 @@ public static class CrashReport
         }
     }
 
-    /// <summary>The report's text.</summary>
-    public static string Text(string version, Exception exception, IEnumerable<string> recentLogLines, DateTime when)
+    private static string Text(string version, Exception exception, IEnumerable<string> recentLogLines, DateTime when)
     {
         var text = new StringBuilder();
         text.AppendLine(CultureInfo.InvariantCulture, $"Marrowlane {version} stopped on an error at {when:yyyy-MM-dd HH:mm:ss zzz}.");

@@ -10,9 +10,5 @@ public sealed class GameCrashException : Exception
     public GameCrashException(string where, Exception inner)
         : base($"Exception in {where}", inner)
     {
-        Where = where;
     }
-
-    /// <summary>The phase and behaviour the exception came from, e.g. "Update of Counter (CustomerManager)".</summary>
-    public string Where { get; }
 }
