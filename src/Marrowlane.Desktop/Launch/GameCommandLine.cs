@@ -49,7 +49,8 @@ internal static class GameCommandLine
             return ExitCodes.Success;
         });
 
-        var parsed = root.Parse(args);
+        // "@name" is no file to read options from: a game has nothing to gain from response files.
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
             foreach (var problem in parsed.Errors)

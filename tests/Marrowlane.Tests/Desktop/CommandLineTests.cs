@@ -54,6 +54,17 @@ public sealed class CommandLineTests
         Assert.NotEqual("Description:", text.Split(Environment.NewLine)[0]);
     }
 
+    [Fact]
+    public void An_at_sign_names_no_file_to_read_options_from()
+    {
+        using var folder = new Storage.TempFolder();
+        File.WriteAllText(folder.File("options.rsp"), "--fullscreen");
+
+        var outcome = Parse(["@" + folder.File("options.rsp")]);
+
+        Assert.Equal(2, outcome.ExitCode);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
