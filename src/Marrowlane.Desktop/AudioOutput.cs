@@ -19,7 +19,11 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         audio = world.Audio;
         Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
+        // Without a sound card the sound libraries explain at length; the warning below says it once.
+        AlsaErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             world.Log.Warning("No sound device could be opened; the game plays silently.");

@@ -8,7 +8,7 @@ namespace Marrowlane.Desktop;
 /// The desktop window and its loop: one world step per displayed frame with the real frame time,
 /// the game screen letterboxed in a resizable window, full screen on F11 or Alt+Enter, the focus
 /// reported to the game (which pauses on its loss), and a clean teardown when the window is closed
-/// or the game quits.
+/// or the game quits. The window comes back where the player left it, full screen or not.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -26,23 +26,81 @@ internal sealed class GameWindow
 
     private readonly RaylibInput input = new();
     private readonly TestChannel testChannel = new();
+    private readonly LaunchOptions options;
+    private WindowMemory? windowMemory;
 
-    public void Run(SceneRegistry scenes, string firstScene)
+    public GameWindow(LaunchOptions options) => this.options = options;
+
+    /// <summary>Plays until the player quits; returns the program's exit status.</summary>
+    public int Run(SceneRegistry scenes, string firstScene)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Marrowlane");
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
-
-        var dataFolder = DataFolders.Default();
+        var dataFolder = options.DataFolder ?? DataFolders.Default();
         var log = new Log();
         var console = new ConsoleLogSink();
         log.AddSink(console);
+        var recentLines = new RecentLogLines(40);
+        log.AddSink(recentLines);
+        var logPath = Path.Combine(dataFolder, FileLogSink.FileName);
+        var rotationProblem = LogFileRotation.Rotate(logPath);
         using var logFile = FileLogSink.InFolder(dataFolder, console);
         log.AddSink(logFile);
-        using (var renderer = new RaylibRenderer())
-        using (var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false, Renderer = renderer })
+        if (rotationProblem is not null)
+        {
+            log.Warning($"The logs of earlier runs could not be moved along ({rotationProblem}); this run appends to {logPath}.");
+        }
+        if (options.ResetSettings)
+        {
+            SettingsReset.Apply(dataFolder, log);
+        }
+
+        if (!OpenWindow())
+        {
+            log.Error("Marrowlane could not open its window.");
+            return ExitCodes.Failure;
+        }
+        windowMemory = new WindowMemory(Path.Combine(dataFolder, PreferenceStore.FileName), log);
+        try
+        {
+            windowMemory.Restore(options.FullScreen);
+            Play(scenes, firstScene, log, dataFolder);
+        }
+        catch (Exception ex)
+        {
+            // Nothing of the game runs after this: no teardown that could save a broken state.
+            var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure);
+            log.Error(report is null
+                ? $"Marrowlane stopped on an error, and the crash report could not be written ({failure}): {ex}"
+                : $"Marrowlane stopped on an error; the details are in {report}");
+            CrashScreen.Show(report, waitForPlayer: !options.QuitAfterFirstFrame);
+            Raylib.CloseWindow();
+            return ExitCodes.Failure;
+        }
+        windowMemory.Save();
+        Raylib.CloseWindow();
+        return ExitCodes.Success;
+    }
+
+    private bool OpenWindow()
+    {
+        // The window library reports a refused display in lines of its own; the game says it once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Marrowlane");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        WindowIcon.Set();
+        return true;
+    }
+
+    private void Play(SceneRegistry scenes, string firstScene, Log log, string dataFolder)
+    {
+        var renderer = new RaylibRenderer();
+        var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false, Renderer = renderer };
         using (var audio = new AudioOutput(world))
         {
             if (TestChannel.Seed is { } seed)
@@ -50,17 +108,21 @@ internal sealed class GameWindow
                 world.Random.Seed(seed);
             }
             world.Scenes.LoadScene(firstScene);
-            Loop(world, renderer, audio);
+            using var quitSignals = new QuitSignals();
+            Loop(world, renderer, audio, quitSignals);
         }
-        Raylib.CloseWindow();
+        // Only a clean quit tears the game down: after a crash its teardown might save a broken state.
+        world.Dispose();
+        renderer.Dispose();
     }
 
-    private void Loop(World world, RaylibRenderer renderer, AudioOutput audio)
+    private void Loop(World world, RaylibRenderer renderer, AudioOutput audio, QuitSignals quitSignals)
     {
         var firstFrame = true;
-        while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested)
+        while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
             HandleFullScreenKeys();
+            windowMemory?.Track();
             world.App.SetFocus(Raylib.IsWindowFocused());
             var layout = Layout(world);
             world.Screen.Resize(layout.Width, layout.Height);
@@ -79,6 +141,10 @@ internal sealed class GameWindow
                 firstFrame = false;
                 var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 world.Log.Info($"First frame presented {elapsed.TotalMilliseconds:0} ms after start");
+                if (options.QuitAfterFirstFrame)
+                {
+                    world.App.Quit();
+                }
             }
         }
     }

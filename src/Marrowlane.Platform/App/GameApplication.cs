@@ -104,7 +104,8 @@ public sealed class GameApplication
         return opener;
     }
 
-    private static string ProgramVersion()
+    /// <summary>The program's informational version without build metadata ("0.1.0").</summary>
+    public static string ProgramVersion()
     {
         var assembly = Assembly.GetEntryAssembly() ?? typeof(GameApplication).Assembly;
         var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion

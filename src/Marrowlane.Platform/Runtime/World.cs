@@ -59,7 +59,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>
     /// When true (tests) an exception thrown by a behaviour, routine or timed call escapes the
-    /// frame; when false (the shipped game) it is logged as an error and the frame goes on.
+    /// frame as it was thrown. When false (the shipped game) it is logged as an error naming where
+    /// it was thrown and the game stops at once: a <see cref="GameCrashException"/> escapes the
+    /// frame, so nothing more runs, and nothing is saved, on the state the failure left behind.
     /// </summary>
     public bool RethrowExceptions { get; set; } = true;
 
@@ -176,11 +178,13 @@ public sealed partial class World : IDisposable
 
     internal void ReportException(Exception exception, string where)
     {
-        if (RethrowExceptions)
+        if (RethrowExceptions || exception is GameCrashException)
         {
+            // A crash thrown by a nested call (a listener inside an Update) keeps its first place.
             ExceptionDispatchInfo.Capture(exception).Throw();
         }
         Log.Error($"Exception in {where}: {exception}");
+        throw new GameCrashException(where, exception);
     }
 
     private void RunStarts()

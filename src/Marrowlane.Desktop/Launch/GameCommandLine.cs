@@ -1,0 +1,67 @@
+using System.CommandLine;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// The game's command line: help, version, window mode, data folder, settings reset and the
+/// start-up benchmark switch. A mistake prints what was wrong and the usage and gives status 2.
+/// </summary>
+internal static class GameCommandLine
+{
+    /// <summary>Reads <paramref name="args"/>; help, version and errors are written here and end the program.</summary>
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args, string version, TextWriter output, TextWriter error)
+    {
+        var windowed = new Option<bool>("--windowed") { Description = "Start in a window." };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen." };
+        var dataDir = new Option<DirectoryInfo>("--data-dir")
+        {
+            Description = "Keep the save, settings and log in this folder instead of the usual one.",
+            HelpName = "PATH",
+        };
+        var resetSettings = new Option<bool>("--reset-settings") { Description = "Forget the stored settings (volumes, effects, window) and start with the defaults." };
+        var quitAfterFirstFrame = new Option<bool>("--quit-after-first-frame") { Description = "Quit as soon as the first frame is drawn (for timing the start-up)." };
+
+        var root = new RootCommand("Marrowlane, a pixel-art fast-food restaurant game.")
+        {
+            windowed, fullScreen, dataDir, resetSettings, quitAfterFirstFrame,
+        };
+        foreach (var option in root.Options.OfType<VersionOption>())
+        {
+            option.Action = new VersionAction(version);
+        }
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(windowed) && result.GetValue(fullScreen))
+            {
+                result.AddError("--windowed and --fullscreen cannot be used together.");
+            }
+        });
+
+        LaunchOptions? options = null;
+        root.SetAction(result =>
+        {
+            var folder = result.GetValue(dataDir)?.FullName;
+            options = new LaunchOptions(
+                result.GetValue(fullScreen) ? true : result.GetValue(windowed) ? false : null,
+                folder,
+                result.GetValue(resetSettings),
+                result.GetValue(quitAfterFirstFrame));
+            return ExitCodes.Success;
+        });
+
+        // "@name" is no file to read options from: a game has nothing to gain from response files.
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var problem in parsed.Errors)
+            {
+                error.WriteLine(problem.Message);
+            }
+            error.WriteLine();
+            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+            return new CommandLineOutcome(null, ExitCodes.Usage);
+        }
+        var exitCode = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return new CommandLineOutcome(options, exitCode);
+    }
+}

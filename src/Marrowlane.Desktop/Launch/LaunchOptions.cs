@@ -1,0 +1,12 @@
+namespace Marrowlane.Desktop;
+
+/// <summary>What the player asked for on the command line.</summary>
+/// <param name="FullScreen">True for full screen, false for a window, null for the mode the player last left it in.</param>
+/// <param name="DataFolder">The folder for the save, preferences and log in place of the system's, or null.</param>
+/// <param name="ResetSettings">Forget the stored settings (volumes, effects, window) before starting.</param>
+/// <param name="QuitAfterFirstFrame">Quit cleanly once the first frame is on screen, for start-up timing.</param>
+internal sealed record LaunchOptions(bool? FullScreen, string? DataFolder, bool ResetSettings, bool QuitAfterFirstFrame)
+{
+    /// <summary>A plain start.</summary>
+    public static LaunchOptions Default { get; } = new(null, null, false, false);
+}
