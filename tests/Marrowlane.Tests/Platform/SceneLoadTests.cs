@@ -78,26 +78,24 @@ public sealed class SceneLoadTests
     private static void ResetCounter() => classWideCounter = 0;
 
     [Fact]
-    public void A_singleton_whose_creation_failed_does_not_stop_the_next_scene_in_the_shipped_game()
+    public void A_singleton_whose_creation_fails_stops_the_shipped_game_on_that_fault_not_on_a_later_null()
     {
-        // A game manager with no levels fails in its creation step and has no current level, so
-        // its scene-loaded handler fails too; the other handlers and the next scene go on.
+        // A game manager with no levels fails in its creation step. The shipped policy stops the
+        // game there, naming that step, before any scene-loaded handler can trip over the missing
+        // record (which used to end the run as an unexplained null reference).
         var scenes = new SceneRegistry()
             .Register("First", w =>
             {
                 w.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
                 w.CreateObject("GameManager").AddComponent<GameManager>();
-            })
-            .Register("Second", w => w.CreateObject("new").AddComponent<Probe>());
+            });
         using var host = new HeadlessHost(scenes);
         host.World.RethrowExceptions = false;
-        host.LoadScene("First").Step();
-        host.World.Scenes.SceneLoaded += scene => journal.Add("loaded " + scene.Name);
 
-        host.LoadScene("Second").Step();
+        var crash = Assert.Throws<GameCrashException>(() => host.LoadScene("First"));
 
-        Assert.Equal(["loaded Second"], journal.Where(line => line.StartsWith("loaded", StringComparison.Ordinal)));
-        Assert.Contains(host.LogEntries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Exception in scene-loaded handler", StringComparison.Ordinal));
-        Assert.Equal("Second", host.World.Scenes.ActiveScene.Name);
+        Assert.Contains("Awake of GameManager", crash.Message, StringComparison.Ordinal);
+        Assert.Contains(host.LogEntries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Exception in Awake of GameManager", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.LogEntries, e => e.Message.Contains("scene-loaded handler", StringComparison.Ordinal));
     }
 }
