@@ -3,26 +3,65 @@ using Marrowlane.Platform;
 namespace Marrowlane.Monetization;
 
 /// <summary>
-/// Draws the offline service's placeholder advert: while it shows a placement, its canvas covers
-/// the screen above everything, catching every click, with the placement and the seconds left.
+/// Draws the offline service's adverts: while it shows a placement, its canvas covers the screen
+/// above everything, catching every click, and plays one of the <see cref="spots"/> (never the
+/// one of the show before) with a bar of the time played. The skip button shows only once the
+/// service allows a skip; until then a label counts down to it.
 /// </summary>
 public sealed class SimulatedAdvertOverlay : Behaviour
 {
     public SimulatedAdvertisingService service = null!;
     public Canvas overlayCanvas = null!;
-    public Text placementText = null!;
-    public Text countdownText = null!;
+    public AdvertSpot[] spots = [];
+    public Image spotPicture = null!;
+    public Text shopText = null!;
+    public Text sloganText = null!;
+    public Image progressFill = null!;
+    public Text skipCountdownText = null!;
+    public Button skipButton = null!;
+
+    private int spotIndex = -1;
+    private bool isShowing;
+
+    /// <summary>The spot of the advert showing or last shown, or null before the first.</summary>
+    public AdvertSpot? CurrentSpot => spotIndex < 0 ? null : spots[spotIndex];
 
     // After the service's Update, so the last second and the end show on the frame they happen.
     protected override void LateUpdate()
     {
-        var placement = service.ShowingPlacement;
-        overlayCanvas.Enabled = placement is not null;
-        if (placement is null)
+        var showing = service.ShowingPlacement is not null;
+        overlayCanvas.Enabled = showing;
+        if (showing && !isShowing)
+        {
+            ChooseSpot();
+        }
+        isShowing = showing;
+        if (!showing || CurrentSpot is not { } spot)
         {
             return;
         }
-        placementText.Value = placement;
-        countdownText.Value = ((int)MathF.Ceiling(service.RemainingSeconds)).ToString();
+        var played = service.ElapsedSeconds;
+        spotPicture.Sprite = spot.FrameAt(played);
+        progressFill.FillAmount = service.AdvertDuration > 0f ? played / service.AdvertDuration : 1f;
+        var canSkip = service.CanSkip;
+        skipButton.GameObject.SetActive(canSkip);
+        skipCountdownText.Value = canSkip ? "" : $"Skip in {(int)MathF.Ceiling(service.SkipAfter - played)}";
+    }
+
+    // A different spot every show, so two adverts in a row never look the same.
+    private void ChooseSpot()
+    {
+        if (spots.Length == 0)
+        {
+            return;
+        }
+        var next = spotIndex < 0 || spots.Length == 1 ? World.Random.Range(0, spots.Length) : World.Random.Range(0, spots.Length - 1);
+        if (spotIndex >= 0 && spots.Length > 1 && next >= spotIndex)
+        {
+            next++;
+        }
+        spotIndex = next;
+        shopText.Value = spots[next].shopName;
+        sloganText.Value = spots[next].slogan;
     }
 }
