@@ -29,7 +29,7 @@ internal static class AdvertisingBuilder
     private const int PictureScale = 2;
     private static readonly Vector2 PictureSize = new Vector2(96f, 64f) * PictureScale;
     private const float PictureY = 20f;
-    private static readonly Color Backdrop = new(0.1f, 0.08f, 0.14f, 0.95f);
+    private static readonly Color Backdrop = new(0.1f, 0.08f, 0.14f, 1f);
     private static readonly Color BarBack = Color.FromRgba32(0x3A2E45FF);
     private static readonly Color BarFill = Color.FromRgba32(0xF5C542FF);
 

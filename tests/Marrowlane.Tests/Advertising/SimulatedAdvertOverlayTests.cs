@@ -88,4 +88,16 @@ public sealed class SimulatedAdvertOverlayTests
         Assert.All(played.Zip(played.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
         Assert.Equal(overlay.spots.Length, played.Distinct().Count());
     }
+
+    [Fact]
+    public void The_advert_made_in_the_first_scene_is_drawn_at_the_restaurants_pixel_scale()
+    {
+        using var game = new GameplayHost(seed: 1);
+        game.Host.Step(2);
+        var display = game.World.Objects.First(o => o.Name == "Game Canvas").GetComponent<CanvasScaler>()!;
+        var advert = game.World.FindFirst<SimulatedAdvertOverlay>()!.GetComponent<CanvasScaler>()!;
+
+        Assert.Equal(2f, display.ScaleFactor);
+        Assert.Equal(display.ScaleFactor, advert.ScaleFactor);
+    }
 }
