@@ -46,11 +46,11 @@ internal static class AdvertisingBuilder
         manager.gameIdAndroid = GameIdAndroid;
         manager.gameIdIOS = GameIdIOS;
         service.PlacementIds = [manager.VideoPlacementId, manager.RewardedVideoPlacementId];
-        Overlay(w, go.Transform, service);
+        Overlay(w, go.Transform, service, manager.RewardedVideoPlacementId);
         return manager;
     }
 
-    private static void Overlay(World w, Transform parent, SimulatedAdvertisingService service)
+    private static void Overlay(World w, Transform parent, SimulatedAdvertisingService service, string rewardedPlacementId)
     {
         var layer = Layer(w, parent, "Advert Canvas", OverlayOrder, shown: false);
         var overlay = layer.GameObject.AddComponent<SimulatedAdvertOverlay>();
@@ -70,8 +70,12 @@ internal static class AdvertisingBuilder
         overlay.progressFill = Bar(w, screen, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 6f));
         overlay.sloganText = Label(w, screen, "Slogan", "", Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 24f), new Vector2(PictureSize.X, 22f), fontSize: SmallFont);
         overlay.sloganText.Color = Cream;
+        overlay.rewardedPlacementId = rewardedPlacementId;
+        var hint = Label(w, screen, "Reward Hint", "Watch to the end to try the day again.", Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 38f), new Vector2(PictureSize.X, 10f), fontSize: SmallFont);
+        hint.Color = Gold;
+        overlay.rewardHint = hint.GameObject;
 
-        var controls = new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 52f);
+        var controls = new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 56f);
         overlay.skipCountdownText = Label(w, screen, "Skip Countdown", "", Centre, controls, new Vector2(96f, 18f), fontSize: SmallFont);
         overlay.skipCountdownText.Color = Cream;
         overlay.skipButton = Button(w, screen, "Skip Advert Button", "button.normal", "Skip", Centre, controls, service.Skip);

@@ -6,7 +6,8 @@ namespace Marrowlane.Monetization;
 /// Draws the offline service's adverts: while it shows a placement, its canvas covers the screen
 /// above everything, catching every click, and plays one of the <see cref="spots"/> (never the
 /// one of the show before) with a bar of the time played. The skip button shows only once the
-/// service allows a skip; until then a label counts down to it.
+/// service allows a skip; until then a label counts down to it. A rewarded advert also says
+/// that only watching it to the end earns the reward.
 /// </summary>
 public sealed class SimulatedAdvertOverlay : Behaviour
 {
@@ -19,6 +20,8 @@ public sealed class SimulatedAdvertOverlay : Behaviour
     public Image progressFill = null!;
     public Text skipCountdownText = null!;
     public Button skipButton = null!;
+    public string rewardedPlacementId = "";
+    public GameObject rewardHint = null!;
 
     private int spotIndex = -1;
     private bool isShowing;
@@ -40,6 +43,7 @@ public sealed class SimulatedAdvertOverlay : Behaviour
         {
             return;
         }
+        rewardHint.SetActive(service.ShowingPlacement == rewardedPlacementId);
         var played = service.ElapsedSeconds;
         spotPicture.Sprite = spot.FrameAt(played);
         progressFill.FillAmount = service.AdvertDuration > 0f ? played / service.AdvertDuration : 1f;
