@@ -52,20 +52,17 @@ public sealed class SimulatedAdvertOverlay : Behaviour
         skipCountdownText.Value = canSkip ? "" : $"Skip in {(int)MathF.Ceiling(service.SkipAfter - played)}";
     }
 
-    // A different spot every show, so two adverts in a row never look the same.
     private void ChooseSpot()
     {
         if (spots.Length == 0)
         {
             return;
         }
-        var next = spotIndex < 0 || spots.Length == 1 ? World.Random.Range(0, spots.Length) : World.Random.Range(0, spots.Length - 1);
-        if (spotIndex >= 0 && spots.Length > 1 && next >= spotIndex)
-        {
-            next++;
-        }
-        spotIndex = next;
-        shopText.Value = spots[next].shopName;
-        sloganText.Value = spots[next].slogan;
+        // Drawn among the others, so two adverts in a row never look the same.
+        var last = spots.Length > 1 ? spotIndex : -1;
+        var next = World.Random.Range(0, last < 0 ? spots.Length : spots.Length - 1);
+        spotIndex = last >= 0 && next >= last ? next + 1 : next;
+        shopText.Value = spots[spotIndex].shopName;
+        sloganText.Value = spots[spotIndex].slogan;
     }
 }
