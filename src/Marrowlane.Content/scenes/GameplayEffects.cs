@@ -19,7 +19,7 @@ public static class GameplayEffects
     public const float DistortionIntensity = 0.7f;
     public const float ScaleIntensity = 0.2f;
     public const float ColorIntensity = 0.65f;
-    public const float ReducedIntensity = 0.15f;
+    public const float ReducedIntensity = 0.05f;
 
     // Where the glitch objects appear: (sprite, position of its centre)
     private static readonly (string Sprite, Vector2 Position)[] GlitchObjects =

@@ -33,6 +33,7 @@ public static class MainMenuScene
         var arcade = MenuScreens.Arcade(world, fade);
         var settings = MenuScreens.Settings(world);
         TopScreen(world, fade, story, arcade, settings);
+        FlashWarningBuilder.Build(world);
     }
 
     private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings)

@@ -3,8 +3,11 @@ namespace Marrowlane.Content.Scenes;
 /// <summary>The menus' designer values.</summary>
 internal static class MenuContent
 {
-    /// <summary>The project's page, opened by the menu's link button.</summary>
-    public const string ProjectPage = "https://example.com/marrowlane";
+    /// <summary>
+    /// The project's page, opened by the menu's link button; the button shows only while this is
+    /// a real web address, so leave it empty until the game has a page.
+    /// </summary>
+    public const string ProjectPage = "";
 
     public const string Title = "MARROWLANE";
 

@@ -3,26 +3,66 @@ using Marrowlane.Platform;
 namespace Marrowlane.Monetization;
 
 /// <summary>
-/// Draws the offline service's placeholder advert: while it shows a placement, its canvas covers
-/// the screen above everything, catching every click, with the placement and the seconds left.
+/// Draws the offline service's adverts: while it shows a placement, its canvas covers the screen
+/// above everything, catching every click, and plays one of the <see cref="spots"/> (never the
+/// one of the show before) with a bar of the time played. The skip button shows only once the
+/// service allows a skip; until then a label counts down to it. A rewarded advert also says
+/// that only watching it to the end earns the reward.
 /// </summary>
 public sealed class SimulatedAdvertOverlay : Behaviour
 {
     public SimulatedAdvertisingService service = null!;
     public Canvas overlayCanvas = null!;
-    public Text placementText = null!;
-    public Text countdownText = null!;
+    public AdvertSpot[] spots = [];
+    public Image spotPicture = null!;
+    public Text shopText = null!;
+    public Text sloganText = null!;
+    public Image progressFill = null!;
+    public Text skipCountdownText = null!;
+    public Button skipButton = null!;
+    public string rewardedPlacementId = "";
+    public GameObject rewardHint = null!;
+
+    private int spotIndex = -1;
+    private bool isShowing;
+
+    /// <summary>The spot of the advert showing or last shown, or null before the first.</summary>
+    public AdvertSpot? CurrentSpot => spotIndex < 0 ? null : spots[spotIndex];
 
     // After the service's Update, so the last second and the end show on the frame they happen.
     protected override void LateUpdate()
     {
-        var placement = service.ShowingPlacement;
-        overlayCanvas.Enabled = placement is not null;
-        if (placement is null)
+        var showing = service.ShowingPlacement is not null;
+        overlayCanvas.Enabled = showing;
+        if (showing && !isShowing)
+        {
+            ChooseSpot();
+        }
+        isShowing = showing;
+        if (!showing || CurrentSpot is not { } spot)
         {
             return;
         }
-        placementText.Value = placement;
-        countdownText.Value = ((int)MathF.Ceiling(service.RemainingSeconds)).ToString();
+        rewardHint.SetActive(service.ShowingPlacement == rewardedPlacementId);
+        var played = service.ElapsedSeconds;
+        spotPicture.Sprite = spot.FrameAt(played);
+        progressFill.FillAmount = service.AdvertDuration > 0f ? played / service.AdvertDuration : 1f;
+        var canSkip = service.CanSkip;
+        skipButton.GameObject.SetActive(canSkip);
+        skipCountdownText.Value = canSkip ? "" : $"Skip in {(int)MathF.Ceiling(service.SkipAfter - played)}";
+    }
+
+    private void ChooseSpot()
+    {
+        if (spots.Length == 0)
+        {
+            return;
+        }
+        // Drawn among the others, so two adverts in a row never look the same.
+        var last = spots.Length > 1 ? spotIndex : -1;
+        var next = World.Random.Range(0, last < 0 ? spots.Length : spots.Length - 1);
+        spotIndex = last >= 0 && next >= last ? next + 1 : next;
+        shopText.Value = spots[spotIndex].shopName;
+        sloganText.Value = spots[spotIndex].slogan;
     }
 }

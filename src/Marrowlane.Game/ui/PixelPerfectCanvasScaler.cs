@@ -6,6 +6,7 @@ namespace Marrowlane.UI;
 /// <summary>
 /// Scales its canvas by a whole number that matches the pixel-perfect camera's magnification, so
 /// interface art drawn at <see cref="referenceResolution"/> stays on the same pixel grid as the world.
+/// A canvas that outlives its scene takes the next scene's camera when that scene has loaded.
 /// </summary>
 public class PixelPerfectCanvasScaler : Behaviour
 {
@@ -48,7 +49,19 @@ public class PixelPerfectCanvasScaler : Behaviour
         pixelPerfectCamera = World.MainCamera?.GetComponent<PixelPerfectCamera>();
     }
 
-    protected override void OnRectTransformDimensionsChange()
+    protected override void OnEnable() => World.Scenes.SceneLoaded += SceneManager_OnSceneLoaded;
+
+    protected override void OnDisable() => World.Scenes.SceneLoaded -= SceneManager_OnSceneLoaded;
+
+    protected override void OnRectTransformDimensionsChange() => SetScaleFactorSoon();
+
+    private void SceneManager_OnSceneLoaded(SceneInfo scene)
+    {
+        pixelPerfectCamera = null;
+        SetScaleFactorSoon();
+    }
+
+    private void SetScaleFactorSoon()
     {
         if (GameObject.ActiveInHierarchy)
         {

@@ -4,7 +4,8 @@ namespace Marrowlane.Platform;
 /// An advertising service that needs no network: after <see cref="ReadyDelay"/> real seconds
 /// from <see cref="Initialize"/> its <see cref="PlacementIds"/> are ready, and a show is a timer
 /// of <see cref="AdvertDuration"/> real seconds (the game clock may stand still meanwhile) that
-/// finishes, or ends as skipped when <see cref="Skip"/> is called. Notifications are delivered
+/// finishes, or ends as skipped when <see cref="Skip"/> is called once <see cref="SkipAfter"/>
+/// seconds of it have played. Notifications are delivered
 /// from its Update, so put it on an object that lives for the whole run.
 /// </summary>
 public sealed class SimulatedAdvertisingService : Behaviour, IAdvertisingService
@@ -23,6 +24,9 @@ public sealed class SimulatedAdvertisingService : Behaviour, IAdvertisingService
     /// <summary>Real seconds one advert lasts.</summary>
     public float AdvertDuration { get; set; } = 3f;
 
+    /// <summary>Real seconds of an advert that play before it may be skipped; 0 allows it at once.</summary>
+    public float SkipAfter { get; set; }
+
     /// <summary>Whether <see cref="Initialize"/> has been called.</summary>
     public bool IsInitialized { get; private set; }
 
@@ -37,6 +41,12 @@ public sealed class SimulatedAdvertisingService : Behaviour, IAdvertisingService
 
     /// <summary>Real seconds left of the advert being shown.</summary>
     public float RemainingSeconds { get; private set; }
+
+    /// <summary>Real seconds the advert being shown has played.</summary>
+    public float ElapsedSeconds => ShowingPlacement is null ? 0f : AdvertDuration - RemainingSeconds;
+
+    /// <summary>Whether an advert is showing and has played long enough to be skipped.</summary>
+    public bool CanSkip => ShowingPlacement is not null && ElapsedSeconds >= SkipAfter;
 
     /// <inheritdoc />
     public void Initialize(string gameId, bool testMode)
@@ -70,10 +80,13 @@ public sealed class SimulatedAdvertisingService : Behaviour, IAdvertisingService
         pending.Enqueue(l => l.OnStart(placementId));
     }
 
-    /// <summary>Ends the advert being shown as skipped, as a player pressing its skip button would.</summary>
+    /// <summary>
+    /// Ends the advert being shown as skipped, as a player pressing its skip button would; before
+    /// <see cref="SkipAfter"/> seconds of it have played (or with none showing) nothing happens.
+    /// </summary>
     public void Skip()
     {
-        if (ShowingPlacement is not null)
+        if (CanSkip)
         {
             End(ShowResult.Skipped);
         }

@@ -56,6 +56,10 @@ public sealed class GameApplication
         FocusChanged?.Invoke(hasFocus);
     }
 
+    /// <summary>Whether <paramref name="url"/> is an absolute http or https address with a host, the only kind <see cref="OpenUrl"/> opens.</summary>
+    public static bool IsWebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
+
     /// <summary>
     /// Opens an absolute http or https address in the player's browser; any other text is
     /// refused with a warning. The address goes to the system's opener as one argument, never
@@ -63,12 +67,12 @@ public sealed class GameApplication
     /// </summary>
     public bool OpenUrl(string? url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host.Length == 0)
+        if (!IsWebAddress(url))
         {
             log.Warning($"Refused to open \"{url}\": only http and https web addresses are opened.");
             return false;
         }
-        var address = uri.AbsoluteUri;
+        var address = new Uri(url!).AbsoluteUri;
         try
         {
             launcher.Start(OpenerFor(address));

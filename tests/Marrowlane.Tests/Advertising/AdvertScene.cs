@@ -80,6 +80,13 @@ internal sealed class AdvertScene : IDisposable
         return Ads.ShowingPlacement is not null;
     }
 
+    /// <summary>Skips the advert being shown as soon as its rules allow.</summary>
+    public void SkipAdvert()
+    {
+        Host.StepUntil(() => Ads.CanSkip);
+        Ads.Skip();
+    }
+
     /// <summary>Steps until the advert being shown has ended and its notifications are delivered.</summary>
     public void WatchToTheEnd() => Host.StepUntil(() => Ads.ShowingPlacement is null).Step();
 

@@ -77,7 +77,7 @@ public sealed class AutomaticVideoAdsPlayerTests
         Assert.Equal(result == ShowResult.Failed, scene.NextDay.Interactable);
         if (result == ShowResult.Skipped)
         {
-            scene.Ads.Skip();
+            scene.SkipAdvert();
         }
         scene.WatchToTheEnd();
 

@@ -30,7 +30,7 @@ public sealed class RewardedAdsButtonTests
         scene.Host.Step();
         if (result == ShowResult.Skipped)
         {
-            scene.Ads.Skip();
+            scene.SkipAdvert();
         }
         scene.WatchToTheEnd();
 

@@ -76,10 +76,11 @@ public sealed class SimulatedAdvertisingServiceTests
     }
 
     [Fact]
-    public void A_skipped_show_ends_as_skipped()
+    public void A_show_can_be_skipped_only_once_it_has_played_its_skip_delay_and_then_ends_as_skipped()
     {
         var (host, ads, listener) = Initialized();
         using var _ = host;
+        ads.SkipAfter = 1f;
         host.StepSeconds(1f);
         ads.Show("video");
         host.Step();
@@ -87,9 +88,17 @@ public sealed class SimulatedAdvertisingServiceTests
 
         ads.Skip();
         host.Step();
+        Assert.Equal(("video", false), (ads.ShowingPlacement, ads.CanSkip));
+        Assert.Empty(listener.Heard);
+
+        host.StepSeconds(1f);
+        Assert.True(ads.CanSkip);
+        ads.Skip();
+        host.Step();
 
         Assert.Equal("finish video Skipped", listener.Heard[0]);
         Assert.Null(ads.ShowingPlacement);
+        Assert.False(ads.CanSkip);
     }
 
     [Theory]

@@ -50,9 +50,10 @@ public sealed class BootSceneTests
         Assert.NotEmpty(sprites);
         Assert.All(sprites, s => Assert.Contains(s.Texture, art));
 
-        // The only pictures without art are plain covers: the fade, the dimming behind cards and the advert's backdrop.
+        // The only pictures without art are plain covers: the fade, the dimming behind cards, the advert's backdrop,
+        // the frame round its picture and its time bar.
         var flat = objects.Where(o => o.ActiveInHierarchy && o.GetComponent<Image>() is { Sprite: null }).Select(o => o.Name);
-        Assert.Equal(["Advert Backdrop", "Dim", "Fade Image"], flat.Distinct().Order());
+        Assert.Equal(["Advert Backdrop", "Advert Frame", "Advert Progress", "Advert Progress Fill", "Dim", "Fade Image"], flat.Distinct().Order());
 
         // Customer figures take one of their looks as they come in.
         var looks = objects.Select(o => o.GetComponent<CustomerCharacterController>()).OfType<CustomerCharacterController>()

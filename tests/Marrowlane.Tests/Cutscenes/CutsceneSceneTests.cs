@@ -142,7 +142,8 @@ public sealed class CutsceneSceneTests
             shown++;
             Assert.True(profile.TryGet<LensDistortion>(out var lens) & profile.TryGet<ColorAdjustments>(out var colour));
             Assert.Equal(0f, lens!.XMultiplier * lens.YMultiplier);
-            Assert.InRange(lens.XMultiplier + lens.YMultiplier, 0f, reduced);
+            // The bend's smallest step is 0.1, even below that intensity.
+            Assert.InRange(lens.XMultiplier + lens.YMultiplier, 0f, MathF.Max(0.1f, reduced));
             Assert.InRange(lens.Scale, 1f - (0.99f * reduced), 1f + (4f * reduced));
             var filter = colour!.ColorFilter;
             Assert.InRange(MathF.Min(filter.R, MathF.Min(filter.G, filter.B)), 1f - reduced - 1e-5f, 1f);

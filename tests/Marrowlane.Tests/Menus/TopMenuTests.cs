@@ -1,4 +1,5 @@
 using Marrowlane.Platform;
+using Marrowlane.UI;
 
 namespace Marrowlane.Tests.Menus;
 
@@ -36,15 +37,32 @@ public sealed class TopMenuTests
         Assert.Equal("v" + menu.World.App.Version, menu.Get<Text>("Version Text").Value);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("example", false)]
+    [InlineData("ftp://files.example.org/marrowlane", false)]
+    [InlineData("https://marrowlane.example.org/", true)]
+    public void The_link_shows_only_with_a_real_web_address_and_opens_it(string address, bool shown)
+    {
+        using var menu = new MenuWorld();
+        menu.Open(MainMenuScene, beforeFirstFrame: () => menu.Get<URLOpener>("Link Button").url = address);
+
+        Assert.Equal(shown, menu.Named("Link Button").ActiveInHierarchy);
+        if (shown)
+        {
+            menu.Get<Button>("Link Button").Click();
+            Assert.Equal([address], menu.Links.Opened);
+        }
+    }
+
     [Fact]
-    public void The_link_opens_the_project_page_and_quit_asks_the_game_to_close()
+    public void The_shipped_menu_has_no_page_to_link_to_so_its_link_is_hidden_and_quit_asks_the_game_to_close()
     {
         using var menu = new MenuWorld().OpenMenu();
 
-        menu.Get<Button>("Link Button").Click();
+        Assert.False(menu.Named("Link Button").ActiveInHierarchy);
         menu.Get<Button>("Quit Button").Click();
 
-        Assert.Equal(["https://example.com/marrowlane"], menu.Links.Opened);
         Assert.True(menu.World.App.IsQuitRequested);
     }
 

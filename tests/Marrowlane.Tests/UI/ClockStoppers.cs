@@ -36,6 +36,8 @@ internal sealed class ClockStoppers : IDisposable
         Game = new GameplayHost(seed: 1);
         var level = Game.Game.CurrentLevel;
         level.minimumGlitchTime = level.maximumGlitchTime = GlitchSeconds;
+        // The advert is let go of at once, so a glitch taken with it is still on when it ends.
+        World.FindFirst<SimulatedAdvertisingService>()!.SkipAfter = 0f;
         if (keepTutorial)
         {
             Game.Host.Step();
@@ -112,9 +114,11 @@ internal sealed class ClockStoppers : IDisposable
         tutorial.startButton.Click();
     }
 
-    /// <summary>Presses the placeholder advert's skip button; the service reports the end in its next step.</summary>
+    /// <summary>Waits until the advert may be skipped and presses its skip button; the service reports the end in its next step.</summary>
     public void SkipAdvert()
     {
+        var ads = World.FindFirst<SimulatedAdvertisingService>()!;
+        Game.Host.StepUntil(() => ads.CanSkip);
         Game.Click("Skip Advert Button");
         Game.Host.Step();
     }
