@@ -18,7 +18,7 @@ public static class GameplayScene
         day.daysPerWeek = DaysPerWeek;
         day.dayTime = DayTime;
         // After the day manager, whose first day it checks; before the fade, which then runs on real time.
-        TutorialBuilder.Build(world);
+        var tutorial = TutorialBuilder.Build(world);
         var customers = world.CreateObject("Customers").AddComponent<CustomerManager>();
         customers.maxEmptyTime = MaxEmptyTime;
         var stations = world.CreateObject("Stations").AddComponent<StationManager>();
@@ -31,7 +31,7 @@ public static class GameplayScene
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew);
         GameplaySpeech.Build(world, crew);
-        RestaurantInterface.Build(world, stations, customers, crew);
+        RestaurantInterface.Build(world, stations, customers, crew, tutorial);
         Audio.GameplayAudioBuilder.Build(world);
         GameplayEffects.Build(world);
     }
