@@ -101,6 +101,9 @@ public sealed class TutorialTests
         Assert.Contains(messages, m => m.Contains("crew", StringComparison.Ordinal) && m.Contains("take it", StringComparison.Ordinal));
         Assert.Contains(messages, m => m.Contains("heart", StringComparison.Ordinal) && m.Contains("day is lost", StringComparison.Ordinal));
         Assert.Contains(messages, m => m.Contains("day is won", StringComparison.Ordinal));
+        // Its numbers are the shipped cook's.
+        Assert.Contains($"carry up to {shop.Cook.MaxInventorySize}.", all, StringComparison.Ordinal);
+        Assert.Contains($"Lose all {shop.Cook.maxHealth}:", all, StringComparison.Ordinal);
     }
 
     [Fact]
