@@ -177,6 +177,27 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_preference_file_that_cannot_be_written_is_reported_and_the_day_still_starts()
+    {
+        using var shop = new GameplayHost(seed: 1);
+        shop.Host.Step();
+        // A folder where the file should go makes the write fail.
+        Directory.CreateDirectory(shop.World.Prefs.FilePath);
+        var tutorial = Tutorial(shop);
+        while (tutorial.PanelIndex + 1 < tutorial.tutorialPanels.Length)
+        {
+            tutorial.IncrementPanel();
+        }
+        tutorial.hideOnFirstDayToggle.IsOn = true;
+
+        tutorial.startButton.Click();
+        shop.Host.Step();
+
+        Assert.Equal((false, 1f, 1), (tutorial.IsShown, shop.World.Clock.TimeScale, shop.World.Prefs.GetInt(TutorialCanvas.HideOnFirstDayKey)));
+        Assert.Contains(shop.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Preferences could not be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void How_to_play_on_the_pause_card_opens_it_on_any_day_and_closing_it_leaves_the_game_paused()
     {
         using var shop = new GameplayHost(seed: 1, levelsCleared: 2);
