@@ -14,6 +14,8 @@ internal static class TutorialBuilder
 {
     /// <summary>Stands for the chosen cook in a page's pictures.</summary>
     private const string Cook = "cook";
+    private const string DorrinCook = "player.dorrin.idle.down";
+    private const string OdalieCook = "player.odalie.idle.down";
 
     // Rows on the card, from its centre up.
     private const float PictureRow = 50f;
@@ -53,8 +55,8 @@ internal static class TutorialBuilder
         tutorial.hideOnFirstDayToggle = Switch(w, tutorial.tutorialPanels[^1].imagePanel.Transform, "Don't show again", SwitchRow, tutorial.SetHideOnFirstDay);
 
         tutorial.cookPictures = [.. cooks];
-        tutorial.dorrinCookSprite = ArtSprite("player.dorrin.idle.down");
-        tutorial.odalieCookSprite = ArtSprite("player.odalie.idle.down");
+        tutorial.dorrinCookSprite = ArtSprite(DorrinCook);
+        tutorial.odalieCookSprite = ArtSprite(OdalieCook);
 
         tutorial.decrementButton = ClickButton(w, card, "Previous Panel Button", "button.left.normal", null, Centre, new Vector2(-56f, ButtonRow), tutorial.DecrementPanel);
         tutorial.incrementButton = ClickButton(w, card, "Next Panel Button", "button.play.normal", null, Centre, new Vector2(56f, ButtonRow), tutorial.IncrementPanel);
@@ -88,7 +90,7 @@ internal static class TutorialBuilder
                     Picture(w, bar.Transform, id, id, Centre, Vector2.Zero, new Vector2(22f, 7f));
                     break;
                 default:
-                    var picture = Picture(w, page.Transform, art[i], id == Cook ? "player.dorrin.idle.down" : id, Centre, position, new Vector2(32f, 32f));
+                    var picture = Picture(w, page.Transform, art[i], id == Cook ? DorrinCook : id, Centre, position, new Vector2(32f, 32f));
                     if (id == Cook)
                     {
                         picture.GameObject.Name = "Cook";
