@@ -24,15 +24,21 @@ internal static class GameplayInterface
     public const float BodyRow = -6f;
     public const float ButtonRow = -30f;
 
+    // The pause card's text button, between its title and its icon buttons.
+    private const float HowToPlayRow = -8f;
+
     /// <summary>
     /// Builds the whole interface of the gameplay scene: the display and screens, and the bubbles
     /// and bars over the cook, the food holders (stations, kitchen workers), customers and progress targets.
     /// </summary>
     public static GameCanvas Build(World w, GameObject cook, GameObject[] foodHolders, GameObject[] customers, GameObject[] progressTargets, string mainMenuScene, string gameplayScene) =>
-        Build(w, GameplayBubbles.Build(w, cook, foodHolders, customers, progressTargets), mainMenuScene, gameplayScene);
+        Build(w, GameplayBubbles.Build(w, cook, foodHolders, customers, progressTargets), mainMenuScene, gameplayScene, tutorial: null);
 
-    /// <summary>Builds the display and screens; <paramref name="cookBubble"/> is the bubble showing what the cook carries.</summary>
-    public static GameCanvas Build(World w, FoodBubble? cookBubble, string mainMenuScene, string gameplayScene)
+    /// <summary>
+    /// Builds the display and screens; <paramref name="cookBubble"/> is the bubble showing what the
+    /// cook carries, and the pause card's "How to play" opens <paramref name="tutorial"/> when there is one.
+    /// </summary>
+    public static GameCanvas Build(World w, FoodBubble? cookBubble, string mainMenuScene, string gameplayScene, TutorialCanvas? tutorial)
     {
         var display = Layer(w, null, "Game Canvas", 0, shown: true);
         var hud = display.GameObject.AddComponent<GameCanvas>();
@@ -55,7 +61,15 @@ internal static class GameplayInterface
         Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), pause.Pause);
         var pauseCard = Card(w, pause.pauseCanvas, "screen.pause.panel", "Paused");
         Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, ButtonRow), pause.Resume);
-        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), hud.ExitGame);
+        var leaving = LeaveDayCard(w, display.Transform, hud);
+        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), leaving.Ask);
+        if (tutorial is not null)
+        {
+            Button(w, pauseCard, "How To Play Button", "button.normal", "How to play", Centre, new Vector2(0f, HowToPlayRow), tutorial.Open);
+        }
+        var escape = display.GameObject.AddComponent<EscapeKeyRouter>();
+        escape.pauseScreen = pause;
+        escape.dialogs = tutorial is null ? [leaving] : [leaving, tutorial];
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
         var winCard = Card(w, hud.winCanvas, "screen.win.panel", "Day complete!");
@@ -80,6 +94,19 @@ internal static class GameplayInterface
         adverts.videoDelayTime = 1f;
         adverts.buttonsToDisable = [nextDay, nextWeek, menu, continueButton, home];
         return hud;
+    }
+
+    /// <summary>The question Home asks mid-day, in front of the pause card it was asked from.</summary>
+    private static LeaveDayConfirmation LeaveDayCard(World w, Transform display, GameCanvas hud)
+    {
+        var layer = Layer(w, display, "Leave Day Canvas", 15, shown: false);
+        var leaving = layer.GameObject.AddComponent<LeaveDayConfirmation>();
+        leaving.gameCanvas = hud;
+        var card = Card(w, layer, "screen.pause.panel", "Leave the day?");
+        Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
+        Button(w, card, "Leave Button", "button.normal", "Leave", Centre, new Vector2(-26f, ButtonRow), leaving.Confirm);
+        Button(w, card, "Cancel Button", "button.normal", "Cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close);
+        return leaving;
     }
 
     /// <summary>A centred card with its title; returns the card's transform for its contents.</summary>

@@ -18,7 +18,7 @@ public static class GameplayScene
         day.daysPerWeek = DaysPerWeek;
         day.dayTime = DayTime;
         // After the day manager, whose first day it checks; before the fade, which then runs on real time.
-        TutorialBuilder.Build(world);
+        var tutorial = TutorialBuilder.Build(world);
         var customers = world.CreateObject("Customers").AddComponent<CustomerManager>();
         customers.maxEmptyTime = MaxEmptyTime;
         var stations = world.CreateObject("Stations").AddComponent<StationManager>();
@@ -30,7 +30,7 @@ public static class GameplayScene
         stations.stations = StationBuilder.Build(world);
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew);
-        var hud = RestaurantInterface.Build(world, stations, customers, crew);
+        var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
         // After the interface, whose orders and bars the speech bubbles keep clear of.
         GameplaySpeech.Build(world, crew, customers, hud.inventory);
         Audio.GameplayAudioBuilder.Build(world);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Marrowlane.Content.Audio;
 using Marrowlane.Platform;
@@ -33,6 +34,8 @@ public static class MainMenuScene
         var arcade = MenuScreens.Arcade(world, fade);
         var settings = MenuScreens.Settings(world);
         TopScreen(world, fade, story, arcade, settings);
+        world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
+            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings];
         FlashWarningBuilder.Build(world);
     }
 
@@ -48,6 +51,7 @@ public static class MainMenuScene
         var menu = layer.GameObject.AddComponent<TopMenu>();
         menu.sceneTransition = fade;
         menu.secondaryButtonTextColor = Color.FromRgba32(0x7A2431FF);
+        menu.lockedText = string.Create(CultureInfo.InvariantCulture, $"ARCADE MODE\n\n<color=#{menu.secondaryButtonTextColor.ToRgba32():X8}>Finish the story to open</color>");
         menu.storyButton = ClickButton(world, screen, "Story Button", "button.menu.normal", "STORY MODE", Centre, new Vector2(0f, 24f), () => story.Enabled = true);
         menu.arcadeButton = ClickButton(world, screen, "Arcade Button", "button.menu.normal", "ARCADE MODE", Centre, new Vector2(0f, -18f), () => arcade.Enabled = true);
 

@@ -19,8 +19,9 @@ internal static class MenuScreens
         select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, 56f), select.DecrementSelectedLevel);
         select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, 56f), new Vector2(64f, 14f), fontSize: LargeFont);
         select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, 56f), select.IncrementSelectedLevel);
+        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, 44f), new Vector2(140f, 8f), fontSize: SmallFont);
         CharacterChoice(w, card, select, ChoiceY);
-        Back(w, card, layer);
+        Back(w, card, select);
         return layer;
     }
 
@@ -31,7 +32,7 @@ internal static class MenuScreens
         select.sceneTransition = fade;
         Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
-        Back(w, card, layer);
+        Back(w, card, select);
         return layer;
     }
 
@@ -42,10 +43,10 @@ internal static class MenuScreens
         settings.musicSlider = VolumeSlider(w, card, "Music", 48f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
         settings.effectsSlider = VolumeSlider(w, card, "Effects", 16f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
         settings.intensityToggle = Switch(w, card, "Reduce intensity", -18f, settings.SetReduceIntensity);
-        ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.SavePreferences, () => layer.Enabled = false);
+        ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
         return settings;
     }
 
-    private static void Back(World w, Transform card, Canvas layer) =>
-        ClickButton(w, card, "Back Button", "button.left.normal", null, Centre, new Vector2(-62f, -88f), () => layer.Enabled = false);
+    private static void Back(World w, Transform card, LevelSelectCanvas select) =>
+        ClickButton(w, card, "Back Button", "button.left.normal", null, Centre, new Vector2(-62f, -88f), select.Close);
 }

@@ -25,7 +25,7 @@ internal static class RestaurantInterface
     // A station's bar sits on the wall strip below it, where the cook standing in front never hides it.
     private const float StationBarSpacing = -0.5f;
 
-    public static GameCanvas Build(World world, StationManager stations, CustomerManager customers, NPCManager crew)
+    public static GameCanvas Build(World world, StationManager stations, CustomerManager customers, NPCManager crew, TutorialCanvas tutorial)
     {
         var cook = world.FindWithTag("Player") ?? throw new InvalidOperationException("The restaurant has no cook.");
         var counter = customers.customers.Where(c => !c.GetComponentInChildren<CustomerCharacterController>()!.isDrivethruCustomer).Select(c => c.GameObject).ToArray();
@@ -37,6 +37,6 @@ internal static class RestaurantInterface
             new("Counter Raised", [.. counter.Where((_, i) => i % 2 == 1)], CounterBubbleSpacing + StaggerHeight, CounterBarSpacing, IsCustomers: true),
             new("Drive-thru", driveThru, DriveThruBubbleSpacing, DriveThruBarSpacing, IsCustomers: true),
         ]);
-        return GameplayInterface.Build(world, cookBubble, MainMenuScene.Name, GameplayScene.Name);
+        return GameplayInterface.Build(world, cookBubble, MainMenuScene.Name, GameplayScene.Name, tutorial);
     }
 }

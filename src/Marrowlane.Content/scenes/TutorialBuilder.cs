@@ -6,38 +6,99 @@ using static Marrowlane.Content.Scenes.MenuParts;
 
 namespace Marrowlane.Content.Scenes;
 
-/// <summary>The first day's tutorial: three cards on walking and taking orders, fetching food, and patience.</summary>
+/// <summary>
+/// The tutorial: one card per thing a new cook must know, each a row of the game's own pictures
+/// over a few lines. Every word holds for the desktop game as it plays.
+/// </summary>
 internal static class TutorialBuilder
 {
+    /// <summary>Stands for the chosen cook in a page's pictures.</summary>
+    private const string Cook = "cook";
+    private const string DorrinCook = "player.dorrin.idle.down";
+    private const string OdalieCook = "player.odalie.idle.down";
+
+    // Rows on the card, from its centre up.
+    private const float PictureRow = 50f;
+    private const float TextRow = 4f;
+    private const float SwitchRow = -50f;
+    private const float ButtonRow = -80f;
+    private const float PictureSpacing = 36f;
+
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
     public static TutorialCanvas Build(World w)
     {
         var (layer, card) = Screen(w, "Tutorial Canvas", 50, "panel.menu.story", "How to play");
         var tutorial = layer.GameObject.AddComponent<TutorialCanvas>();
+        var cooks = new List<Image>();
+        TutorialPanel Page(string name, string[] art, string message) => Panel(w, card, name, art, message, cooks);
         tutorial.tutorialPanels =
         [
-            Panel(w, card, "Orders Picture", ["customer.1.idle.down", "bubble.food.2", "player.dorrin.idle.up"],
-                "Tap the floor to walk.\nTap a customer at the\ncounter to take the order."),
-            Panel(w, card, "Stations Picture", ["station.burger.idle", "station.fries.idle", "station.drink.idle"],
-                "Tap a station to cook.\nTap it again to hurry it,\nthen pick up the food."),
-            Panel(w, card, "Patience Picture", ["progress.frame", "health.3", "coin.still"],
-                "Serve before the bar runs\nout. Each lost customer\ncosts you a heart."),
+            Page("Walking Page", [Cook, "customer.1.idle.down", "station.burger.idle", "npc.bastable.idle.down"],
+                "Your cook walks only to\nwhat you click: customers,\nthe hatch, stations, crew.\nA click on bare floor\ndoes nothing."),
+            Page("Orders Page", [Cook, "customer.3.idle.down", "bubble:food.burger"],
+                "Click a customer at the\ncounter to take the order.\nTheir bubble shows what\nthey want."),
+            Page("Stations Page", ["station.fries.idle", "station.drink.idle", Cook, "food.fries"],
+                $"Click a station to cook.\nClick again to hurry it,\nand once more to take the\nfood. You carry up to {RestaurantLayout.CookCarries}."),
+            Page("Crew Page", ["npc.bastable.idle.down", "bubble:food.burger", Cook],
+                "The crew cook on their\nown. When one shows food\nin a bubble, click them\nto take it."),
+            Page("Drive-thru Page", [Cook, "window.drivethru", "car.1.idle.down", "bubble:food.drink"],
+                "A car stops by the hatch.\nClick the hatch to take\nthe driver's order, then\nagain to hand it over."),
+            Page("Serving Page", [Cook, "food.burger", "customer.2.idle.down", "bar:progress.fill"],
+                "Click the customer again\nto hand the food over. All\nof it, before their bar\nruns out, and you are paid."),
+            Page("Hearts Page", ["customer.5.idle.down", "impatient.impatient", $"health.{RestaurantLayout.CookHealth - 1}"],
+                $"A customer who gives up,\nor gets only food they did\nnot order, costs a heart.\nLose all {RestaurantLayout.CookHealth}: the day is lost."),
+            Page("Winning Page", [Cook, "coin.still", $"health.{RestaurantLayout.CookHealth}"],
+                "Doors close when the day's\ntime is up. Keep a heart\nuntil the last customer\nhas left: the day is won!"),
         ];
-        tutorial.tutorialText = Label(w, card, "Tutorial Text", "", Centre, new Vector2(0f, -34f), new Vector2(144f, 40f));
-        tutorial.decrementButton = ClickButton(w, card, "Previous Panel Button", "button.left.normal", null, Centre, new Vector2(-56f, -80f), tutorial.DecrementPanel);
-        tutorial.incrementButton = ClickButton(w, card, "Next Panel Button", "button.play.normal", null, Centre, new Vector2(56f, -80f), tutorial.IncrementPanel);
-        // Starting also takes the overlay away.
-        tutorial.startButton = ClickButton(w, card, "Start Button", "button.normal", "Start!", Centre, new Vector2(0f, -80f), tutorial.ResetTimescale, () => layer.GameObject.SetActive(false));
+        tutorial.tutorialText = Label(w, card, "Tutorial Text", "", Centre, new Vector2(0f, TextRow), new Vector2(148f, 58f));
+        tutorial.hideOnFirstDayToggle = Switch(w, tutorial.tutorialPanels[^1].imagePanel.Transform, "Don't show again", SwitchRow, tutorial.SetHideOnFirstDay);
+
+        tutorial.cookPictures = [.. cooks];
+        tutorial.dorrinCookSprite = ArtSprite(DorrinCook);
+        tutorial.odalieCookSprite = ArtSprite(OdalieCook);
+
+        tutorial.decrementButton = ClickButton(w, card, "Previous Panel Button", "button.left.normal", null, Centre, new Vector2(-56f, ButtonRow), tutorial.DecrementPanel);
+        tutorial.incrementButton = ClickButton(w, card, "Next Panel Button", "button.play.normal", null, Centre, new Vector2(56f, ButtonRow), tutorial.IncrementPanel);
+        // Starting lets go of the clock (the day begins) and takes the overlay away.
+        tutorial.startButton = ClickButton(w, card, "Start Button", "button.normal", tutorial.startCaption, Centre, new Vector2(0f, ButtonRow), tutorial.Close);
+        tutorial.startButtonText = tutorial.startButton.GetComponentInChildren<Text>()!;
         return tutorial;
     }
 
-    /// <summary>A row of pictures from the game's own art above the message.</summary>
-    private static TutorialPanel Panel(World w, Transform card, string name, string[] art, string message)
+    /// <summary>
+    /// A page over the whole card, so that what only one page needs (the last page's switch) sits
+    /// on it: a row of pictures above the message. "bubble:food" is a food bubble holding that food,
+    /// "bar:fill" a progress bar with that fill, <see cref="Cook"/> the chosen cook.
+    /// </summary>
+    private static TutorialPanel Panel(World w, Transform card, string name, string[] art, string message, List<Image> cooks)
     {
-        var panel = Element(w, card, name, Centre, new Vector2(0f, 30f), new Vector2(144f, 72f));
+        var page = Fill(w, card, name);
         for (var i = 0; i < art.Length; i++)
         {
-            Picture(w, panel.Transform, art[i], art[i], Centre, new Vector2((i - 1) * 44f, 0f), new Vector2(32f, 32f));
+            var position = new Vector2((i - ((art.Length - 1) / 2f)) * PictureSpacing, PictureRow);
+            var (kind, id) = art[i].IndexOf(':') is var colon and > 0 ? (art[i][..colon], art[i][(colon + 1)..]) : ("", art[i]);
+            switch (kind)
+            {
+                case "bubble":
+                    var bubble = Picture(w, page.Transform, "Food Bubble", "bubble.food.1", Centre, position, new Vector2(22f, 25f));
+                    // The bubble's first food slot: 16 pixels square, 3 in from its top left.
+                    Picture(w, bubble.Transform, id, id, TopLeft, new Vector2(11f, -11f), new Vector2(16f, 16f));
+                    break;
+                case "bar":
+                    var bar = Picture(w, page.Transform, "Progress Bar", "progress.frame", Centre, position, new Vector2(22f, 7f));
+                    Picture(w, bar.Transform, id, id, Centre, Vector2.Zero, new Vector2(22f, 7f));
+                    break;
+                default:
+                    var picture = Picture(w, page.Transform, art[i], id == Cook ? DorrinCook : id, Centre, position, new Vector2(32f, 32f));
+                    if (id == Cook)
+                    {
+                        picture.GameObject.Name = "Cook";
+                        cooks.Add(picture);
+                    }
+                    break;
+            }
         }
-        return new TutorialPanel(panel.GameObject, message);
+        return new TutorialPanel(page.GameObject, message);
     }
 }

@@ -4,17 +4,27 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// A level-select screen: the two character buttons choose who plays, and the game starts with
-/// the current level's intro cutscene or, without one, the restaurant.
+/// the current level's intro cutscene or, without one, the restaurant. Back (or Escape) closes it.
 /// </summary>
-public class LevelSelectCanvas : Behaviour
+public class LevelSelectCanvas : Behaviour, IDialog
 {
     public SceneTransition sceneTransition = null!;
 
     protected GameManager gameManager = null!;
 
+    private Canvas canvas = null!;
+
+    public bool IsOpen => canvas.Enabled;
+
+    public int SortingOrder => canvas.SortingOrder;
+
+    public void Close() => canvas.Enabled = false;
+
     public void StartDorrinGame() => StartNewGame(PlayerCharacter.Dorrin);
 
     public void StartOdalieGame() => StartNewGame(PlayerCharacter.Odalie);
+
+    protected override void Awake() => canvas = GetComponent<Canvas>()!;
 
     protected override void Start() => gameManager = GameManager.Instance!;
 

@@ -3,8 +3,9 @@ using Marrowlane.Platform;
 namespace Marrowlane.UI;
 
 /// <summary>
-/// The gameplay display's pause card. Its buttons, the Escape key and a window losing focus all
-/// pause and resume through it, so the game has exactly one pause and one way out of it.
+/// The gameplay display's pause card. Its buttons, the Escape key (through the scene's
+/// <see cref="EscapeKeyRouter"/>) and a window losing focus all pause and resume through it, so the
+/// game has exactly one pause and one way out of it.
 /// </summary>
 public sealed class PauseScreen : Behaviour
 {
@@ -41,11 +42,7 @@ public sealed class PauseScreen : Behaviour
 
     protected override void Update()
     {
-        if (World.Input.IsKeyPressed(Key.Escape))
-        {
-            Toggle();
-        }
-        else if (isPauseDue)
+        if (isPauseDue)
         {
             Pause();
         }

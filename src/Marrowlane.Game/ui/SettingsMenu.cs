@@ -5,15 +5,21 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// The settings screen: music and effects volume and the reduce-intensity switch, shown from the
-/// preference store and passed on to the settings manager as the player changes them.
+/// preference store and passed on to the settings manager as the player changes them. Done (or
+/// Escape) writes them and closes it.
 /// </summary>
-public sealed class SettingsMenu : Behaviour
+public sealed class SettingsMenu : Behaviour, IDialog
 {
     public Slider musicSlider = null!;
     public Slider effectsSlider = null!;
     public Toggle intensityToggle = null!;
 
     private SettingsManager settingsManager = null!;
+    private Canvas canvas = null!;
+
+    public bool IsOpen => canvas.Enabled;
+
+    public int SortingOrder => canvas.SortingOrder;
 
     static SettingsMenu() => ClassWideState.Register(() => OnSaveFailed = null);
 
@@ -44,6 +50,14 @@ public sealed class SettingsMenu : Behaviour
         }
         World.Log.Info("SETTINGS SAVED");
     }
+
+    public void Close()
+    {
+        SavePreferences();
+        canvas.Enabled = false;
+    }
+
+    protected override void Awake() => canvas = GetComponent<Canvas>()!;
 
     protected override void Start() => settingsManager = SettingsManager.Instance!;
 }

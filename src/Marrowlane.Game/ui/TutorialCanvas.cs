@@ -4,10 +4,15 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// The tutorial over the first day of the first story week: it stops the game clock and pages
-/// through its panels; the game starts from the last panel.
+/// through its panels; the game starts from the last panel. The player may turn its first-day
+/// showing off, and open it again at any time from the pause card; opened from there it can be
+/// closed from any panel and leaves the game paused.
 /// </summary>
-public sealed class TutorialCanvas : Behaviour
+public sealed class TutorialCanvas : Behaviour, IDialog
 {
+    /// <summary>Preference key: 1 once the player asked not to be shown the tutorial on the first day again.</summary>
+    public const string HideOnFirstDayKey = "HideTutorial";
+
     private const string TutorialClaim = "tutorial";
 
     public TutorialPanel[] tutorialPanels = [];
@@ -16,10 +21,33 @@ public sealed class TutorialCanvas : Behaviour
     public Button decrementButton = null!;
     public Button startButton = null!;
 
+    /// <summary>The start button's caption: "Start!" on the first day, "Back" when opened from the pause card.</summary>
+    public Text startButtonText = null!;
+    public string startCaption = "Start!";
+    public string backCaption = "Back";
+
+    /// <summary>The "Don't show again" switch on the last panel.</summary>
+    public Toggle hideOnFirstDayToggle = null!;
+
+    /// <summary>Pictures of the cook, drawn as the character the player chose.</summary>
+    public Image[] cookPictures = [];
+    public Sprite? dorrinCookSprite;
+    public Sprite? odalieCookSprite;
+
     private int panelIndex;
+    private bool isOpenedOnDemand;
+    private Canvas canvas = null!;
 
     /// <summary>Index of the shown panel.</summary>
     public int PanelIndex => panelIndex;
+
+    /// <summary>The overlay is drawn.</summary>
+    public bool IsShown => canvas.Enabled;
+
+    /// <summary>Open from the pause card: the first day's showing holds the day and is no dialog that Escape closes.</summary>
+    public bool IsOpen => IsShown && isOpenedOnDemand;
+
+    public int SortingOrder => canvas.SortingOrder;
 
     public void IncrementPanel()
     {
@@ -42,23 +70,62 @@ public sealed class TutorialCanvas : Behaviour
     /// <summary>Releases the tutorial's hold on the clock, which starts the first day unless something else holds it.</summary>
     public void ResetTimescale() => World.Clock.ReleaseClaim(this, TutorialClaim);
 
+    /// <summary>"How to play": shows the tutorial from its first panel over whatever holds the clock.</summary>
+    public void Open()
+    {
+        isOpenedOnDemand = true;
+        Show();
+    }
+
+    /// <summary>Hides the overlay and lets go of the clock; keeps the player's "Don't show again" choice on disk.</summary>
+    public void Close()
+    {
+        ResetTimescale();
+        canvas.Enabled = false;
+        isOpenedOnDemand = false;
+        SavePreferences();
+    }
+
+    /// <summary>The "Don't show again" switch: stored at once, written to disk when the tutorial closes.</summary>
+    public void SetHideOnFirstDay(bool hide) => World.Prefs.SetInt(HideOnFirstDayKey, hide ? 1 : 0);
+
+    protected override void Awake() => canvas = GetComponent<Canvas>()!;
+
     // Runs after the day manager's first-frame step, which makes the scene's first day day 1.
     protected override void Start()
     {
         var game = GameManager.Instance!;
-        if (DayManager.Instance!.Day != 1 || !game.CurrentLevel.IsStoryLevel || game.CurrentLevelIndex != 0)
+        DrawCook(game.Player);
+        var isFirstDay = DayManager.Instance!.Day == 1 && game.CurrentLevel.IsStoryLevel && game.CurrentLevelIndex == 0;
+        // The object stays active without the overlay: the pause card may open it on any day.
+        if (isFirstDay && World.Prefs.GetInt(HideOnFirstDayKey) != 1)
         {
-            GameObject.SetActive(false);
-            return;
+            Show();
         }
+    }
+
+    private void Show()
+    {
         World.Clock.TakeClaim(this, TutorialClaim);
-        GetComponent<Canvas>()!.Enabled = true;
+        canvas.Enabled = true;
+        startButtonText.Value = isOpenedOnDemand ? backCaption : startCaption;
+        hideOnFirstDayToggle.SetIsOnWithoutNotify(World.Prefs.GetInt(HideOnFirstDayKey) == 1);
+        panelIndex = 0;
         tutorialText.Value = tutorialPanels[0].message;
         for (var i = 0; i < tutorialPanels.Length; i++)
         {
             tutorialPanels[i].imagePanel.SetActive(i == 0);
         }
         UpdateButtons();
+    }
+
+    private void DrawCook(PlayerCharacter player)
+    {
+        var sprite = player == PlayerCharacter.Odalie ? odalieCookSprite : dorrinCookSprite;
+        foreach (var picture in cookPictures)
+        {
+            picture.Sprite = sprite;
+        }
     }
 
     private void ShowPanel(int index)
@@ -74,6 +141,19 @@ public sealed class TutorialCanvas : Behaviour
     {
         incrementButton.Interactable = panelIndex < tutorialPanels.Length - 1;
         decrementButton.Interactable = panelIndex > 0;
-        startButton.Interactable = panelIndex + 1 == tutorialPanels.Length;
+        startButton.Interactable = isOpenedOnDemand || panelIndex + 1 == tutorialPanels.Length;
+    }
+
+    private void SavePreferences()
+    {
+        try
+        {
+            World.Prefs.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The choice still holds for this run.
+            World.Log.Warning($"Preferences could not be written: {e.Message}");
+        }
     }
 }

@@ -20,6 +20,23 @@ public sealed class LevelSelectTests
         Assert.Equal((next, previous), (menu.Get<Button>("Next Week Button").Interactable, menu.Get<Button>("Previous Week Button").Interactable));
     }
 
+    [Theory]
+    [InlineData(0, 0, "Clear week 1 first")]
+    [InlineData(2, 0, "Clear week 3 first")]
+    [InlineData(2, 1, "")]
+    [InlineData(4, 0, "")]
+    [InlineData(9, 0, "")]
+    public void A_locked_next_week_names_the_week_to_clear_first(int cleared, int stepsBack, string message)
+    {
+        using var menu = new MenuWorld().OpenMenu(cleared);
+        for (var i = 0; i < stepsBack; i++)
+        {
+            menu.World.FindFirst<StoryLevelSelect>()!.DecrementSelectedLevel();
+        }
+
+        Assert.Equal(message, menu.Get<Text>("Locked Week Text").Value);
+    }
+
     [Fact]
     public void The_arrows_stay_between_week_1_and_the_first_week_not_completed()
     {

@@ -7,13 +7,14 @@ namespace Marrowlane.Tests.Menus;
 public sealed class TopMenuTests
 {
     private const string Secondary = "<color=#7A2431FF>";
+    private const string Locked = "ARCADE MODE\n\n" + Secondary + "Finish the story to open</color>";
 
     [Theory]
-    [InlineData(5, 0, false, 0, "0%", "???")]
-    [InlineData(5, 1, false, 0, "20%", "???")]
+    [InlineData(5, 0, false, 0, "0%", Locked)]
+    [InlineData(5, 1, false, 0, "20%", Locked)]
     [InlineData(5, 5, true, 0, "100%", "ARCADE MODE\n\n" + Secondary + "Top: $0</color>")]
     [InlineData(5, 7, true, 123456, "100%", "ARCADE MODE\n\n" + Secondary + "Top: $123456</color>")]
-    [InlineData(8, 1, false, 0, "13%", "???")]
+    [InlineData(8, 1, false, 0, "13%", Locked)]
     [InlineData(8, 3, true, 40, "38%", "ARCADE MODE\n\n" + Secondary + "Top: $40</color>")]
     public void The_story_and_arcade_buttons_show_the_progress(int weeks, int cleared, bool unlocked, int highScore, string percent, string arcade)
     {

@@ -50,7 +50,7 @@ internal sealed class GameplayHost : IDisposable
     public void StartFirstDay()
     {
         Host.Step();
-        if (World.FindFirst<TutorialCanvas>() is { } tutorial)
+        if (World.FindFirst<TutorialCanvas>() is { IsShown: true } tutorial)
         {
             foreach (var _ in tutorial.tutorialPanels.Skip(1))
             {
@@ -58,6 +58,13 @@ internal sealed class GameplayHost : IDisposable
             }
             tutorial.startButton.Click();
         }
+    }
+
+    /// <summary>Steps until the scene's fade has ended (a pause asked for during a fade waits for it).</summary>
+    public void WaitForFade()
+    {
+        var transition = World.FindFirst<SceneTransition>()!;
+        Host.StepUntil(() => !transition.IsFading, maxFrames: 120);
     }
 
     /// <summary>Taps the middle of an object's tap area.</summary>

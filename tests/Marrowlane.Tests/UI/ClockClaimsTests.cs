@@ -49,12 +49,12 @@ public sealed class ClockClaimsTests
         stopper.Take(shop);
         stopper.Release(shop);
         shop.AssertStopped("the tutorial is up");
-        Assert.Equal((true, false, timer), (shop.Tutorial is not null, shop.Pause.IsPaused, shop.Game.Day.DayTimer));
+        Assert.Equal((true, false, timer), (shop.Tutorial.IsShown, shop.Pause.IsPaused, shop.Game.Day.DayTimer));
 
         stopper.Take(shop);
         shop.StartTutorialDay();
         shop.AssertStopped("the pause card is up");
-        Assert.Equal((false, true, timer), (shop.Tutorial is not null, shop.Pause.IsPaused, shop.Game.Day.DayTimer));
+        Assert.Equal((false, true, timer), (shop.Tutorial.IsShown, shop.Pause.IsPaused, shop.Game.Day.DayTimer));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ internal sealed class ClockStoppers : IDisposable
 
     public PauseScreen Pause => World.FindFirst<PauseScreen>()!;
 
-    public TutorialCanvas? Tutorial => World.FindFirst<TutorialCanvas>();
+    public TutorialCanvas Tutorial => World.FindFirst<TutorialCanvas>()!;
 
     public EasterEggEffectController Eggs => World.FindFirst<EasterEggEffectController>()!;
 
@@ -106,7 +106,7 @@ internal sealed class ClockStoppers : IDisposable
     /// <summary>Pages to the tutorial's last panel and presses Start, as the player does.</summary>
     public void StartTutorialDay()
     {
-        var tutorial = Tutorial!;
+        var tutorial = Tutorial;
         foreach (var _ in tutorial.tutorialPanels.Skip(1))
         {
             tutorial.IncrementPanel();
