@@ -28,15 +28,8 @@ public sealed class FlashWarning : Behaviour
     {
         warningCanvas.Enabled = false;
         World.Prefs.SetInt(SeenPreference, 1);
-        try
-        {
-            World.Prefs.Save();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The choice still holds for this run; the card comes back next launch.
-            World.Log.Warning($"Could not save the settings: {ex.Message}");
-        }
+        // A refused write is told by the store's failure notice; the card then comes back next launch.
+        World.Prefs.Save();
     }
 
     protected override void Start()

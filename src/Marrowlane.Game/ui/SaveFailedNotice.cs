@@ -25,13 +25,13 @@ public sealed class SaveFailedNotice : Behaviour
     protected override void OnEnable()
     {
         SaveLoad.OnSaveFailed += SaveLoad_OnSaveFailed;
-        SettingsMenu.OnSaveFailed += SettingsMenu_OnSaveFailed;
+        World.Prefs.SaveFailed += Prefs_SaveFailed;
     }
 
     protected override void OnDisable()
     {
         SaveLoad.OnSaveFailed -= SaveLoad_OnSaveFailed;
-        SettingsMenu.OnSaveFailed -= SettingsMenu_OnSaveFailed;
+        World.Prefs.SaveFailed -= Prefs_SaveFailed;
     }
 
     protected override void Update()
@@ -51,7 +51,7 @@ public sealed class SaveFailedNotice : Behaviour
 
     private void SaveLoad_OnSaveFailed(object? sender, EventArgs e) => Show(progressMessage);
 
-    private void SettingsMenu_OnSaveFailed(object? sender, EventArgs e) => Show(settingsMessage);
+    private void Prefs_SaveFailed() => Show(settingsMessage);
 
     private void Show(string message)
     {

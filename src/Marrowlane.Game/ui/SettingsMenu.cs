@@ -21,7 +21,6 @@ public sealed class SettingsMenu : Behaviour, IDialog
 
     public int SortingOrder => canvas.SortingOrder;
 
-    static SettingsMenu() => ClassWideState.Register(() => OnSaveFailed = null);
 
     /// <summary>Shows the stored values; the controls' change notifications apply them again.</summary>
     public void UpdateSettings()
@@ -38,17 +37,13 @@ public sealed class SettingsMenu : Behaviour, IDialog
 
     public void SetReduceIntensity(bool reduceIntensity) => settingsManager.SetReduceIntensity(reduceIntensity);
 
-    /// <summary>Raised when the settings could not be written; they stay in the store for the next save.</summary>
-    public static event EventHandler<EventArgs>? OnSaveFailed;
-
     public void SavePreferences()
     {
-        if (!World.Prefs.Save())
+        // A refused write is told by the store's own failure notice.
+        if (World.Prefs.Save())
         {
-            OnSaveFailed?.Invoke(this, EventArgs.Empty);
-            return;
+            World.Log.Info("SETTINGS SAVED");
         }
-        World.Log.Info("SETTINGS SAVED");
     }
 
     public void Close()

@@ -144,16 +144,6 @@ public sealed class TutorialCanvas : Behaviour, IDialog
         startButton.Interactable = isOpenedOnDemand || panelIndex + 1 == tutorialPanels.Length;
     }
 
-    private void SavePreferences()
-    {
-        try
-        {
-            World.Prefs.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The choice still holds for this run.
-            World.Log.Warning($"Preferences could not be written: {e.Message}");
-        }
-    }
+    // A refused write is told by the store's failure notice; the choice still holds for this run.
+    private void SavePreferences() => World.Prefs.Save();
 }

@@ -27,6 +27,9 @@ public sealed class PreferenceStore
         Load();
     }
 
+    /// <summary>Raised after a <see cref="Save"/> the disk refused, whoever asked for it, so the player can be told.</summary>
+    public event Action? SaveFailed;
+
     /// <summary>Where the store is saved.</summary>
     public string FilePath { get; }
 
@@ -69,7 +72,7 @@ public sealed class PreferenceStore
     /// <summary>
     /// Writes every value to the file, replacing it whole; a crash leaves the old file or the new
     /// one. When the file cannot be written (a full disk, a read-only folder) the error is logged,
-    /// the values stay in memory for the next save, and the answer is false.
+    /// <see cref="SaveFailed"/> is raised, the values stay in memory for the next save, and the answer is false.
     /// </summary>
     public bool Save()
     {
@@ -81,6 +84,7 @@ public sealed class PreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences could not be written to {FilePath} ({ex.Message}); they are kept until the next save.");
+            SaveFailed?.Invoke();
             return false;
         }
     }

@@ -194,7 +194,8 @@ public sealed class TutorialTests
         shop.Host.Step();
 
         Assert.Equal((false, 1f, 1), (tutorial.IsShown, shop.World.Clock.TimeScale, shop.World.Prefs.GetInt(TutorialCanvas.HideOnFirstDayKey)));
-        Assert.Contains(shop.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Preferences could not be written", StringComparison.Ordinal));
+        Assert.Contains(shop.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Preferences could not be written", StringComparison.Ordinal));
+        Assert.True(shop.World.Objects.Single(o => o.GetComponent<SaveFailedNotice>() is not null).GetComponent<SaveFailedNotice>()!.IsShown);
     }
 
     [Fact]
