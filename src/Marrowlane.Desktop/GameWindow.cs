@@ -24,7 +24,6 @@ internal sealed class GameWindow
     // A long stall (a dragged window, a debugger) must not become one giant step.
     private const float MaxFrameTime = 0.25f;
 
-    private readonly RaylibInput input = new();
     private readonly TestChannel testChannel = new();
 
     public void Run(SceneRegistry scenes, string firstScene)
@@ -40,6 +39,7 @@ internal sealed class GameWindow
         log.AddSink(new ConsoleLogSink());
         using var logFile = FileLogSink.InFolder(dataFolder);
         log.AddSink(logFile);
+        using (var input = new RaylibInput(log))
         using (var renderer = new RaylibRenderer())
         using (var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false, Renderer = renderer })
         using (var audio = new AudioOutput(world))
@@ -49,17 +49,16 @@ internal sealed class GameWindow
                 world.Random.Seed(seed);
             }
             world.Scenes.LoadScene(firstScene);
-            Loop(world, renderer, audio);
+            Loop(world, input, renderer, audio);
         }
         Raylib.CloseWindow();
     }
 
-    private void Loop(World world, RaylibRenderer renderer, AudioOutput audio)
+    private void Loop(World world, RaylibInput input, RaylibRenderer renderer, AudioOutput audio)
     {
         var firstFrame = true;
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested)
         {
-            HandleFullScreenKeys();
             world.App.SetFocus(Raylib.IsWindowFocused());
             var layout = Layout(world);
             world.Screen.Resize(layout.Width, layout.Height);
@@ -72,6 +71,7 @@ internal sealed class GameWindow
             testChannel.AfterDraw(world, layout);
             Raylib.EndDrawing();
             audio.Pump();
+            HandleFullScreenKeys(world.Input);
 
             if (firstFrame)
             {
@@ -82,10 +82,10 @@ internal sealed class GameWindow
         }
     }
 
-    private static void HandleFullScreenKeys()
+    // Read from the frame's snapshot, whose key presses include taps shorter than a frame.
+    private static void HandleFullScreenKeys(InputSnapshot input)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (input.IsKeyPressed(Key.F11) || (input.IsKeyHeld(Key.Alt) && input.IsKeyPressed(Key.Enter)))
         {
             Raylib.ToggleBorderlessWindowed();
         }
