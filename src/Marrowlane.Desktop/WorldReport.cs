@@ -8,7 +8,8 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// What the game shows where, for tests that click the real window: one JSON object with the game
 /// screen's place in the window, the clock, the cook, every customer, station and kitchen worker
-/// (positions are window pixels of the spot to click), the buttons that take a click and the display's texts.
+/// (positions are window pixels of the spot to click), the buttons that take a click, the display's
+/// texts and whether a scene fade is running.
 /// </summary>
 internal static class WorldReport
 {
@@ -68,7 +69,7 @@ internal static class WorldReport
                 json.WriteString("day", hud.dayText.Value);
             }
             json.WriteStartArray("buttons");
-            foreach (var button in world.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>().Where(b => b.IsActiveAndEnabled && b.Interactable))
+            foreach (var button in world.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>().Where(TakesClicks))
             {
                 var rect = button.GetComponent<RectTransform>()!.ScreenRect;
                 json.WriteStartObject();
@@ -81,10 +82,15 @@ internal static class WorldReport
             {
                 json.WriteBoolean("paused", pause.IsPaused);
             }
+            json.WriteBoolean("fading", world.FindFirst<SceneTransition>()?.IsFading ?? false);
             json.WriteEndObject();
         }
         return buffer.ToArray();
     }
+
+    // A button on a hidden canvas is still active, but the pointer passes it by.
+    private static bool TakesClicks(Button button) =>
+        button.IsInteractable && button.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true };
 
     // The middle of the object's tap area, or the object itself when it has none.
     private static Vector2 TapPoint(Behaviour target) =>

@@ -84,6 +84,33 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void A_click_whose_press_and_release_come_at_once_opens_the_settings_from_the_main_menu()
+    {
+        using var game = new GameProcess(startScene: "MainMenu");
+        game.WaitForState(s => s.GetProperty("scene").GetString() == "MainMenu", "the main menu");
+        var menu = game.WaitForStill("the menu to fade in");
+        Assert.Null(Button(menu, "Done Button"));
+        var settings = Button(menu, "Settings Button")!.Value;
+
+        game.QuickClick(settings.X, settings.Y);
+
+        game.WaitForState(s => Button(s, "Done Button") is not null, "the settings screen");
+    }
+
+    [WindowFact]
+    public void A_key_tap_pauses_the_restaurant()
+    {
+        using var game = new GameProcess();
+        game.PassTutorial();
+        game.WaitForStill("the day to fade in");
+
+        game.TapKey("Escape");
+
+        var paused = game.WaitForState(s => s.GetProperty("paused").GetBoolean(), "the pause card");
+        Assert.Equal(0, paused.GetProperty("timeScale").GetDouble());
+    }
+
+    [WindowFact]
     public void The_CPU_painter_and_the_graphics_card_paint_the_same_frame()
     {
         Screenshot Tutorial(string painter)
