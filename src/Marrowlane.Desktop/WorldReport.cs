@@ -8,7 +8,7 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// What the game shows where, for tests that click the real window: one JSON object with the game
 /// screen's place in the window, the clock, the cook, every customer, station and kitchen worker
-/// (positions are window pixels of the spot to click), the buttons that take a click, the display's
+/// (positions are window pixels of the spot to click), the buttons and switches that take a click, the display's
 /// texts and whether a scene fade is running.
 /// </summary>
 internal static class WorldReport
@@ -78,6 +78,16 @@ internal static class WorldReport
                 json.WriteEndObject();
             }
             json.WriteEndArray();
+            json.WriteStartArray("toggles");
+            foreach (var toggle in world.Objects.Select(o => o.GetComponent<Toggle>()).OfType<Toggle>().Where(TakesClicks))
+            {
+                json.WriteStartObject();
+                json.WriteString("name", toggle.GameObject.Name);
+                Point(json, toggle.GetComponent<RectTransform>()!.ScreenRect.Center + layout.Offset);
+                json.WriteBoolean("on", toggle.IsOn);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
             if (world.FindFirst<PauseScreen>() is { } pause)
             {
                 json.WriteBoolean("paused", pause.IsPaused);
@@ -89,8 +99,8 @@ internal static class WorldReport
     }
 
     // A button on a hidden canvas is still active, but the pointer passes it by.
-    private static bool TakesClicks(Button button) =>
-        button.IsInteractable && button.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true };
+    private static bool TakesClicks(Selectable control) =>
+        control.IsInteractable && control.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true };
 
     // The middle of the object's tap area, or the object itself when it has none.
     private static Vector2 TapPoint(Behaviour target) =>

@@ -65,20 +65,23 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Clicks the left button at a window point. The button stays down a moment, as a finger's does.</summary>
-    public void Click(int x, int y)
+    public void Click(int x, int y, int holdMilliseconds = 80)
     {
         MovePointer(x, y);
         Tool.Run("xdotool", display.Display, "mousedown", "1");
-        Thread.Sleep(80);
+        Thread.Sleep(holdMilliseconds);
         Tool.Run("xdotool", display.Display, "mouseup", "1");
         Thread.Sleep(100);
     }
 
-    /// <summary>Clicks the left button at a window point with the press and release sent together, as a touchpad tap comes.</summary>
+    /// <summary>
+    /// Clicks the left button at a window point with the press and release sent together, as a
+    /// touchpad tap comes. (xdotool's own "click" waits 12 ms between the two, which the polls often catch.)
+    /// </summary>
     public void QuickClick(int x, int y)
     {
         MovePointer(x, y);
-        Tool.Run("xdotool", display.Display, "click", "1");
+        Tool.Run("xdotool", display.Display, "mousedown", "1", "mouseup", "1");
     }
 
     /// <summary>Presses and releases a key (an X key name) at once.</summary>
