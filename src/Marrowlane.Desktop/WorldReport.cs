@@ -68,26 +68,8 @@ internal static class WorldReport
                 json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
             }
-            json.WriteStartArray("buttons");
-            foreach (var button in world.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>().Where(TakesClicks))
-            {
-                var rect = button.GetComponent<RectTransform>()!.ScreenRect;
-                json.WriteStartObject();
-                json.WriteString("name", button.GameObject.Name);
-                Point(json, new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2) + layout.Offset);
-                json.WriteEndObject();
-            }
-            json.WriteEndArray();
-            json.WriteStartArray("toggles");
-            foreach (var toggle in world.Objects.Select(o => o.GetComponent<Toggle>()).OfType<Toggle>().Where(TakesClicks))
-            {
-                json.WriteStartObject();
-                json.WriteString("name", toggle.GameObject.Name);
-                Point(json, toggle.GetComponent<RectTransform>()!.ScreenRect.Center + layout.Offset);
-                json.WriteBoolean("on", toggle.IsOn);
-                json.WriteEndObject();
-            }
-            json.WriteEndArray();
+            Controls<Button>(json, world, layout, "buttons", _ => { });
+            Controls<Toggle>(json, world, layout, "toggles", t => json.WriteBoolean("on", t.IsOn));
             if (world.FindFirst<PauseScreen>() is { } pause)
             {
                 json.WriteBoolean("paused", pause.IsPaused);
@@ -98,9 +80,25 @@ internal static class WorldReport
         return buffer.ToArray();
     }
 
-    // A button on a hidden canvas is still active, but the pointer passes it by.
-    private static bool TakesClicks(Selectable control) =>
-        control.IsInteractable && control.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true };
+    // The controls that take a click now, with the middle of each. One on a hidden canvas is
+    // still active, but the pointer passes it by.
+    private static void Controls<T>(Utf8JsonWriter json, World world, GameScreenLayout layout, string name, Action<T> write)
+        where T : Selectable
+    {
+        json.WriteStartArray(name);
+        foreach (var control in world.Objects.Select(o => o.GetComponent<T>()).OfType<T>())
+        {
+            if (control.IsInteractable && control.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true })
+            {
+                json.WriteStartObject();
+                json.WriteString("name", control.GameObject.Name);
+                Point(json, control.GetComponent<RectTransform>()!.ScreenRect.Center + layout.Offset);
+                write(control);
+                json.WriteEndObject();
+            }
+        }
+        json.WriteEndArray();
+    }
 
     // The middle of the object's tap area, or the object itself when it has none.
     private static Vector2 TapPoint(Behaviour target) =>
