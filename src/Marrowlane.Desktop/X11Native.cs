@@ -35,6 +35,9 @@ internal static unsafe partial class X11Native
     [LibraryImport(Xlib)]
     internal static partial void XFlush(nint display);
 
+    [LibraryImport(Xlib)]
+    internal static partial int XGetPointerMapping(nint display, byte* map, int size);
+
     [LibraryImport(XInput)]
     internal static partial int XIQueryVersion(nint display, ref int major, ref int minor);
 

@@ -9,12 +9,14 @@ namespace Marrowlane.Desktop;
 /// press and release both fall between two polls (a touchpad tap, a synthetic click) never shows
 /// there; XInput2's raw button events, asked for on the root window, still carry it. They come
 /// for the whole screen and whichever window has the focus: the caller decides whether a click
-/// was the window's.
+/// was the window's. They name the physical button, so the pointer mapping (a left-handed
+/// mouse) turns it into the one the window sees.
 /// </summary>
 internal sealed unsafe class XInputRawButtons : IDisposable
 {
     // Sizes and offsets of the 64-bit Xlib structures read here.
     private const int XEventSize = 24 * sizeof(long);
+    private const int MappingNotify = 34;
     private const int GenericEvent = 35;
     private const int CookieExtension = 32;
     private const int CookieEventType = 36;
@@ -25,15 +27,19 @@ internal sealed unsafe class XInputRawButtons : IDisposable
     private const int RawButtonPress = 15;
     private const int RawButtonRelease = 16;
     private const int LeftButton = 1;
+    private const int MapSize = 256;
 
     private readonly nint display;
     private readonly int opcode;
     private readonly byte* xevent = (byte*)NativeMemory.AllocZeroed(XEventSize);
+    private readonly byte* buttonMap = (byte*)NativeMemory.AllocZeroed(MapSize);
+    private int mappedButtons;
 
     private XInputRawButtons(nint display, int opcode)
     {
         this.display = display;
         this.opcode = opcode;
+        ReadButtonMap();
     }
 
     /// <summary>
@@ -62,13 +68,18 @@ internal sealed unsafe class XInputRawButtons : IDisposable
         while (X11Native.XPending(display) > 0)
         {
             X11Native.XNextEvent(display, xevent);
+            if (*(int*)xevent == MappingNotify)
+            {
+                ReadButtonMap();
+            }
             if (*(int*)xevent != GenericEvent || *(int*)(xevent + CookieExtension) != opcode || X11Native.XGetEventData(display, xevent) == 0)
             {
                 continue;
             }
             var type = *(int*)(xevent + CookieEventType);
-            var button = *(int*)(*(byte**)(xevent + CookieData) + RawEventDetail);
+            var physical = *(int*)(*(byte**)(xevent + CookieData) + RawEventDetail);
             X11Native.XFreeEventData(display, xevent);
+            var button = physical >= 1 && physical <= mappedButtons ? buttonMap[physical - 1] : physical;
             if (button == LeftButton && type is RawButtonPress or RawButtonRelease)
             {
                 changes.Add(type == RawButtonPress);
@@ -80,7 +91,10 @@ internal sealed unsafe class XInputRawButtons : IDisposable
     {
         X11Native.XCloseDisplay(display);
         NativeMemory.Free(xevent);
+        NativeMemory.Free(buttonMap);
     }
+
+    private void ReadButtonMap() => mappedButtons = X11Native.XGetPointerMapping(display, buttonMap, MapSize);
 
     private static XInputRawButtons? Open()
     {
