@@ -74,14 +74,11 @@ internal sealed class GameProcess : IDisposable
         Thread.Sleep(100);
     }
 
-    /// <summary>
-    /// Clicks the left button at a window point with the press and release sent together, as a
-    /// touchpad tap comes. (xdotool's own "click" waits 12 ms between the two, which the polls often catch.)
-    /// </summary>
+    /// <summary>Clicks the left button at a window point with the press and release sent at once, as a touchpad tap comes.</summary>
     public void QuickClick(int x, int y)
     {
         MovePointer(x, y);
-        Tool.Run("xdotool", display.Display, "mousedown", "1", "mouseup", "1");
+        Tool.Run("xdotool", display.Display, "click", "1");
     }
 
     /// <summary>Presses and releases a key (an X key name) at once.</summary>
