@@ -24,7 +24,6 @@ internal sealed class GameWindow
     // A long stall (a dragged window, a debugger) must not become one giant step.
     private const float MaxFrameTime = 0.25f;
 
-    private readonly RaylibInput input = new();
     private readonly TestChannel testChannel = new();
     private readonly LaunchOptions options;
     private WindowMemory? windowMemory;
@@ -99,6 +98,7 @@ internal sealed class GameWindow
 
     private void Play(SceneRegistry scenes, string firstScene, Log log, string dataFolder)
     {
+        var input = new RaylibInput(log);
         var renderer = new RaylibRenderer();
         var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false, Renderer = renderer };
         using (var audio = new AudioOutput(world))
@@ -109,19 +109,19 @@ internal sealed class GameWindow
             }
             world.Scenes.LoadScene(firstScene);
             using var quitSignals = new QuitSignals();
-            Loop(world, renderer, audio, quitSignals);
+            Loop(world, input, renderer, audio, quitSignals);
         }
         // Only a clean quit tears the game down: after a crash its teardown might save a broken state.
         world.Dispose();
         renderer.Dispose();
+        input.Dispose();
     }
 
-    private void Loop(World world, RaylibRenderer renderer, AudioOutput audio, QuitSignals quitSignals)
+    private void Loop(World world, RaylibInput input, RaylibRenderer renderer, AudioOutput audio, QuitSignals quitSignals)
     {
         var firstFrame = true;
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
-            HandleFullScreenKeys();
             windowMemory?.Track();
             world.App.SetFocus(Raylib.IsWindowFocused());
             var layout = Layout(world);
@@ -135,6 +135,7 @@ internal sealed class GameWindow
             testChannel.AfterDraw(world, layout);
             Raylib.EndDrawing();
             audio.Pump();
+            HandleFullScreenKeys(world.Input);
 
             if (firstFrame)
             {
@@ -149,10 +150,10 @@ internal sealed class GameWindow
         }
     }
 
-    private static void HandleFullScreenKeys()
+    // Read from the frame's snapshot, whose key presses include taps shorter than a frame.
+    private static void HandleFullScreenKeys(InputSnapshot input)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (input.IsKeyPressed(Key.F11) || (input.IsKeyHeld(Key.Alt) && input.IsKeyPressed(Key.Enter)))
         {
             Raylib.ToggleBorderlessWindowed();
         }

@@ -8,7 +8,8 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// What the game shows where, for tests that click the real window: one JSON object with the game
 /// screen's place in the window, the clock, the cook, every customer, station and kitchen worker
-/// (positions are window pixels of the spot to click), the buttons that take a click and the display's texts.
+/// (positions are window pixels of the spot to click), the buttons and switches that take a click, the display's
+/// texts and whether a scene fade is running.
 /// </summary>
 internal static class WorldReport
 {
@@ -67,23 +68,36 @@ internal static class WorldReport
                 json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
             }
-            json.WriteStartArray("buttons");
-            foreach (var button in world.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>().Where(b => b.IsActiveAndEnabled && b.Interactable))
-            {
-                var rect = button.GetComponent<RectTransform>()!.ScreenRect;
-                json.WriteStartObject();
-                json.WriteString("name", button.GameObject.Name);
-                Point(json, new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2) + layout.Offset);
-                json.WriteEndObject();
-            }
-            json.WriteEndArray();
+            Controls<Button>(json, world, layout, "buttons", _ => { });
+            Controls<Toggle>(json, world, layout, "toggles", t => json.WriteBoolean("on", t.IsOn));
             if (world.FindFirst<PauseScreen>() is { } pause)
             {
                 json.WriteBoolean("paused", pause.IsPaused);
             }
+            json.WriteBoolean("fading", world.FindFirst<SceneTransition>()?.IsFading ?? false);
             json.WriteEndObject();
         }
         return buffer.ToArray();
+    }
+
+    // The controls that take a click now, with the middle of each. One on a hidden canvas is
+    // still active, but the pointer passes it by.
+    private static void Controls<T>(Utf8JsonWriter json, World world, GameScreenLayout layout, string name, Action<T> write)
+        where T : Selectable
+    {
+        json.WriteStartArray(name);
+        foreach (var control in world.Objects.Select(o => o.GetComponent<T>()).OfType<T>())
+        {
+            if (control.IsInteractable && control.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true })
+            {
+                json.WriteStartObject();
+                json.WriteString("name", control.GameObject.Name);
+                Point(json, control.GetComponent<RectTransform>()!.ScreenRect.Center + layout.Offset);
+                write(control);
+                json.WriteEndObject();
+            }
+        }
+        json.WriteEndArray();
     }
 
     // The middle of the object's tap area, or the object itself when it has none.

@@ -1,14 +1,19 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Marrowlane.Platform;
 
 /// <summary>
 /// Everything the input devices said for one frame, taken at the frame's start so that every
 /// reader in the frame sees the same thing. Screen positions are pixels from the top left.
+/// Presses and releases come as <see cref="Events"/> in their order, so one that began and ended
+/// between two frames still counts once; the pressed and released flags sum them up, the held
+/// flags tell the state at the frame's start.
 /// </summary>
 public sealed class InputSnapshot
 {
     private readonly List<Touch> touches = [];
+    private readonly List<InputEvent> events = [];
     private readonly HashSet<Key> keysDown = [];
     private readonly HashSet<Key> keysHeld = [];
 
@@ -18,14 +23,14 @@ public sealed class InputSnapshot
     /// <summary>The pointer's screen position.</summary>
     public Vector2 PointerPosition { get; set; }
 
-    /// <summary>True in the frame the primary mouse button went down.</summary>
-    public bool PrimaryButtonPressed { get; set; }
+    /// <summary>True in the frame the primary mouse button went down, however soon it came up again.</summary>
+    public bool PrimaryButtonPressed { get; private set; }
 
     /// <summary>True while the primary mouse button is held.</summary>
     public bool PrimaryButtonHeld { get; set; }
 
     /// <summary>True in the frame the primary mouse button came up.</summary>
-    public bool PrimaryButtonReleased { get; set; }
+    public bool PrimaryButtonReleased { get; private set; }
 
     /// <summary>
     /// True when this frame's pointer or touch landed on an interactive interface control: the
@@ -33,10 +38,13 @@ public sealed class InputSnapshot
     /// </summary>
     public bool IsPointerOverInterface { get; set; }
 
+    /// <summary>This frame's presses and releases of buttons and keys, oldest first.</summary>
+    public ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(events);
+
     /// <summary>The touch at an index, 0 to <see cref="TouchCount"/> - 1.</summary>
     public Touch GetTouch(int index) => touches[index];
 
-    /// <summary>True in the frame a key went down.</summary>
+    /// <summary>True in the frame a key went down, however soon it came up again.</summary>
     public bool IsKeyPressed(Key key) => keysDown.Contains(key);
 
     /// <summary>True while a key is held.</summary>
@@ -45,11 +53,35 @@ public sealed class InputSnapshot
     /// <summary>Adds a touch to this frame.</summary>
     public void AddTouch(Touch touch) => touches.Add(touch);
 
+    /// <summary>Records the primary button going down at a screen position (and so being held).</summary>
+    public void PressPrimaryButton(Vector2 screenPosition)
+    {
+        events.Add(new InputEvent(InputEventKind.ButtonDown, Key.None, screenPosition));
+        PrimaryButtonPressed = true;
+        PrimaryButtonHeld = true;
+    }
+
+    /// <summary>Records the primary button coming up at a screen position (and so no longer held).</summary>
+    public void ReleasePrimaryButton(Vector2 screenPosition)
+    {
+        events.Add(new InputEvent(InputEventKind.ButtonUp, Key.None, screenPosition));
+        PrimaryButtonReleased = true;
+        PrimaryButtonHeld = false;
+    }
+
     /// <summary>Records a key that went down this frame (and so is held).</summary>
     public void PressKey(Key key)
     {
+        events.Add(new InputEvent(InputEventKind.KeyDown, key, default));
         keysDown.Add(key);
         keysHeld.Add(key);
+    }
+
+    /// <summary>Records a key that came up this frame (and so is no longer held).</summary>
+    public void ReleaseKey(Key key)
+    {
+        events.Add(new InputEvent(InputEventKind.KeyUp, key, default));
+        keysHeld.Remove(key);
     }
 
     /// <summary>Records a key that is held.</summary>
@@ -59,6 +91,7 @@ public sealed class InputSnapshot
     public void Clear()
     {
         touches.Clear();
+        events.Clear();
         keysDown.Clear();
         keysHeld.Clear();
         PrimaryButtonPressed = false;

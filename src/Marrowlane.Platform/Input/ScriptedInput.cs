@@ -8,16 +8,29 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<Action<InputSnapshot>> next = [];
     private Vector2 pointer;
 
-    /// <summary>A left click at a screen position in the next frame.</summary>
+    /// <summary>
+    /// A left click at a screen position: the button goes down in the next frame and is up again
+    /// in the frame after, unless <see cref="HoldButton"/> keeps it down.
+    /// </summary>
     public void Click(Vector2 screenPosition)
+    {
+        pointer = screenPosition;
+        next.Add(s => s.PressPrimaryButton(screenPosition));
+    }
+
+    /// <summary>A left click at a screen position whose press and release both fall in the next frame.</summary>
+    public void QuickClick(Vector2 screenPosition)
     {
         pointer = screenPosition;
         next.Add(s =>
         {
-            s.PrimaryButtonPressed = true;
-            s.PrimaryButtonHeld = true;
+            s.PressPrimaryButton(screenPosition);
+            s.ReleasePrimaryButton(screenPosition);
         });
     }
+
+    /// <summary>The primary button, already down, stays down through the next frame.</summary>
+    public void HoldButton() => next.Add(s => s.PrimaryButtonHeld = true);
 
     /// <summary>A touch beginning at a screen position in the next frame.</summary>
     public void Touch(Vector2 screenPosition, TouchPhase phase = TouchPhase.Began, int fingerId = 0) =>
@@ -28,6 +41,16 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>A key press in the next frame.</summary>
     public void Press(Key key) => next.Add(s => s.PressKey(key));
+
+    /// <summary>A key that goes down and comes up again within the next frame.</summary>
+    public void Tap(Key key) => next.Add(s =>
+    {
+        s.PressKey(key);
+        s.ReleaseKey(key);
+    });
+
+    /// <summary>A key, already down, stays down through the next frame.</summary>
+    public void Hold(Key key) => next.Add(s => s.HoldKey(key));
 
     /// <inheritdoc />
     public void Poll(InputSnapshot snapshot)

@@ -8,14 +8,14 @@ namespace Marrowlane.Platform;
 /// sorting order first, overlays above world-space canvases, later elements above earlier ones);
 /// when there is one, <see cref="InputSnapshot.IsPointerOverInterface"/> is set so the world
 /// leaves the pointer alone. A control goes down when the pointer goes down on it, follows drags,
-/// and is clicked when the pointer comes up over it. A first touch counts as the pointer.
+/// and is clicked when the pointer comes up over it; the frame's presses and releases are played
+/// in their order, so a click within one frame clicks. A first touch counts as the pointer.
 /// </summary>
 public sealed class InterfaceInput : IInputConsumer
 {
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private readonly List<RectTransform> elements = [];
-    private bool wasDown;
     private Selectable? hovered;
 
     internal InterfaceInput(World world) => this.world = world;
@@ -29,46 +29,82 @@ public sealed class InterfaceInput : IInputConsumer
     /// <inheritdoc />
     public void Consume(InputSnapshot snapshot)
     {
-        var (position, isDown, wentDown) = Pointer(snapshot);
-        Hit = FindHit(position);
-        var control = Hit?.GetComponentInParent<Selectable>();
-        SetHovered(control);
-
-        if (Hit is not null || (Pressed is not null && (isDown || wasDown)))
+        var touching = snapshot.TouchCount > 0;
+        Hit = FindHit(touching ? snapshot.GetTouch(0).Position : snapshot.PointerPosition);
+        SetHovered(Hit?.GetComponentInParent<Selectable>());
+        var claimed = Hit is not null || Pressed is not null;
+        claimed |= touching ? FollowTouch(snapshot.GetTouch(0)) : FollowButton(snapshot);
+        if (claimed)
         {
             snapshot.IsPointerOverInterface = true;
         }
-        if (wentDown)
-        {
-            Release(isOver: false);
-            if (control is { IsInteractable: true })
-            {
-                Pressed = control;
-                control.IsPressed = true;
-                control.PointerDown(position);
-            }
-        }
-        else if (isDown && Pressed is not null)
-        {
-            Pressed.PointerDrag(position);
-        }
-        else if (!isDown && wasDown)
-        {
-            Release(isOver: control is not null && control == Pressed);
-        }
-        wasDown = isDown;
     }
 
-    private static (Vector2 Position, bool IsDown, bool WentDown) Pointer(InputSnapshot snapshot)
+    // Plays the frame's presses and releases in order, so a click shorter than a frame still
+    // clicks. True when a press landed on the interface.
+    private bool FollowButton(InputSnapshot snapshot)
     {
-        if (snapshot.TouchCount > 0)
+        var landed = false;
+        var wentDown = false;
+        foreach (var e in snapshot.Events)
         {
-            var touch = snapshot.GetTouch(0);
-            var down = touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
-            return (touch.Position, down, touch.Phase == TouchPhase.Began);
+            if (e.Kind == InputEventKind.ButtonDown)
+            {
+                landed |= Down(e.Position);
+                wentDown = true;
+            }
+            else if (e.Kind == InputEventKind.ButtonUp)
+            {
+                Up(e.Position);
+            }
         }
-        var held = snapshot.PrimaryButtonHeld || snapshot.PrimaryButtonPressed;
-        return (snapshot.PointerPosition, held, snapshot.PrimaryButtonPressed);
+        if (!snapshot.PrimaryButtonHeld)
+        {
+            // A source may let the button go without reporting the release.
+            Up(snapshot.PointerPosition);
+        }
+        else if (!wentDown)
+        {
+            Pressed?.PointerDrag(snapshot.PointerPosition);
+        }
+        return landed;
+    }
+
+    private bool FollowTouch(Touch touch)
+    {
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                return Down(touch.Position);
+            case TouchPhase.Ended or TouchPhase.Canceled:
+                Up(touch.Position);
+                break;
+            default:
+                Pressed?.PointerDrag(touch.Position);
+                break;
+        }
+        return false;
+    }
+
+    private bool Down(Vector2 position)
+    {
+        Release(isOver: false);
+        var hit = FindHit(position);
+        if (hit?.GetComponentInParent<Selectable>() is { IsInteractable: true } control)
+        {
+            Pressed = control;
+            control.IsPressed = true;
+            control.PointerDown(position);
+        }
+        return hit is not null;
+    }
+
+    private void Up(Vector2 position)
+    {
+        if (Pressed is not null)
+        {
+            Release(isOver: FindHit(position)?.GetComponentInParent<Selectable>() == Pressed);
+        }
     }
 
     private void Release(bool isOver)

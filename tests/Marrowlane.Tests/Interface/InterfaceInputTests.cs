@@ -47,6 +47,38 @@ public sealed class InterfaceInputTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(120, 110, 1)]
+    [InlineData(400, 400, 0)]
+    public void A_press_and_release_within_one_frame_click_at_once_when_both_land_on_the_button(float releaseX, float releaseY, int expected)
+    {
+        Button? button = null;
+        WorldTapReader? reader = null;
+        using var host = Host(w =>
+        {
+            reader = w.CreateObject("Player").AddComponent<WorldTapReader>();
+            button = InterfaceFixture.Control<Button>(InterfaceFixture.Canvas(w).Transform, "Play", new Vector2(100, 100), new Vector2(80, 40));
+        });
+        var clicks = 0;
+        button!.OnClick.AddListener(() => clicks++);
+        var press = InterfaceFixture.Screen(120, 110);
+        var release = InterfaceFixture.Screen(releaseX, releaseY);
+        host.World.InputSource = new OneFrame(s =>
+        {
+            s.PointerPosition = release;
+            s.PressPrimaryButton(press);
+            s.ReleasePrimaryButton(release);
+        });
+
+        host.Step();
+
+        Assert.Equal(expected, clicks);
+        Assert.Equal([true], reader!.SeenOverInterface);
+        Assert.Null(host.World.Graphics.InterfaceInput!.Pressed);
+        host.Step(2);
+        Assert.Equal(expected, clicks);
+    }
+
     [Fact]
     public void Releasing_away_from_the_button_cancels_the_click()
     {
@@ -143,6 +175,21 @@ public sealed class InterfaceInputTests
         host.Step(2);
         Assert.Equal([true], toggled);
         Assert.True(toggle.IsOn);
+    }
+
+    /// <summary>Writes its input into the first frame only.</summary>
+    private sealed class OneFrame(Action<InputSnapshot> input) : IInputSource
+    {
+        private bool done;
+
+        public void Poll(InputSnapshot snapshot)
+        {
+            if (!done)
+            {
+                done = true;
+                input(snapshot);
+            }
+        }
     }
 
     /// <summary>Keeps the primary button held while forwarding the pointer.</summary>

@@ -17,7 +17,8 @@ internal sealed class GameProcess : IDisposable
     private int shots;
 
     /// <param name="painter">"cpu" or "gpu" to choose who paints the frames; by default the game chooses.</param>
-    public GameProcess(string? painter = null)
+    /// <param name="startScene">The scene the boot opens: the restaurant unless a test needs the menus.</param>
+    public GameProcess(string? painter = null, string startScene = "Gameplay")
     {
         display = DisplayServer.Start();
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
@@ -30,8 +31,7 @@ internal sealed class GameProcess : IDisposable
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";
-        // The window tests play the restaurant; the menus are tested headless.
-        info.Environment["MARROWLANE_START_SCENE"] = "Gameplay";
+        info.Environment["MARROWLANE_START_SCENE"] = startScene;
         info.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
         if (painter is not null)
         {
@@ -64,19 +64,25 @@ internal sealed class GameProcess : IDisposable
         return state;
     }
 
-    /// <summary>
-    /// Clicks the left button at a window point. The button stays down a moment, as a finger's
-    /// does: a press and release within one frame would be lost between two polls.
-    /// </summary>
-    public void Click(int x, int y)
+    /// <summary>Clicks the left button at a window point. The button stays down a moment, as a finger's does.</summary>
+    public void Click(int x, int y, int holdMilliseconds = 80)
     {
-        Tool.Run("xdotool", display.Display, "mousemove", "--window", windowId, $"{x}", $"{y}");
-        Thread.Sleep(50);
+        MovePointer(x, y);
         Tool.Run("xdotool", display.Display, "mousedown", "1");
-        Thread.Sleep(80);
+        Thread.Sleep(holdMilliseconds);
         Tool.Run("xdotool", display.Display, "mouseup", "1");
         Thread.Sleep(100);
     }
+
+    /// <summary>Clicks the left button at a window point with the press and release sent at once, as a touchpad tap comes.</summary>
+    public void QuickClick(int x, int y)
+    {
+        MovePointer(x, y);
+        Tool.Run("xdotool", display.Display, "click", "1");
+    }
+
+    /// <summary>Presses and releases a key (an X key name) at once.</summary>
+    public void TapKey(string key) => Tool.Run("xdotool", display.Display, "key", "--delay", "0", key);
 
     /// <summary>
     /// Pages through the first day's tutorial with real clicks and starts the day, as a new player
@@ -97,6 +103,9 @@ internal sealed class GameProcess : IDisposable
             return s.GetProperty("timeScale").GetDouble() > 0;
         }, "the day to start after the tutorial");
     }
+
+    /// <summary>Waits until no scene fade holds the screen, so a click reaches what lies under it.</summary>
+    public JsonElement WaitForStill(string what) => WaitForState(s => !s.GetProperty("fading").GetBoolean(), what);
 
     /// <summary>Resizes the window and waits until frames come at the new size.</summary>
     public Screenshot Resize(int width, int height)
@@ -119,6 +128,12 @@ internal sealed class GameProcess : IDisposable
         game.Dispose();
         display.Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    private void MovePointer(int x, int y)
+    {
+        Tool.Run("xdotool", display.Display, "mousemove", "--window", windowId, $"{x}", $"{y}");
+        Thread.Sleep(50);
     }
 
     private string Ask(string request, string answerSuffix)

@@ -34,6 +34,11 @@ internal static class GameState
         state.GetProperty("buttons").EnumerateArray().Where(b => b.GetProperty("name").GetString() == name)
             .Select(b => ((int X, int Y)?)(b.GetProperty("x").GetInt32(), b.GetProperty("y").GetInt32())).FirstOrDefault();
 
+    /// <summary>Where the named switch that takes a click now is and whether it is on, if one does.</summary>
+    public static (int X, int Y, bool On)? Toggle(JsonElement state, string name) =>
+        state.GetProperty("toggles").EnumerateArray().Where(t => t.GetProperty("name").GetString() == name)
+            .Select(t => ((int X, int Y, bool On)?)(t.GetProperty("x").GetInt32(), t.GetProperty("y").GetInt32(), t.GetProperty("on").GetBoolean())).FirstOrDefault();
+
     private static Thing Read(JsonElement e, string[] foods) =>
         new(e.GetProperty("name").GetString()!, e.GetProperty("x").GetInt32(), e.GetProperty("y").GetInt32(), e.GetProperty("state").GetString()!, foods);
 }

@@ -85,6 +85,52 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void Clicks_whose_press_and_release_come_at_once_count_once_as_held_ones_do()
+    {
+        using var game = new GameProcess(startScene: "MainMenu");
+        game.WaitForState(s => s.GetProperty("scene").GetString() == "MainMenu", "the main menu");
+        var menu = game.WaitForStill("the menu to fade in");
+        Assert.Null(Button(menu, "Done Button"));
+        var settings = Button(menu, "Settings Button")!.Value;
+
+        game.QuickClick(settings.X, settings.Y);
+        var open = game.WaitForState(s => Button(s, "Done Button") is not null, "the settings screen");
+
+        // Each click flips the switch once, however long it is held: counted twice, it would stay
+        // as it was. Held for about a frame, a click may or may not be caught by the polls.
+        const string Switch = "Reduce intensity Toggle";
+        var calm = Toggle(open, Switch)!.Value;
+        Assert.False(calm.On);
+        foreach (var (hold, on) in new[] { (0, true), (8, false), (16, true), (80, false) })
+        {
+            if (hold == 0)
+            {
+                game.QuickClick(calm.X, calm.Y);
+            }
+            else
+            {
+                game.Click(calm.X, calm.Y, holdMilliseconds: hold);
+            }
+            game.WaitForState(s => Toggle(s, Switch)!.Value.On == on, $"a click held {hold} ms to turn the switch {(on ? "on" : "off")}");
+        }
+        Thread.Sleep(300);
+        Assert.False(Toggle(game.State(), Switch)!.Value.On);
+    }
+
+    [WindowFact]
+    public void A_key_tap_pauses_the_restaurant()
+    {
+        using var game = new GameProcess();
+        game.PassTutorial();
+        game.WaitForStill("the day to fade in");
+
+        game.TapKey("Escape");
+
+        var paused = game.WaitForState(s => s.GetProperty("paused").GetBoolean(), "the pause card");
+        Assert.Equal(0, paused.GetProperty("timeScale").GetDouble());
+    }
+
+    [WindowFact]
     public void The_CPU_painter_and_the_graphics_card_paint_the_same_frame()
     {
         Screenshot Tutorial(string painter)

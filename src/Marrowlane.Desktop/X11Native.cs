@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>The few Xlib and XInput2 functions the raw button watcher needs.</summary>
+internal static unsafe partial class X11Native
+{
+    private const string Xlib = "libX11.so.6";
+    private const string XInput = "libXi.so.6";
+
+    [LibraryImport(Xlib)]
+    internal static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(Xlib)]
+    internal static partial void XCloseDisplay(nint display);
+
+    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    [LibraryImport(Xlib)]
+    internal static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport(Xlib)]
+    internal static partial int XPending(nint display);
+
+    [LibraryImport(Xlib)]
+    internal static partial void XNextEvent(nint display, byte* xevent);
+
+    [LibraryImport(Xlib)]
+    internal static partial int XGetEventData(nint display, byte* cookie);
+
+    [LibraryImport(Xlib)]
+    internal static partial void XFreeEventData(nint display, byte* cookie);
+
+    [LibraryImport(Xlib)]
+    internal static partial void XFlush(nint display);
+
+    [LibraryImport(Xlib)]
+    internal static partial int XGetPointerMapping(nint display, byte* map, int size);
+
+    [LibraryImport(XInput)]
+    internal static partial int XIQueryVersion(nint display, ref int major, ref int minor);
+
+    [LibraryImport(XInput)]
+    internal static partial int XISelectEvents(nint display, nuint window, XEventMask* masks, int count);
+}
