@@ -93,6 +93,16 @@ public sealed class MenuFileTests
         Assert.StartsWith("Menu file 'menu'", failure.Message);
     }
 
+    [Fact]
+    public void The_shipped_menu_loads_and_asking_for_a_menu_that_is_not_shipped_fails()
+    {
+        Assert.Equal(MenuLibrary.Name, MenuLibrary.Shipped.Name);
+        Assert.Equal(4, MenuLibrary.Shipped.stations.Length);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => MenuLibrary.Load("brunch"));
+        Assert.Equal("Menu file 'brunch' is not part of the game.", failure.Message);
+    }
+
     private static FoodMenu Parse(string json) => MenuFile.Parse("menu", json, SpriteCatalogue.Default);
 
     // The valid menu with one value replaced, added or (given no value) removed; paths look like "stations[1].x".
