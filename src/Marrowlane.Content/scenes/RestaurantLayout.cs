@@ -4,9 +4,11 @@ using Marrowlane.Platform;
 namespace Marrowlane.Content.Scenes;
 
 /// <summary>
-/// Everything a designer tunes about the restaurant, in one place. World units; 16 pixels make
-/// a unit and the camera shows 270×480 pixels (30 units high, 16.875 wide), scaled up by a whole
-/// number to the window, so a 540×960 phone-shaped window is exactly twice the art's size.
+/// Everything a designer tunes about the restaurant's room, in one place; what the kitchen
+/// makes, and where its stations stand along the wall, is the menu (data/menu.json). World
+/// units; 16 pixels make a unit and the camera shows 270×480 pixels (30 units high, 16.875
+/// wide), scaled up by a whole number to the window, so a 540×960 phone-shaped window is
+/// exactly twice the art's size.
 /// Positions of characters and furniture are where their feet (the sprite's pivot) stand.
 ///
 /// From the top of the screen down: the street (customers arrive from either side), the back
