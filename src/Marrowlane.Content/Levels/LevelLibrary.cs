@@ -20,15 +20,5 @@ public static class LevelLibrary
     }
 
     /// <summary>Reads one level file by name (without extension); fails for a file that is not shipped.</summary>
-    public static Level Load(string name)
-    {
-        var assembly = typeof(LevelLibrary).Assembly;
-        // Resource names carry the build machine's folder separator.
-        var resource = assembly.GetManifestResourceNames()
-            .FirstOrDefault(n => n.Replace('\\', '/') == $"Marrowlane.Content.levels/{name}.json")
-            ?? throw new InvalidOperationException($"Level file '{name}' is not part of the game.");
-        using var stream = assembly.GetManifestResourceStream(resource)!;
-        using var reader = new StreamReader(stream);
-        return LevelFile.Parse(name, reader.ReadToEnd());
-    }
+    public static Level Load(string name) => LevelFile.Parse(name, DataResources.ReadText("Level", name, $"levels/{name}.json"));
 }

@@ -23,9 +23,9 @@ internal sealed class CutsceneStage
     public static CutsceneStage Build(World world, CutsceneScript script)
     {
         SceneryBuilder.Build(world);
-        foreach (var station in RestaurantLayout.Stations)
+        foreach (var station in MenuLibrary.Shipped.stations)
         {
-            SceneKit.Draw(SceneKit.Place(world, station.Sheet, station.Position), SpriteSlots.Sprite(station.Sheet + ".idle", 32, 32));
+            SceneKit.Draw(SceneKit.Place(world, station.sheet, station.Place), SpriteSlots.Sprite(station.sheet + ".idle", 32, 32));
         }
         var actors = new Dictionary<Actor, Transform>();
         var cookLooks = new List<(GameObject, PlayerCharacter)>();

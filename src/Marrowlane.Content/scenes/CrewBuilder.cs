@@ -4,16 +4,16 @@ using static Marrowlane.Content.Scenes.RestaurantLayout;
 
 namespace Marrowlane.Content.Scenes;
 
-/// <summary>The non-player characters: kitchen workers, the other player character and the regulars.</summary>
+/// <summary>The non-player characters: kitchen workers (the menu's cooks), the other player character and the regulars.</summary>
 internal static class CrewBuilder
 {
-    public static void Build(World world, NPCManager manager)
+    public static void Build(World world, NPCManager manager, FoodMenu menu)
     {
         var regulars = new List<NPCController>();
         var workers = new List<KitchenNPCController>();
         foreach (var spot in Crew)
         {
-            if (spot.Foods is { } foods)
+            if (menu.FoodsCookedBy(spot.Character) is [_, ..] foods)
             {
                 var worker = Character<KitchenNPCController>(world, spot);
                 worker.foods = foods;

@@ -25,11 +25,12 @@ public static class GameplayScene
         // The crew manager hears a day start before the walkers it may hide.
         var crew = world.CreateObject("Crew").AddComponent<NPCManager>();
 
+        var menu = MenuLibrary.Shipped;
         SceneryBuilder.Build(world);
         CookBuilder.Build(world);
-        stations.stations = StationBuilder.Build(world);
+        stations.stations = StationBuilder.Build(world, menu);
         customers.customers = CustomerBuilder.Build(world);
-        CrewBuilder.Build(world, crew);
+        CrewBuilder.Build(world, crew, menu);
         var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
         // After the interface, whose orders and bars the speech bubbles keep clear of.
         GameplaySpeech.Build(world, crew, customers, hud.inventory);

@@ -4,14 +4,16 @@ using Marrowlane.Platform;
 namespace Marrowlane.Content.Scenes;
 
 /// <summary>
-/// Everything a designer tunes about the restaurant, in one place. World units; 16 pixels make
-/// a unit and the camera shows 270×480 pixels (30 units high, 16.875 wide), scaled up by a whole
-/// number to the window, so a 540×960 phone-shaped window is exactly twice the art's size.
+/// Everything a designer tunes about the restaurant's room, in one place; what the kitchen
+/// makes, and where its stations stand along the wall, is the menu (data/menu.json). World
+/// units; 16 pixels make a unit and the camera shows 270×480 pixels (30 units high, 16.875
+/// wide), scaled up by a whole number to the window, so a 540×960 phone-shaped window is
+/// exactly twice the art's size.
 /// Positions of characters and furniture are where their feet (the sprite's pivot) stand.
 ///
 /// From the top of the screen down: the street (customers arrive from either side), the back
 /// wall with the door, the dining room, the serving counter, the kitchen with its island, and
-/// the four stations against the kitchen's bottom wall. A drive-thru lane runs down the right
+/// the stations against the kitchen's bottom wall. A drive-thru lane runs down the right
 /// edge past a hatch in the kitchen wall.
 /// </summary>
 internal static class RestaurantLayout
@@ -62,14 +64,9 @@ internal static class RestaurantLayout
     public const float MaxEmptyTime = 3f;
     public const int ScorePerCustomer = 5;
 
-    // Stations along the kitchen's bottom wall; the cook stands one cell in front.
-    public static readonly StationSpot[] Stations =
-    [
-        new(Food.Burger, "station.burger", new(-6f, -11f), PreparationTime: 4f, SpeedUpTime: 1.2f),
-        new(Food.Fries, "station.fries", new(-4f, -11f), PreparationTime: 3f, SpeedUpTime: 1f),
-        new(Food.Drink, "station.drink", new(3f, -11f), PreparationTime: 2f, SpeedUpTime: 0.8f),
-        new(Food.IceCream, "station.icecream", new(5f, -11f), PreparationTime: 2.5f, SpeedUpTime: 1f),
-    ];
+    // Stations stand against the kitchen's bottom wall, where the menu places them along it;
+    // the cook stands one cell in front.
+    public const float StationY = -11f;
     public static readonly Vector2 StationStandOffset = new(0f, 1.5f);
     public static readonly Vector2 StationSolidSize = new(1.8f, 1f);
 
@@ -114,12 +111,13 @@ internal static class RestaurantLayout
     public const float CoinDisplayTime = 0.75f;
     public const float CoinRiseSpeed = 1.6f;
 
-    // Non-player characters. Kitchen workers stand between the stations and cook on their own;
-    // the cook collects from in front of them. Hidden walkers are put where they were going.
+    // Non-player characters. Kitchen workers (the menu's cooks) stand between the stations and
+    // cook on their own; the cook collects from in front of them. Hidden walkers are put where
+    // they were going.
     public static readonly CrewSpot[] Crew =
     [
-        new(NonPlayerCharacter.Bastable, "npc.bastable", new(-1.8f, -8.3f), [new(0f, 2f), new(-1f, 2f)], Foods: [Food.Burger, Food.Fries]),
-        new(NonPlayerCharacter.Tinmond, "npc.tinmond", new(1.2f, -8.3f), [new(0f, 2f), new(1f, 2f)], Foods: [Food.Drink, Food.IceCream]),
+        new(NonPlayerCharacter.Bastable, "npc.bastable", new(-1.8f, -8.3f), [new(0f, 2f), new(-1f, 2f)]),
+        new(NonPlayerCharacter.Tinmond, "npc.tinmond", new(1.2f, -8.3f), [new(0f, 2f), new(1f, 2f)]),
         new(NonPlayerCharacter.OtherPlayer, "", new(-5.5f, -3f), [new(0f, -2.5f), new(2f, 0f)]),
         new(NonPlayerCharacter.Wexley, "npc.wexley", new(0.8f, 9f), [new(0f, -2.2f)], PlaySpecial: true),
         new(NonPlayerCharacter.RayDorrin, "npc.raydorrin", new(-4.25f, 8.2f), [], PlaySpecial: true,

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Marrowlane;
 
 /// <summary>Reads and writes a set of flags as a JSON list of their names, such as ["Saturday", "Sunday"].</summary>
-internal sealed class FlagListConverter<T> : JsonConverter<T>
+public sealed class FlagListConverter<T> : JsonConverter<T>
     where T : struct, Enum
 {
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -26,6 +26,6 @@ internal sealed class FlagListConverter<T> : JsonConverter<T>
         return (T)Enum.ToObject(typeof(T), bits);
     }
 
-    // Level files are only ever read.
+    // Data files are only ever read.
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => throw new NotSupportedException();
 }

@@ -11,38 +11,15 @@ namespace Marrowlane;
 /// </summary>
 public static class LevelFile
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters =
-        {
-            new FlagListConverter<DayOfWeek>(),
-            new FlagListConverter<NonPlayerCharacter>(),
-            new JsonStringEnumConverter<Level.LevelMode>(allowIntegerValues: false),
-        },
-    };
+    private static readonly JsonSerializerOptions Options = DataFile.Options(
+        new FlagListConverter<DayOfWeek>(),
+        new FlagListConverter<NonPlayerCharacter>(),
+        new JsonStringEnumConverter<Level.LevelMode>(allowIntegerValues: false));
 
     /// <summary>Parses one level; <paramref name="name"/> becomes its name and is used in errors.</summary>
     public static Level Parse(string name, string json)
     {
-        Level? level;
-        try
-        {
-            level = JsonSerializer.Deserialize<Level>(json, Options);
-        }
-        catch (JsonException ex)
-        {
-            var where = string.IsNullOrEmpty(ex.Path) || ex.Path == "$" ? "" : $": field '{ex.Path.TrimStart('$', '.')}'";
-            throw new FormatException($"Level file '{name}'{where} is malformed: {ex.Message}", ex);
-        }
-        if (level is null)
-        {
-            throw new FormatException($"Level file '{name}' holds no level.");
-        }
+        var level = DataFile.Parse<Level>("Level", name, json, Options);
         level.Name = name;
         return level;
     }

@@ -17,8 +17,9 @@ public sealed partial class CustomerController
     {
         foreach (var f in food)
         {
-            order.Add(f);
+            // Counted first: a food with no counter fails before it joins the order.
             IncrementFoodCount(f);
+            order.Add(f);
         }
         OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs(order.ToArray()));
     }
@@ -66,8 +67,10 @@ public sealed partial class CustomerController
                 return ref friesCount;
             case Food.Drink:
                 return ref drinkCount;
-            default:
+            case Food.IceCream:
                 return ref iceCreamCount;
+            default:
+                throw new InvalidOperationException(UnknownFood.Message(food));
         }
     }
 

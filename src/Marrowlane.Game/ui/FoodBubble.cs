@@ -75,6 +75,7 @@ public class FoodBubble : Bubble
             World.Log.Error("Food bubble is full!");
             return;
         }
+        _ = SpriteOf(food);
         if (!GameObject.ActiveSelf)
         {
             Show();
@@ -85,6 +86,11 @@ public class FoodBubble : Bubble
 
     public void SetFoods(Food[] foods)
     {
+        // A food without a picture fails before the bubble changes.
+        foreach (var food in foods)
+        {
+            _ = SpriteOf(food);
+        }
         size = 0;
         if (MaxSize < foods.Length)
         {
@@ -111,6 +117,9 @@ public class FoodBubble : Bubble
             Hide();
         }
     }
+
+    /// <summary>Gives a food its picture; the scenes fill every food's from the menu.</summary>
+    public void SetFoodSprite(Food food, Sprite? sprite) => SpriteOf(food) = sprite;
 
     public void EnableVisibilityTime(float time)
     {
@@ -153,12 +162,13 @@ public class FoodBubble : Bubble
 
     private void ShowSlot(int index, Food food)
     {
+        var sprite = SpriteOf(food);
         var slot = foodImages[index];
         if (!slot.GameObject.ActiveSelf)
         {
             slot.GameObject.SetActive(true);
         }
-        slot.Sprite = SpriteOf(food);
+        slot.Sprite = sprite;
     }
 
     private void HideSlotsFrom(int first)
@@ -172,14 +182,23 @@ public class FoodBubble : Bubble
         }
     }
 
-    private Sprite? SpriteOf(Food food) => food switch
+    // The one place a food meets its picture field.
+    private ref Sprite? SpriteOf(Food food)
     {
-        Food.Burger => burgerSprite,
-        Food.Fries => friesSprite,
-        Food.Drink => drinkSprite,
-        Food.IceCream => iceCreamSprite,
-        _ => null,
-    };
+        switch (food)
+        {
+            case Food.Burger:
+                return ref burgerSprite;
+            case Food.Fries:
+                return ref friesSprite;
+            case Food.Drink:
+                return ref drinkSprite;
+            case Food.IceCream:
+                return ref iceCreamSprite;
+            default:
+                throw UnknownFood.Fail(World.Log, food);
+        }
+    }
 
     private void Unsubscribe()
     {

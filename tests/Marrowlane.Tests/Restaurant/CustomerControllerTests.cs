@@ -126,6 +126,19 @@ public sealed class CustomerControllerTests
     }
 
     [Fact]
+    public void A_value_outside_the_four_foods_is_an_error_not_another_food()
+    {
+        using var shop = new CustomerFixture();
+        var customer = shop.Order(Food.Burger);
+
+        Assert.Throws<InvalidOperationException>(() => customer.AddFood([(Food)7]));
+        Assert.Throws<InvalidOperationException>(() => FoodCount((Food)7));
+
+        Assert.Equal([Food.Burger], customer.Order);
+        Assert.Equal([1, 0, 0, 0], CustomerFixture.FoodCounts());
+    }
+
+    [Fact]
     public void A_lost_day_sends_entering_and_waiting_customers_out_without_a_failure()
     {
         using var shop = new CustomerFixture(places: 2);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowlane.Content;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.UI;
@@ -32,7 +33,11 @@ public sealed class FigurePlacementTests
         }
     }
 
-    public static TheoryData<string> FoodHolders() => [.. RestaurantLayout.Stations.Select(s => "Station " + s.Food), .. RestaurantLayout.Crew.Where(c => c.Foods is not null).Select(c => c.Character.ToString())];
+    public static TheoryData<string> FoodHolders() =>
+    [
+        .. MenuLibrary.Shipped.stations.Select(s => "Station " + s.food),
+        .. RestaurantLayout.Crew.Where(c => MenuLibrary.Shipped.FoodsCookedBy(c.Character).Length > 0).Select(c => c.Character.ToString()),
+    ];
 
     [Theory]
     [MemberData(nameof(FoodHolders))]

@@ -69,14 +69,19 @@ public sealed class FoodBubbleTests
     }
 
     [Fact]
-    public void A_value_outside_the_four_foods_shows_an_empty_slot()
+    public void A_value_outside_the_four_foods_is_an_error_that_leaves_the_bubble_as_it_was()
     {
         using var host = FoodBubbleScene.Start(out var scene);
+        scene.Inventory.Raise(Food.Burger);
 
-        scene.Bubble.SetFoods([(Food)7]);
+        Assert.Throws<InvalidOperationException>(() => scene.Bubble.SetFoods([Food.Fries, (Food)7]));
+        Assert.Throws<InvalidOperationException>(() => scene.Bubble.AddFood((Food)7));
+        Assert.Throws<InvalidOperationException>(() => scene.Bubble.SetFoodSprite((Food)7, FoodBubbleScene.IceCream));
 
+        Assert.True(host.Logged(LogLevel.Error, "Food 7 is not on the menu!"));
         Assert.Equal([true, false, false], scene.ActiveSlots);
-        Assert.Equal("none", scene.Pictures[0]);
+        Assert.Equal("burger", scene.Pictures[0]);
+        Assert.Equal(1, scene.Bubble.Size);
     }
 
     [Fact]

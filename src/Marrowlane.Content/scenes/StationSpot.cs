@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Marrowlane.Content.Scenes;
-
-/// <summary>Where a station stands, what it makes and how fast.</summary>
-internal sealed record StationSpot(Food Food, string Sheet, Vector2 Position, float PreparationTime, float SpeedUpTime);
