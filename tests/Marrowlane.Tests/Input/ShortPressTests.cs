@@ -1,3 +1,4 @@
+using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.Tests.Menus;
 using Marrowlane.Tests.Restaurant;
@@ -17,7 +18,9 @@ public sealed class ShortPressTests
     [MemberData(nameof(Holds))]
     public void A_click_on_the_main_menus_settings_button_opens_the_settings_once(int framesHeld)
     {
-        using var menu = new MenuWorld().OpenMenu();
+        using var menu = new MenuWorld();
+        // A player who has read the first launch's flash warning, which would take the click.
+        menu.Open(MainMenuScene.Name, beforeFirstFrame: () => menu.World.Prefs.SetInt(FlashWarning.SeenPreference, 1));
         var fade = menu.World.FindFirst<SceneTransition>()!;
         menu.Host.StepUntil(() => !fade.IsFading, maxFrames: 120);
         var settings = menu.Get<Button>("Settings Button");

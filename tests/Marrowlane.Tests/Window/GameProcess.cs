@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Marrowlane.UI;
 
 namespace Marrowlane.Tests.Window;
 
@@ -18,10 +19,16 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="painter">"cpu" or "gpu" to choose who paints the frames; by default the game chooses.</param>
     /// <param name="startScene">The scene the boot opens: the restaurant unless a test needs the menus.</param>
-    public GameProcess(string? painter = null, string startScene = "Gameplay")
+    /// <param name="firstLaunch">Whether the game meets its data folder new, and so opens with the flash warning.</param>
+    public GameProcess(string? painter = null, string startScene = "Gameplay", bool firstLaunch = false)
     {
         display = DisplayServer.Start();
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
+        if (!firstLaunch)
+        {
+            var data = Directory.CreateDirectory(Path.Combine(folder, "data", "Marrowlane")).FullName;
+            File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"" + FlashWarning.SeenPreference + "\": {\"int\": 1}}");
+        }
         var info = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "Marrowlane.Desktop.dll"))
         {
             RedirectStandardOutput = true,
