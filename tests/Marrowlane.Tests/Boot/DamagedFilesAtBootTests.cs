@@ -85,7 +85,7 @@ public sealed class DamagedFilesAtBootTests
     };
 
     [Theory]
-    [MemberData(nameof(DamagedPreferences))]
+    [MemberData(nameof(DamagedPreferences), DisableDiscoveryEnumeration = true)]
     public void Damaged_preferences_are_refused_or_brought_into_range_and_settings_can_be_saved_after(string damage, byte[] file, bool movedAside, float music)
     {
         using var game = new BootedGame();

@@ -82,7 +82,7 @@ public sealed class SaveLoadTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(UnreadableFiles))]
+    [MemberData(nameof(UnreadableFiles), DisableDiscoveryEnumeration = true)]
     public void An_unreadable_save_is_moved_aside_and_a_new_record_started(string name, byte[] contents)
     {
         File.WriteAllBytes(SavePath, contents);
