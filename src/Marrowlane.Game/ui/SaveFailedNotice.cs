@@ -25,12 +25,14 @@ public sealed class SaveFailedNotice : Behaviour
     protected override void OnEnable()
     {
         SaveLoad.OnSaveFailed += SaveLoad_OnSaveFailed;
+        WeekProgressFile.OnSaveFailed += WeekProgressFile_OnSaveFailed;
         SettingsMenu.OnSaveFailed += SettingsMenu_OnSaveFailed;
     }
 
     protected override void OnDisable()
     {
         SaveLoad.OnSaveFailed -= SaveLoad_OnSaveFailed;
+        WeekProgressFile.OnSaveFailed -= WeekProgressFile_OnSaveFailed;
         SettingsMenu.OnSaveFailed -= SettingsMenu_OnSaveFailed;
     }
 
@@ -50,6 +52,8 @@ public sealed class SaveFailedNotice : Behaviour
     }
 
     private void SaveLoad_OnSaveFailed(object? sender, EventArgs e) => Show(progressMessage);
+
+    private void WeekProgressFile_OnSaveFailed(object? sender, EventArgs e) => Show(progressMessage);
 
     private void SettingsMenu_OnSaveFailed(object? sender, EventArgs e) => Show(settingsMessage);
 
