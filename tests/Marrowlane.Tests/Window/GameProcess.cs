@@ -17,7 +17,9 @@ internal sealed class GameProcess : IDisposable
     private int shots;
 
     /// <param name="painter">"cpu" or "gpu" to choose who paints the frames; by default the game chooses.</param>
-    public GameProcess(string? painter = null)
+    /// <param name="startScene">The scene the boot opens; null opens the splash and the menu, as a player's launch does.</param>
+    /// <param name="dataHome">A data home of the caller's that outlives this run (for a relaunch); by default a private one.</param>
+    public GameProcess(string? painter = null, string? startScene = "Gameplay", string? dataHome = null)
     {
         display = DisplayServer.Start();
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
@@ -30,9 +32,12 @@ internal sealed class GameProcess : IDisposable
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";
-        // The window tests play the restaurant; the menus are tested headless.
-        info.Environment["MARROWLANE_START_SCENE"] = "Gameplay";
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
+        // Most window tests play the restaurant; the menus are tested headless.
+        if (startScene is not null)
+        {
+            info.Environment["MARROWLANE_START_SCENE"] = startScene;
+        }
+        info.Environment["XDG_DATA_HOME"] = dataHome ?? Path.Combine(folder, "data");
         if (painter is not null)
         {
             info.Environment["MARROWLANE_PAINTER"] = painter;
@@ -98,6 +103,23 @@ internal sealed class GameProcess : IDisposable
         }, "the day to start after the tutorial");
     }
 
+    /// <summary>Clicks the named button once it takes clicks and <paramref name="ready"/> holds (a look taken before each try).</summary>
+    public void ClickButtonWhenShown(string name, Func<JsonElement, bool>? ready = null)
+    {
+        var state = WaitForState(s => (ready?.Invoke(s) ?? true) && GameState.Button(s, name) is not null, $"the {name}");
+        var (x, y) = GameState.Button(state, name)!.Value;
+        // Let a fade that brought the button in finish, so the click lands on it.
+        Thread.Sleep(700);
+        Click(x, y);
+    }
+
+    /// <summary>Waits until the game has closed itself.</summary>
+    public int WaitForExit()
+    {
+        WaitFor(() => game.HasExited, "the game to quit", mayExit: true);
+        return game.ExitCode;
+    }
+
     /// <summary>Resizes the window and waits until frames come at the new size.</summary>
     public Screenshot Resize(int width, int height)
     {
@@ -131,12 +153,12 @@ internal sealed class GameProcess : IDisposable
         return path;
     }
 
-    private void WaitFor(Func<bool> condition, string what)
+    private void WaitFor(Func<bool> condition, string what, bool mayExit = false)
     {
         var deadline = DateTime.UtcNow + Patience;
         while (!condition())
         {
-            if (game.HasExited)
+            if (game.HasExited && !mayExit)
             {
                 throw new InvalidOperationException($"The game exited (code {game.ExitCode}) while waiting for {what}.");
             }
