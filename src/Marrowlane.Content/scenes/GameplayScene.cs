@@ -17,6 +17,7 @@ public static class GameplayScene
         var day = world.CreateObject("Day").AddComponent<DayManager>();
         day.daysPerWeek = DaysPerWeek;
         day.dayTime = DayTime;
+        world.CreateObject("Week Progress").AddComponent<WeekProgressRecorder>();
         // After the day manager, whose first day it checks; before the fade, which then runs on real time.
         var tutorial = TutorialBuilder.Build(world);
         var customers = world.CreateObject("Customers").AddComponent<CustomerManager>();

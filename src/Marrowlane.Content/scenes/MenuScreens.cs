@@ -21,6 +21,10 @@ internal static class MenuScreens
         select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, 56f), select.IncrementSelectedLevel);
         select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, 44f), new Vector2(140f, 8f), fontSize: SmallFont);
         CharacterChoice(w, card, select, ChoiceY);
+        // Between the cooks and the way back; shown only while a week is in progress.
+        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, -66f), select.ContinueWeek);
+        select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
+        (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         Back(w, card, select);
         return layer;
     }

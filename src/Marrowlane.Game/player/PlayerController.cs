@@ -57,11 +57,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     }
 
     /// <summary>Back to full health; taps stay ignored until the next day starts.</summary>
-    public void ResetHealth()
-    {
-        Health = maxHealth;
-        OnHealthChanged?.Invoke(this, EventArgs.Empty);
-    }
+    public void ResetHealth() => SetHealth(maxHealth);
 
     protected override void Start()
     {
@@ -72,7 +68,8 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         dayManager = DayManager.Instance;
         gameManager = GameManager.Instance;
         inventory.Capacity = Math.Max(inventoryCapacity, 0);
-        ResetHealth();
+        // A continued week keeps the health its day began with.
+        SetHealth(gameManager?.ContinuedWeek is { } week ? Math.Clamp(week.Health, 1, maxHealth) : maxHealth);
         playerCharacter = gameManager?.Player ?? playerCharacter;
         ApplyCharacterLook();
         pathNavigator!.OnNavigationComplete += PathNavigator_OnNavigationComplete;
@@ -112,6 +109,12 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         {
             WalkToTapped(screenPosition);
         }
+    }
+
+    private void SetHealth(int health)
+    {
+        Health = health;
+        OnHealthChanged?.Invoke(this, EventArgs.Empty);
     }
 
     private static void ResetEvents()

@@ -105,6 +105,8 @@ public sealed class DayManager : MonoSingleton<DayManager>
     {
         customerManager = World.FindFirst<IRestaurantOccupancy>();
         gameManager = GameManager.Instance;
+        // A continued week starts again on the day it had reached.
+        Day = (gameManager?.ContinuedWeek?.Day ?? 1) - 1;
         StartNextDay();
     }
 

@@ -32,6 +32,14 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     public Level CurrentLevel { get; private set; } = null!;
 
+    /// <summary>
+    /// The story week the open gameplay scene goes on with, from the day it had reached; null when
+    /// the scene starts its week afresh. Set by the first scene load after <see cref="ContinueWeek"/>.
+    /// </summary>
+    public WeekProgress? ContinuedWeek { get; private set; }
+
+    private WeekProgress? weekToContinue;
+
     public bool IsNextCutsceneReady => NextCutscene is not null;
 
     public int StoryLevelCount => storyLevels.Length;
@@ -92,6 +100,20 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     public void ResetScore() => Score = 0;
 
+    /// <summary>
+    /// Makes a week in progress current with its cook and money, for the gameplay scene loaded next.
+    /// Its intro (and the week before's ending) played when the week began, so nothing is due
+    /// but the week's own ending, which loading the scene makes due.
+    /// </summary>
+    public void ContinueWeek(WeekProgress progress)
+    {
+        Player = progress.Cook;
+        SetStoryLevelAsCurrent(progress.Week - 1);
+        NextCutscene = null;
+        Score = progress.Money;
+        weekToContinue = progress;
+    }
+
     /// <summary>Handles a served order.</summary>
     public void CustomerController_OnOrderSuccess(object? sender, EventArgs e)
     {
@@ -145,6 +167,8 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     private void SceneManager_OnSceneLoaded(SceneInfo scene)
     {
+        ContinuedWeek = weekToContinue;
+        weekToContinue = null;
         if (NextCutscene is not null && scene.Name == NextCutscene)
         {
             OnDueCutsceneOpened();

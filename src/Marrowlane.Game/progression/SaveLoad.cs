@@ -130,16 +130,17 @@ public static class SaveLoad
         }
     }
 
-    /// <summary>The file's bytes, but never more than one past the longest save.</summary>
-    private static byte[] ReadFile(IFileSystem files, string path)
+    /// <summary>The file's bytes, but never more than one past <paramref name="maxLength"/>, so a huge file is not read whole.</summary>
+    internal static byte[] ReadFile(IFileSystem files, string path, int maxLength = SaveFileFormat.MaxFileLength)
     {
         using var stream = files.OpenRead(path);
-        var buffer = new byte[SaveFileFormat.MaxFileLength + 1];
+        var buffer = new byte[maxLength + 1];
         var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
         return buffer[..length];
     }
 
-    private static string MoveAside(IFileSystem files, string path)
+    /// <summary>Moves a damaged file aside and says where to, or why it stayed, for the log line.</summary>
+    internal static string MoveAside(IFileSystem files, string path)
     {
         try
         {

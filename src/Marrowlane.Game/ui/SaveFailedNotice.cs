@@ -26,12 +26,14 @@ public sealed class SaveFailedNotice : Behaviour
     {
         SaveLoad.OnSaveFailed += SaveLoad_OnSaveFailed;
         World.Prefs.SaveFailed += Prefs_SaveFailed;
+        WeekProgressFile.OnSaveFailed += WeekProgressFile_OnSaveFailed;
     }
 
     protected override void OnDisable()
     {
         SaveLoad.OnSaveFailed -= SaveLoad_OnSaveFailed;
         World.Prefs.SaveFailed -= Prefs_SaveFailed;
+        WeekProgressFile.OnSaveFailed -= WeekProgressFile_OnSaveFailed;
     }
 
     protected override void Update()
@@ -50,6 +52,8 @@ public sealed class SaveFailedNotice : Behaviour
     }
 
     private void SaveLoad_OnSaveFailed(object? sender, EventArgs e) => Show(progressMessage);
+
+    private void WeekProgressFile_OnSaveFailed(object? sender, EventArgs e) => Show(progressMessage);
 
     private void Prefs_SaveFailed() => Show(settingsMessage);
 

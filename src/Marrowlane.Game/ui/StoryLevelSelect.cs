@@ -5,19 +5,30 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// Chooses a story week with two arrows, from week 1 up to the first week not yet completed,
-/// and starts it with the chosen character. While the next week is locked a line under the arrows
-/// says which week opens it.
+/// and starts it with the chosen character; or goes on with the week in progress, on the day it
+/// had reached. Choosing a week starts it afresh and forgets the one in progress. While the next
+/// week is locked a line under the arrows says which week opens it.
 /// </summary>
 public sealed class StoryLevelSelect : LevelSelectCanvas
 {
     public Text levelText = null!;
     public Button incrementButton = null!;
     public Button decrementButton = null!;
+    public Button continueButton = null!;
+    public Text continueText = null!;
+
+    // The gameplay scene's week and health, which a progress record must fit.
+    public int daysPerWeek = 7;
+    public int maxHealth = 3;
 
     /// <summary>The line that explains a locked next week; empty otherwise.</summary>
     public Text lockedWeekText = null!;
 
     private int selectedLevel;
+    private WeekProgress? weekInProgress;
+
+    /// <summary>The week the continue button goes on with; null when there is none.</summary>
+    public WeekProgress? WeekInProgress => weekInProgress;
 
     /// <summary>Zero-based index of the selected week.</summary>
     public int SelectedLevel => selectedLevel;
@@ -46,15 +57,36 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
         ShowSelection();
     }
 
+    /// <summary>Opens the restaurant on the day the week in progress had reached, with its cook, money and health.</summary>
+    public void ContinueWeek()
+    {
+        if (weekInProgress is null)
+        {
+            return;
+        }
+        gameManager.ContinueWeek(weekInProgress);
+        sceneTransition.LoadGameplay();
+    }
+
     protected override void Start()
     {
         base.Start();
         selectedLevel = Math.Clamp(SaveData.current!.LevelsCleared, 0, gameManager.StoryLevelCount - 1);
         ShowSelection();
+        // Only weeks the player may choose can be in progress.
+        var weeks = Math.Min(SaveData.current.LevelsCleared + 1, gameManager.StoryLevelCount);
+        weekInProgress = WeekProgressFile.Load(World, new WeekProgressLimits(weeks, daysPerWeek, maxHealth));
+        continueButton.GameObject.SetActive(weekInProgress is not null);
+        if (weekInProgress is not null)
+        {
+            continueText.Value = $"Continue \u2014 {weekInProgress.Describe()}";
+        }
     }
 
     protected override void StartGame(PlayerCharacter player)
     {
+        WeekProgressFile.Clear(World);
+        weekInProgress = null;
         gameManager.Player = player;
         gameManager.SetStoryLevelAsCurrent(selectedLevel);
         LoadNextScene(player);

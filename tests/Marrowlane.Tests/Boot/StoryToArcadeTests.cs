@@ -3,14 +3,13 @@ using Marrowlane.Platform;
 using Marrowlane.Saving;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
+using static Marrowlane.Tests.Restaurant.WeekPlay;
 
 namespace Marrowlane.Tests.Boot;
 
 [Collection(SceneCollection.Name)]
 public sealed class StoryToArcadeTests
 {
-    private const float Frame = 1f / 30f;
-
     [Fact]
     public void Arcade_chosen_after_the_storys_last_cutscene_opens_with_no_money_and_saves_only_its_own_as_the_high_score()
     {
@@ -62,31 +61,4 @@ public sealed class StoryToArcadeTests
     }
 
     private static string Scene(GameplayHost game) => game.World.Scenes.ActiveScene.Name;
-
-    /// <summary>Plays the day until it is won; a lost day is played again through the rewarded continue.</summary>
-    private static void PlayToTheWin(GameplayHost game, ScriptedCook cook)
-    {
-        var hud = game.World.FindFirst<GameCanvas>()!;
-        while (!hud.winCanvas.Enabled)
-        {
-            game.Host.StepUntil(() =>
-            {
-                cook.Act();
-                return hud.winCanvas.Enabled || hud.gameOverCanvas.Enabled;
-            }, maxFrames: 60 * 300, Frame);
-            if (hud.gameOverCanvas.Enabled)
-            {
-                ClickWhenReady(game, GameplayInterface.ContinueButtonName);
-                game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
-            }
-        }
-    }
-
-    /// <summary>Clicks the button once it is interactable, after any advert holding it back.</summary>
-    private static void ClickWhenReady(GameplayHost game, string name)
-    {
-        Button Find() => game.World.Objects.Last(o => o.Name == name && !o.IsDestroyed).GetComponent<Button>()!;
-        game.Host.StepUntil(() => Find().IsInteractable, maxFrames: 60 * 30, Frame);
-        Find().Click();
-    }
 }

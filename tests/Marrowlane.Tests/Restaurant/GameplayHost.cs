@@ -13,10 +13,15 @@ namespace Marrowlane.Tests.Restaurant;
 internal sealed class GameplayHost : IDisposable
 {
 
-    public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0)
+    /// <param name="dataFolder">A folder of the test's own that outlives the host, in place of the host's private one.</param>
+    public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0, string? dataFolder = null)
     {
         Host = new HeadlessHost(Scenes.Create(afterBoot: GameplayScene.Name));
         Host.World.Random.Seed(seed);
+        if (dataFolder is not null)
+        {
+            Host.World.DataFolder = dataFolder;
+        }
         if (levelsCleared > 0)
         {
             SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared, highScore: 0);

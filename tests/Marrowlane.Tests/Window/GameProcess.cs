@@ -18,16 +18,18 @@ internal sealed class GameProcess : IDisposable
     private int shots;
 
     /// <param name="painter">"cpu" or "gpu" to choose who paints the frames; by default the game chooses.</param>
-    /// <param name="startScene">The scene the boot opens: the restaurant unless a test needs the menus.</param>
+    /// <param name="startScene">The scene the boot opens; null opens the splash and the menu, as a player's launch does.</param>
+    /// <param name="dataHome">A data home of the caller's that outlives this run (for a relaunch); by default a private one.</param>
     /// <param name="firstLaunch">Whether the game meets its data folder new, and so opens with the flash warning.</param>
-    public GameProcess(string? painter = null, string startScene = "Gameplay", bool firstLaunch = false)
+    public GameProcess(string? painter = null, string? startScene = "Gameplay", string? dataHome = null, bool firstLaunch = false)
     {
         display = DisplayServer.Start();
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
-        if (!firstLaunch)
+        var data = Directory.CreateDirectory(Path.Combine(dataHome ?? Path.Combine(folder, "data"), "Marrowlane")).FullName;
+        var prefs = Path.Combine(data, "prefs.json");
+        if (!firstLaunch && !File.Exists(prefs))
         {
-            var data = Directory.CreateDirectory(Path.Combine(folder, "data", "Marrowlane")).FullName;
-            File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"" + FlashWarning.SeenPreference + "\": {\"int\": 1}}");
+            File.WriteAllText(prefs, "{\"" + FlashWarning.SeenPreference + "\": {\"int\": 1}}");
         }
         var info = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "Marrowlane.Desktop.dll"))
         {
@@ -38,8 +40,12 @@ internal sealed class GameProcess : IDisposable
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";
-        info.Environment["MARROWLANE_START_SCENE"] = startScene;
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
+        // Most window tests play the restaurant; the menus are tested headless.
+        if (startScene is not null)
+        {
+            info.Environment["MARROWLANE_START_SCENE"] = startScene;
+        }
+        info.Environment["XDG_DATA_HOME"] = dataHome ?? Path.Combine(folder, "data");
         if (painter is not null)
         {
             info.Environment["MARROWLANE_PAINTER"] = painter;
@@ -114,6 +120,23 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Waits until no scene fade holds the screen, so a click reaches what lies under it.</summary>
     public JsonElement WaitForStill(string what) => WaitForState(s => !s.GetProperty("fading").GetBoolean(), what);
 
+    /// <summary>Clicks the named button once it takes clicks and <paramref name="ready"/> holds (a look taken before each try).</summary>
+    public void ClickButtonWhenShown(string name, Func<JsonElement, bool>? ready = null)
+    {
+        var state = WaitForState(s => (ready?.Invoke(s) ?? true) && GameState.Button(s, name) is not null, $"the {name}");
+        var (x, y) = GameState.Button(state, name)!.Value;
+        // Let a fade that brought the button in finish, so the click lands on it.
+        Thread.Sleep(700);
+        Click(x, y);
+    }
+
+    /// <summary>Waits until the game has closed itself.</summary>
+    public int WaitForExit()
+    {
+        WaitFor(() => game.HasExited, "the game to quit", mayExit: true);
+        return game.ExitCode;
+    }
+
     /// <summary>Resizes the window and waits until frames come at the new size.</summary>
     public Screenshot Resize(int width, int height)
     {
@@ -153,12 +176,12 @@ internal sealed class GameProcess : IDisposable
         return path;
     }
 
-    private void WaitFor(Func<bool> condition, string what)
+    private void WaitFor(Func<bool> condition, string what, bool mayExit = false)
     {
         var deadline = DateTime.UtcNow + Patience;
         while (!condition())
         {
-            if (game.HasExited)
+            if (game.HasExited && !mayExit)
             {
                 throw new InvalidOperationException($"The game exited (code {game.ExitCode}) while waiting for {what}.");
             }

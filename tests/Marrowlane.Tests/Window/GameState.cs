@@ -23,6 +23,11 @@ internal static class GameState
 
     public static string Score(JsonElement state) => state.GetProperty("score").GetString()!;
 
+    public static string Scene(JsonElement state) => state.GetProperty("scene").GetString()!;
+
+    /// <summary>The display's day text; empty outside the restaurant.</summary>
+    public static string Day(JsonElement state) => state.TryGetProperty("day", out var day) ? day.GetString()! : "";
+
     public static (int X, int Y, int Width, int Height) ScoreBox(JsonElement state)
     {
         var box = state.GetProperty("scoreBox");

@@ -61,6 +61,55 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void Monday_played_from_launch_is_continued_after_quitting_on_tuesday_with_the_same_money()
+    {
+        var dataHome = Directory.CreateTempSubdirectory("marrowlane-data-").FullName;
+        try
+        {
+            string money;
+            using (var game = new GameProcess(startScene: null, dataHome: dataHome))
+            {
+                game.ClickButtonWhenShown("Story Button", s => Scene(s) == "MainMenu");
+                game.ClickButtonWhenShown("Dorrin Button");
+                // The week's intro: a click shows its skip button.
+                game.WaitForState(s => Scene(s).StartsWith("Cutscene", StringComparison.Ordinal), "the week's intro");
+                game.ClickButtonWhenShown("Skip Button", s =>
+                {
+                    game.Click(270, 480);
+                    return true;
+                });
+                game.WaitForState(s => Scene(s) == "Gameplay", "the restaurant");
+                game.PassTutorial();
+
+                var won = new WindowCook(game).PlayDay(TimeSpan.FromSeconds(120));
+                money = Score(won);
+                Assert.NotEqual("$0", money);
+                game.ClickButtonWhenShown("Next Day Button");
+                game.WaitForState(s => Day(s) == "Week 1\nTuesday" && s.GetProperty("timeScale").GetDouble() > 0, "Tuesday");
+
+                // Home to the menu, and quit from there.
+                game.ClickButtonWhenShown("Pause Button");
+                game.ClickButtonWhenShown("Home Button", s => s.GetProperty("paused").GetBoolean());
+                game.ClickButtonWhenShown("Quit Button", s => Scene(s) == "MainMenu");
+                Assert.Equal(0, game.WaitForExit());
+            }
+
+            using var again = new GameProcess(startScene: null, dataHome: dataHome);
+            again.ClickButtonWhenShown("Story Button", s => Scene(s) == "MainMenu");
+            again.ClickButtonWhenShown("Continue Week Button");
+            again.WaitForState(s => Scene(s) == "Gameplay" && s.GetProperty("timeScale").GetDouble() > 0, "the continued week");
+            // The day's start has been shown by now.
+            Thread.Sleep(500);
+            var continued = again.State();
+            Assert.Equal(("Week 1\nTuesday", money), (Day(continued), Score(continued)));
+        }
+        finally
+        {
+            Directory.Delete(dataHome, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void A_click_on_a_letterbox_bar_does_nothing_while_one_on_the_game_does()
     {
         using var game = new GameProcess();

@@ -1,0 +1,14 @@
+namespace Marrowlane.Saving;
+
+/// <summary>
+/// Where a story week in progress stood when its latest day began: enough to start that day
+/// again after the game was closed or crashed. <see cref="Week"/> and <see cref="Day"/> count from 1.
+/// </summary>
+public sealed record WeekProgress(int Week, int Day, int Money, int Health, PlayerCharacter Cook)
+{
+    /// <summary>The day's name, as the day manager names the day of that number within a week.</summary>
+    public DayOfWeek DayOfWeek => (DayOfWeek)(1 << Day);
+
+    /// <summary>How the menu names it, for example "Week 2, Thursday".</summary>
+    public string Describe() => $"Week {Week}, {DayOfWeek}";
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace Marrowlane.Saving;
+
+/// <summary>
+/// progress.json: one small JSON object, for example
+/// {"version":1,"week":2,"day":4,"money":120,"health":2,"cook":"Odalie"}. Reading accepts only
+/// this version with every member present, of its type and within the limits.
+/// </summary>
+public static class WeekProgressFormat
+{
+    public const int Version = 1;
+
+    /// <summary>Far more than any record needs; a longer file is damaged, and is not read further.</summary>
+    public const int MaxFileLength = 1024;
+
+    public static byte[] Write(WeekProgress progress)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("version", Version);
+            json.WriteNumber("week", progress.Week);
+            json.WriteNumber("day", progress.Day);
+            json.WriteNumber("money", progress.Money);
+            json.WriteNumber("health", progress.Health);
+            json.WriteString("cook", progress.Cook.ToString());
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    public static bool TryRead(ReadOnlySpan<byte> bytes, WeekProgressLimits limits, [NotNullWhen(true)] out WeekProgress? progress, out string reason)
+    {
+        progress = null;
+        if (bytes.Length > MaxFileLength)
+        {
+            reason = $"it is longer than {MaxFileLength} bytes";
+            return false;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(bytes.ToArray());
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                reason = "it does not hold a JSON object";
+                return false;
+            }
+            if (!Number(root, "version", Version, Version, out _, out reason)
+                || !Number(root, "week", 1, limits.Weeks, out var week, out reason)
+                || !Number(root, "day", 1, limits.DaysPerWeek, out var day, out reason)
+                || !Number(root, "money", 0, int.MaxValue, out var money, out reason)
+                || !Number(root, "health", 1, limits.MaxHealth, out var health, out reason)
+                || !Cook(root, out var cook, out reason))
+            {
+                return false;
+            }
+            progress = new WeekProgress(week, day, money, health, cook);
+            return true;
+        }
+        catch (JsonException ex)
+        {
+            reason = $"it is not JSON ({ex.Message})";
+            return false;
+        }
+    }
+
+    private static bool Number(JsonElement root, string name, int min, int max, out int value, out string reason)
+    {
+        value = 0;
+        if (!root.TryGetProperty(name, out var member) || member.ValueKind != JsonValueKind.Number || !member.TryGetInt32(out value))
+        {
+            reason = $"\"{name}\" is missing or not a whole number";
+            return false;
+        }
+        if (value < min || value > max)
+        {
+            reason = $"\"{name}\" is {value}, outside {min}..{max}";
+            return false;
+        }
+        reason = "";
+        return true;
+    }
+
+    private static bool Cook(JsonElement root, out PlayerCharacter cook, out string reason)
+    {
+        cook = default;
+        var name = root.TryGetProperty("cook", out var member) && member.ValueKind == JsonValueKind.String ? member.GetString() : null;
+        foreach (var character in Enum.GetValues<PlayerCharacter>())
+        {
+            if (name == character.ToString())
+            {
+                cook = character;
+                reason = "";
+                return true;
+            }
+        }
+        reason = "\"cook\" is neither Dorrin nor Odalie";
+        return false;
+    }
+}

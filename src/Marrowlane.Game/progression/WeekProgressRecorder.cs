@@ -1,0 +1,65 @@
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+
+namespace Marrowlane;
+
+/// <summary>
+/// Keeps progress.json in step with a story week: as each day begins it writes the week, day,
+/// money, health and cook; a won last day of the week or a lost day removes it. After a loss the
+/// rewarded continue starts the day again, and so writes it again; leaving instead loses the week.
+/// Only a day's start writes, so nothing is written from a half-played or failing moment.
+/// </summary>
+public sealed class WeekProgressRecorder : Behaviour
+{
+    private DayManager dayManager = null!;
+    private GameManager gameManager = null!;
+    private PlayerController? player;
+
+    protected override void OnEnable()
+    {
+        DayManager.OnTimerStart += DayManager_OnTimerStart;
+        DayManager.OnDayWon += DayManager_OnDayWon;
+        DayManager.OnDayLost += DayManager_OnDayLost;
+    }
+
+    protected override void Start()
+    {
+        dayManager = DayManager.Instance!;
+        gameManager = GameManager.Instance!;
+        player = World.FindWithTag("Player")?.GetComponent<PlayerController>();
+    }
+
+    protected override void OnDisable()
+    {
+        DayManager.OnTimerStart -= DayManager_OnTimerStart;
+        DayManager.OnDayWon -= DayManager_OnDayWon;
+        DayManager.OnDayLost -= DayManager_OnDayLost;
+    }
+
+    private bool IsStoryWeek => gameManager.CurrentLevel.IsStoryLevel;
+
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
+    {
+        if (!IsStoryWeek || player is null)
+        {
+            return;
+        }
+        WeekProgressFile.Save(World, new WeekProgress(gameManager.CurrentLevelIndex + 1, e.day, gameManager.Score, player.Health, gameManager.Player));
+    }
+
+    private void DayManager_OnDayWon(object? sender, DayEventArgs e)
+    {
+        if (IsStoryWeek && e.day % dayManager.DaysPerWeek == 0)
+        {
+            WeekProgressFile.Clear(World);
+        }
+    }
+
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e)
+    {
+        if (IsStoryWeek)
+        {
+            WeekProgressFile.Clear(World);
+        }
+    }
+}
