@@ -242,7 +242,7 @@ public sealed class WeekProgressTests
         var level = manager.CurrentLevel;
         Assert.Equal(level.playEndingCutscene ? level.GetEndingCutscene(cook, game.World.Log) : null, manager.NextCutscene);
         // The tutorial belongs to the first week's Monday, continued or not.
-        Assert.Equal(week == 1 && start.Day == 1, game.World.FindFirst<TutorialCanvas>() is not null);
+        Assert.Equal(week == 1 && start.Day == 1, game.World.FindFirst<TutorialCanvas>()!.IsShown);
     }
 
     private static StoryLevelSelect StorySelect(BootedGame game) => game.World.FindFirst<StoryLevelSelect>()!;

@@ -90,6 +90,8 @@ public sealed class WindowTests
                 // Home to the menu, and quit from there.
                 game.ClickButtonWhenShown("Pause Button");
                 game.ClickButtonWhenShown("Home Button", s => s.GetProperty("paused").GetBoolean());
+                // Mid-day, Home asks first: Tuesday's earnings so far are lost, the money it began with is kept.
+                game.ClickButtonWhenShown("Leave Button");
                 game.ClickButtonWhenShown("Quit Button", s => Scene(s) == "MainMenu");
                 Assert.Equal(0, game.WaitForExit());
             }
