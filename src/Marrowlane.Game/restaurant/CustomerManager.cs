@@ -15,6 +15,8 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
 
     private DayManager? dayManager;
     private GameManager? gameManager;
+    private float entryGap;
+    private float lastEntryTime = float.NegativeInfinity;
 
     static CustomerManager() => ClassWideState.Register(() => OnAllCustomersExited = null);
 
@@ -24,6 +26,9 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
     public int CustomersInRestaurant { get; private set; }
 
     public IReadOnlyList<CustomerController> Customers => customers;
+
+    /// <summary>Long enough has passed since the last customer began to enter for another to roll its way in.</summary>
+    public bool IsEntryGapOver => World.Clock.Time - lastEntryTime >= entryGap;
 
     protected override void Start()
     {
@@ -45,7 +50,11 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
         DayManager.OnTimerStart -= DayManager_OnTimerStart;
     }
 
-    private void CustomerController_OnEnterBegin(object? sender, EventArgs e) => CustomersInRestaurant++;
+    private void CustomerController_OnEnterBegin(object? sender, EventArgs e)
+    {
+        CustomersInRestaurant++;
+        lastEntryTime = World.Clock.Time;
+    }
 
     private void CustomerController_OnExitBegin(object? sender, EventArgs e)
     {
@@ -72,6 +81,7 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {
         InitializeCustomers(e.day);
+        lastEntryTime = float.NegativeInfinity;
         StartCoroutine(EnsureCustomerEntry());
     }
 
@@ -81,6 +91,7 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
         var (minimum, maximum) = level.OrderLengthRange(day);
         var orderChance = level.OrderChance(day);
         var waitTime = level.WaitTime(day);
+        entryGap = level.minimumEntryGap;
         foreach (var customer in customers)
         {
             customer.Initialize(minimum, maximum, orderChance, waitTime);
