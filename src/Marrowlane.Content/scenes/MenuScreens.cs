@@ -10,6 +10,7 @@ namespace Marrowlane.Content.Scenes;
 internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
+    private const float ModeY = -64f;
 
     public static Canvas Story(World w, SceneTransition fade)
     {
@@ -20,6 +21,7 @@ internal static class MenuScreens
         select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, 56f), new Vector2(64f, 14f), fontSize: LargeFont);
         select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, 56f), select.IncrementSelectedLevel);
         CharacterChoice(w, card, select, ChoiceY);
+        ModeChoice(w, card, select, ModeY);
         Back(w, card, layer);
         return layer;
     }
@@ -31,6 +33,7 @@ internal static class MenuScreens
         select.sceneTransition = fade;
         Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
+        ModeChoice(w, card, select, ModeY);
         Back(w, card, layer);
         return layer;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 
 namespace Marrowlane;
 
@@ -88,10 +89,11 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
     private void InitializeCustomers(int day)
     {
         var level = gameManager!.CurrentLevel;
+        var mode = SettingsManager.ReadPlayMode(World.Prefs);
         var (minimum, maximum) = level.OrderLengthRange(day);
-        var orderChance = level.OrderChance(day);
-        var waitTime = level.WaitTime(day);
-        entryGap = level.minimumEntryGap;
+        var orderChance = mode.OrderChance(level.OrderChance(day));
+        var waitTime = mode.WaitTime(level.WaitTime(day));
+        entryGap = mode.EntryGap(level.minimumEntryGap);
         foreach (var customer in customers)
         {
             customer.Initialize(minimum, maximum, orderChance, waitTime);

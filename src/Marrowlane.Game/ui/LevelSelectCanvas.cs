@@ -1,14 +1,19 @@
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 
 namespace Marrowlane.UI;
 
 /// <summary>
 /// A level-select screen: the two character buttons choose who plays, and the game starts with
-/// the current level's intro cutscene or, without one, the restaurant.
+/// the current level's intro cutscene or, without one, the restaurant. Its switch, when it has
+/// one, chooses the play mode, stored in the preferences at once.
 /// </summary>
 public class LevelSelectCanvas : Behaviour
 {
     public SceneTransition sceneTransition = null!;
+
+    /// <summary>Off for Standard, on for Relaxed.</summary>
+    public Toggle? modeToggle;
 
     protected GameManager gameManager = null!;
 
@@ -16,7 +21,26 @@ public class LevelSelectCanvas : Behaviour
 
     public void StartOdalieGame() => StartNewGame(PlayerCharacter.Odalie);
 
-    protected override void Start() => gameManager = GameManager.Instance!;
+    /// <summary>Stores the mode the switch chose; the next day started plays it.</summary>
+    public void SetRelaxedMode(bool relaxed)
+    {
+        SettingsManager.Instance!.SetPlayMode(relaxed ? PlayMode.Relaxed : PlayMode.Standard);
+        try
+        {
+            World.Prefs.Save();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The choice still holds for this run.
+            World.Log.Warning($"The play mode could not be saved: {ex.Message}");
+        }
+    }
+
+    protected override void Start()
+    {
+        gameManager = GameManager.Instance!;
+        modeToggle?.SetIsOnWithoutNotify(SettingsManager.ReadPlayMode(World.Prefs) == PlayMode.Relaxed);
+    }
 
     // Subclasses set the player before the level: the game manager picks the due cutscene for the chosen character.
     protected virtual void StartGame(PlayerCharacter player)
