@@ -95,8 +95,8 @@ internal static class MenuParts
         toggle.Checkmark = Picture(w, track.Transform, "Relaxed Knob", "toggle.mode.right", Centre, Vector2.Zero, new Vector2(28f, 12f));
         toggle.OnValueChanged.AddListener(select.SetRelaxedMode);
         select.modeToggle = toggle;
-        Label(w, card, "Standard Label", "Standard", Centre, new Vector2(-42f, y), new Vector2(52f, 12f), TextAnchor.MiddleRight);
-        Label(w, card, "Relaxed Label", "Relaxed", Centre, new Vector2(42f, y), new Vector2(52f, 12f), TextAnchor.MiddleLeft);
+        Label(w, card, "Standard Label", "Standard", Centre, new Vector2(-47f, y), new Vector2(52f, 12f), TextAnchor.MiddleRight);
+        Label(w, card, "Relaxed Label", "Relaxed", Centre, new Vector2(47f, y), new Vector2(52f, 12f), TextAnchor.MiddleLeft);
     }
 
     private static void Character(World w, Transform card, string name, string art, float x, float y, Action start)
