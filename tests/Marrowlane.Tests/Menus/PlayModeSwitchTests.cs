@@ -32,6 +32,19 @@ public sealed class PlayModeSwitchTests
         Assert.Equal(PlayMode.Standard, SettingsManager.ReadPlayMode(new PreferenceStore(menu.World.Prefs.FilePath, menu.World.Log)));
     }
 
+    [Fact]
+    public void A_choice_that_cannot_be_written_warns_and_still_holds_for_the_run()
+    {
+        using var menu = new MenuWorld().OpenMenu();
+        // A folder where the preference file should go: writing it fails.
+        Directory.CreateDirectory(menu.World.Prefs.FilePath);
+
+        menu.World.Objects.First(o => o.Name == "Mode Toggle").GetComponent<Toggle>()!.IsOn = true;
+
+        Assert.Contains(menu.Host.LogEntries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("The play mode could not be saved", StringComparison.Ordinal));
+        Assert.Equal(PlayMode.Relaxed, SettingsManager.ReadPlayMode(menu.World.Prefs));
+    }
+
     [Theory]
     [InlineData(null, PlayMode.Standard)]
     [InlineData(0, PlayMode.Standard)]
