@@ -10,11 +10,13 @@ public sealed class FirstWeekBalanceTests
     private const int Seeds = 10;
 
     [Fact]
-    public void A_novice_wins_the_first_monday_on_nine_seeds_of_ten()
+    public void A_novice_wins_the_first_monday_on_nine_seeds_of_ten_with_health_to_spare_for_the_week()
     {
         var results = Enumerable.Range(1, Seeds).Select(seed => Monday(seed, levelsCleared: 0)).ToList();
 
         Assert.True(results.Count(r => r.Won) >= 9, Describe(results));
+        // Health carries over to Tuesday: a Monday won one failure away from a loss is no fair start.
+        Assert.All(results.Where(r => r.Won), r => Assert.True(r.Failed <= 1, Describe(results)));
     }
 
     [Fact]
@@ -26,12 +28,13 @@ public sealed class FirstWeekBalanceTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void An_expert_wins_every_day_of_the_first_week(int seed)
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    [InlineData(false, 3)]
+    public void An_expert_wins_every_day_of_the_first_week_and_so_can_a_novice(bool expert, int seed)
     {
         using var game = new GameplayHost(seed);
-        var cook = new ExpertCook(game);
+        PacedCook cook = expert ? new ExpertCook(game) : new NoviceCook(game);
         game.StartFirstDay();
 
         for (var day = 1; day <= game.Day.DaysPerWeek; day++)
