@@ -16,7 +16,7 @@ internal static class CustomerBuilder
     private static CustomerController Counter(World world, float x)
     {
         var customer = Place(world, "Customer " + x, new Vector2(x, CounterPlaceY), CounterTriggerOffset, CounterTriggerSize, CounterStandOffset);
-        var figure = Figure(world, customer, Looks("customer", CustomerLooks), Looks("customer.grey", GrayscaleCustomerLooks), 16, 28);
+        var figure = Figure(world, customer, Looks("customer", CustomerLooks), Looks("customer.grey", GrayscaleCustomerLooks), 16, 28, WaitingMarkOffset);
         figure.moveSpeed = CustomerSpeed;
         figure.startPoints = [.. StreetEnds.Select(end => new Vector2(end, StreetEntryY))];
         figure.enterPath = [new(EntryLaneX, StreetEntryY), new(EntryLaneX, EntryLaneY), new(x, EntryLaneY), new(x, CustomerWaitY)];
@@ -29,7 +29,7 @@ internal static class CustomerBuilder
     private static CustomerController DriveThru(World world)
     {
         var customer = Place(world, "Drive-thru", DriveThruPlace, DriveThruTriggerOffset, DriveThruTriggerSize, DriveThruStandOffset);
-        var car = Figure(world, customer, Looks("car", CarLooks), Looks("car.grey", GrayscaleCarLooks), 24, 32);
+        var car = Figure(world, customer, Looks("car", CarLooks), Looks("car.grey", GrayscaleCarLooks), 24, 32, CarWaitingMarkOffset);
         car.isDrivethruCustomer = true;
         car.moveSpeed = CarSpeed;
         car.startPoints = [new(LaneX, CarStartY)];
@@ -54,7 +54,7 @@ internal static class CustomerBuilder
         return customer;
     }
 
-    private static CustomerCharacterController Figure(World world, CustomerController customer, string[] looks, string[] grayLooks, int width, int height)
+    private static CustomerCharacterController Figure(World world, CustomerController customer, string[] looks, string[] grayLooks, int width, int height, Vector2 waitingMarkOffset)
     {
         var go = SceneKit.Place(world, "Figure", customer.Transform.Position2D, customer.Transform);
         SceneKit.Draw(go, SpriteSlots.Standing(looks[0], width, height));
@@ -72,6 +72,10 @@ internal static class CustomerBuilder
         var shake = mark.AddComponent<CustomerShakeController>();
         shake.impatientThreshold = ImpatientThreshold;
         shake.maximumShakeSpeed = MaximumShakeSpeed;
+
+        var waiting = SceneKit.Place(world, "Waiting", go.Transform.Position2D + waitingMarkOffset, go.Transform);
+        SceneKit.Draw(waiting, SpriteSlots.Sprite("waiting." + (WaitingMarkStages - 1), 9, 11), GameLayers.EffectOrder);
+        waiting.AddComponent<WaitingMarker>().stages = [.. Enumerable.Range(0, WaitingMarkStages).Select(i => SpriteSlots.Sprite("waiting." + i, 9, 11))];
         return figure;
     }
 

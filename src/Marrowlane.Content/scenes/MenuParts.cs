@@ -87,6 +87,18 @@ internal static class MenuParts
         return toggle;
     }
 
+    /// <summary>The play mode's two-way switch between its two names: the knob left on Standard, right on Relaxed.</summary>
+    public static void ModeChoice(World w, Transform card, LevelSelectCanvas select, float y)
+    {
+        var track = Picture(w, card, "Mode Toggle", "toggle.mode.left", Centre, new Vector2(0f, y), new Vector2(28f, 12f));
+        var toggle = track.GameObject.AddComponent<Toggle>();
+        toggle.Checkmark = Picture(w, track.Transform, "Relaxed Knob", "toggle.mode.right", Centre, Vector2.Zero, new Vector2(28f, 12f));
+        toggle.OnValueChanged.AddListener(select.SetRelaxedMode);
+        select.modeToggle = toggle;
+        Label(w, card, "Standard Label", "Standard", Centre, new Vector2(-47f, y), new Vector2(52f, 12f), TextAnchor.MiddleRight);
+        Label(w, card, "Relaxed Label", "Relaxed", Centre, new Vector2(47f, y), new Vector2(52f, 12f), TextAnchor.MiddleLeft);
+    }
+
     private static void Character(World w, Transform card, string name, string art, float x, float y, Action start)
     {
         var portrait = Magnified(w, card, name + " Portrait", art + ".idle.down", 2, Centre, new Vector2(x, y + 10f));

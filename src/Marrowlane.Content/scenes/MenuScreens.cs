@@ -10,6 +10,8 @@ namespace Marrowlane.Content.Scenes;
 internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
+    private const float ModeY = -64f;
+    private const float StoryModeY = 72f;
 
     public static Canvas Story(World w, SceneTransition fade)
     {
@@ -25,6 +27,8 @@ internal static class MenuScreens
         select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, -66f), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
+        // Under the title, above the weeks: the mode holds for whichever week is chosen or continued.
+        ModeChoice(w, card, select, StoryModeY);
         Back(w, card, select);
         return layer;
     }
@@ -36,6 +40,8 @@ internal static class MenuScreens
         select.sceneTransition = fade;
         Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
+        ModeChoice(w, card, select, ModeY);
+        Label(w, card, "Mode Note", "Only Standard days set the top score", Centre, new Vector2(0f, ModeY - 12f), new Vector2(100f, 8f), fontSize: SmallFont);
         Back(w, card, select);
         return layer;
     }

@@ -107,6 +107,11 @@ internal static class RestaurantLayout
     public static readonly Vector2 ImpatienceOffset = new(0f, 1.9f);
     public const float ImpatientThreshold = 0.65f;
     public const float MaximumShakeSpeed = 3f;
+    // The hourglass of a customer not yet served sits beside the head, clear of the impatience
+    // mark and the patience bar; a car's rides on its roof, left of the mark.
+    public static readonly Vector2 WaitingMarkOffset = new(0.75f, 1.1f);
+    public static readonly Vector2 CarWaitingMarkOffset = new(-0.7f, 2f);
+    public const int WaitingMarkStages = 5;
     public static readonly Vector2 CoinOffset = new(0f, 2.2f);
     public const float CoinDisplayTime = 0.75f;
     public const float CoinRiseSpeed = 1.6f;

@@ -156,7 +156,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e)
     {
-        if (CurrentLevel != arcadeLevel)
+        if (CurrentLevel != arcadeLevel || !SettingsManager.ReadPlayMode(World.Prefs).CountsForHighScore())
         {
             return;
         }

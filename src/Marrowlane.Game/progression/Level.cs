@@ -44,6 +44,9 @@ public sealed class Level
     public int bubbleVisibilityDecreaseInterval = 1;
     public int bubbleVisibilityDecreaseAmount;
     public bool allowGrayscaleCustomers;
+    // Seconds after one customer begins to enter before another may roll its way in; 0 lets
+    // every idle customer roll every frame. The entry guarantee is not held back by it.
+    public float minimumEntryGap;
 
     // Non-player characters
     public NonPlayerCharacter activeCharacters = NonPlayerCharacter.None;

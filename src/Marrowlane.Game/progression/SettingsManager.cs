@@ -26,6 +26,11 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public string ReduceIntensityKey => ReduceIntensityPreference;
 
+    /// <summary>The key of the play mode, read by the restaurant and the game manager when they need it.</summary>
+    public const string PlayModePreference = "PlayMode";
+
+    public string PlayModeKey => PlayModePreference;
+
     Transform IPersistentSingleton.transform => Transform;
 
     public void SetMusicVolume(float volume) => SetVolume(MusicVolumeKey, volume);
@@ -33,6 +38,12 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     public void SetEffectsVolume(float volume) => SetVolume(EffectsVolumeKey, volume);
 
     public void SetReduceIntensity(bool reduceIntensity) => World.Prefs.SetInt(ReduceIntensityKey, reduceIntensity ? 1 : 0);
+
+    public void SetPlayMode(PlayMode mode) => World.Prefs.SetInt(PlayModeKey, (int)mode);
+
+    /// <summary>The stored play mode; anything but Relaxed, a missing key included, is Standard.</summary>
+    public static PlayMode ReadPlayMode(PreferenceStore prefs) =>
+        prefs.GetInt(PlayModePreference) == (int)PlayMode.Relaxed ? PlayMode.Relaxed : PlayMode.Standard;
 
     protected override void Start()
     {

@@ -32,6 +32,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
     private readonly List<Food> order = new(4);
     private CoinEffectController? coinEffect;
     private DayManager? dayManager;
+    private CustomerManager? customerManager;
     private PlayerController? player;
 
     static CustomerController() => ClassWideState.Register(ResetClassWide);
@@ -141,6 +142,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
     protected override void Start()
     {
         dayManager = DayManager.Instance;
+        customerManager = CustomerManager.Instance;
         player = World.FindWithTag("Player")?.GetComponent<PlayerController>();
     }
 
@@ -158,7 +160,8 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         switch (customerState)
         {
             case CustomerState.None:
-                if (dayManager is { IsOpenForCustomers: true } && World.Clock.TimeScale != 0f && World.Random.Range(0, orderChance) == 0)
+                if (dayManager is { IsOpenForCustomers: true } && World.Clock.TimeScale != 0f && customerManager is not { IsEntryGapOver: false }
+                    && World.Random.Range(0, orderChance) == 0)
                 {
                     EnterRestaurant();
                 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 
 namespace Marrowlane;
 
@@ -15,6 +16,8 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
 
     private DayManager? dayManager;
     private GameManager? gameManager;
+    private float entryGap;
+    private float lastEntryTime = float.NegativeInfinity;
 
     static CustomerManager() => ClassWideState.Register(() => OnAllCustomersExited = null);
 
@@ -24,6 +27,9 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
     public int CustomersInRestaurant { get; private set; }
 
     public IReadOnlyList<CustomerController> Customers => customers;
+
+    /// <summary>Long enough has passed since the last customer began to enter for another to roll its way in.</summary>
+    public bool IsEntryGapOver => World.Clock.Time - lastEntryTime >= entryGap;
 
     protected override void Start()
     {
@@ -45,7 +51,11 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
         DayManager.OnTimerStart -= DayManager_OnTimerStart;
     }
 
-    private void CustomerController_OnEnterBegin(object? sender, EventArgs e) => CustomersInRestaurant++;
+    private void CustomerController_OnEnterBegin(object? sender, EventArgs e)
+    {
+        CustomersInRestaurant++;
+        lastEntryTime = World.Clock.Time;
+    }
 
     private void CustomerController_OnExitBegin(object? sender, EventArgs e)
     {
@@ -72,15 +82,18 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {
         InitializeCustomers(e.day);
+        lastEntryTime = float.NegativeInfinity;
         StartCoroutine(EnsureCustomerEntry());
     }
 
     private void InitializeCustomers(int day)
     {
         var level = gameManager!.CurrentLevel;
+        var mode = SettingsManager.ReadPlayMode(World.Prefs);
         var (minimum, maximum) = level.OrderLengthRange(day);
-        var orderChance = level.OrderChance(day);
-        var waitTime = level.WaitTime(day);
+        var orderChance = mode.OrderChance(level.OrderChance(day));
+        var waitTime = mode.WaitTime(level.WaitTime(day));
+        entryGap = mode.EntryGap(level.minimumEntryGap);
         foreach (var customer in customers)
         {
             customer.Initialize(minimum, maximum, orderChance, waitTime);

@@ -1,14 +1,19 @@
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 
 namespace Marrowlane.UI;
 
 /// <summary>
 /// A level-select screen: the two character buttons choose who plays, and the game starts with
 /// the current level's intro cutscene or, without one, the restaurant. Back (or Escape) closes it.
+/// Its switch, when it has one, chooses the play mode, stored in the preferences at once.
 /// </summary>
 public class LevelSelectCanvas : Behaviour, IDialog
 {
     public SceneTransition sceneTransition = null!;
+
+    /// <summary>Off for Standard, on for Relaxed.</summary>
+    public Toggle? modeToggle;
 
     protected GameManager gameManager = null!;
 
@@ -24,9 +29,21 @@ public class LevelSelectCanvas : Behaviour, IDialog
 
     public void StartOdalieGame() => StartNewGame(PlayerCharacter.Odalie);
 
+    /// <summary>Stores the mode the switch chose; the next day started plays it.</summary>
+    public void SetRelaxedMode(bool relaxed)
+    {
+        SettingsManager.Instance!.SetPlayMode(relaxed ? PlayMode.Relaxed : PlayMode.Standard);
+        // A refused write is told by the store's failure notice; the choice still holds for this run.
+        World.Prefs.Save();
+    }
+
     protected override void Awake() => canvas = GetComponent<Canvas>()!;
 
-    protected override void Start() => gameManager = GameManager.Instance!;
+    protected override void Start()
+    {
+        gameManager = GameManager.Instance!;
+        modeToggle?.SetIsOnWithoutNotify(SettingsManager.ReadPlayMode(World.Prefs) == PlayMode.Relaxed);
+    }
 
     // Subclasses set the player before the level: the game manager picks the due cutscene for the chosen character.
     protected virtual void StartGame(PlayerCharacter player)

@@ -21,11 +21,11 @@ public sealed class StoryToArcadeTests
         for (var day = 1; day <= game.Day.DaysPerWeek; day++)
         {
             PlayToTheWin(game, cook);
-            ClickWhenReady(game, "Next Day Button");
+            game.ClickWhenReady("Next Day Button", Frame);
         }
         var storyMoney = game.Game.Score;
         Assert.True(storyMoney > 0);
-        ClickWhenReady(game, "Next Week Button");
+        game.ClickWhenReady("Next Week Button", Frame);
         game.Host.StepUntil(() => Scene(game) != GameplayScene.Name, maxFrames: 300, Frame);
         Assert.Equal(game.Game.StoryLevels[^1].GetEndingCutscene(PlayerCharacter.Dorrin, game.World.Log), Scene(game));
 
@@ -33,10 +33,10 @@ public sealed class StoryToArcadeTests
         game.Host.Step(5, Frame);
         game.Host.Input.Touch(System.Numerics.Vector2.One);
         game.Host.Step(1, Frame);
-        ClickWhenReady(game, "Skip Button");
+        game.ClickWhenReady("Skip Button", Frame);
         game.Host.StepUntil(() => Scene(game) == MainMenuScene.Name, maxFrames: 300, Frame).Step(1, Frame);
         Assert.Equal(storyMoney, game.Game.Score);
-        ClickWhenReady(game, "Arcade Button");
+        game.ClickWhenReady("Arcade Button", Frame);
         game.World.Objects.Where(o => o.Name == "Dorrin Button").Select(o => o.GetComponent<Button>()!)
             .Single(b => b.GetComponentInParent<ArcadeLevelSelect>() is not null).Click();
         game.Host.StepUntil(() => Scene(game) == GameplayScene.Name, maxFrames: 300, Frame);

@@ -25,9 +25,9 @@ public sealed class LevelFileTests
         Assert.Equal(1.5f, level.maximumGlitchTime);
         var fresh = new Level();
         Assert.Equal(
-            (fresh.minimumOrderLength, fresh.orderLengthIncreaseInterval, fresh.orderChance, fresh.preparationTimeDecreaseInterval, fresh.dorrinIntroCutscene, fresh.fixedGlitchDays),
-            (level.minimumOrderLength, level.orderLengthIncreaseInterval, level.orderChance, level.preparationTimeDecreaseInterval, level.dorrinIntroCutscene, level.fixedGlitchDays));
-        Assert.Equal((1, 1, 1, 0, "", DayOfWeek.None), (fresh.minimumOrderLength, fresh.orderLengthIncreaseInterval, fresh.orderChance, fresh.preparationTimeDecreaseInterval, fresh.dorrinIntroCutscene, fresh.fixedGlitchDays));
+            (fresh.minimumOrderLength, fresh.orderLengthIncreaseInterval, fresh.orderChance, fresh.preparationTimeDecreaseInterval, fresh.dorrinIntroCutscene, fresh.fixedGlitchDays, fresh.minimumEntryGap),
+            (level.minimumOrderLength, level.orderLengthIncreaseInterval, level.orderChance, level.preparationTimeDecreaseInterval, level.dorrinIntroCutscene, level.fixedGlitchDays, level.minimumEntryGap));
+        Assert.Equal((1, 1, 1, 0, "", DayOfWeek.None, 0f), (fresh.minimumOrderLength, fresh.orderLengthIncreaseInterval, fresh.orderChance, fresh.preparationTimeDecreaseInterval, fresh.dorrinIntroCutscene, fresh.fixedGlitchDays, fresh.minimumEntryGap));
     }
 
     [Theory]
@@ -39,6 +39,7 @@ public sealed class LevelFileTests
     [InlineData("""{ "grayscaleDays": "Sunday" }""", "grayscaleDays")]
     [InlineData("""{ "dorrinIntroCutscene": null }""", "dorrinIntroCutscene")]
     [InlineData("""{ "waitTimeDecreaseAmount": 3 }""", "waitTimeDecreaseAmount")]
+    [InlineData("""{ "minimumEntryGap": "soon" }""", "minimumEntryGap")]
     public void A_malformed_file_fails_naming_the_file_and_the_field(string json, string field)
     {
         var failure = Assert.Throws<FormatException>(() => LevelFile.Parse("week2", json));
@@ -102,6 +103,7 @@ public sealed class LevelFileTests
         Assert.All(atLeastZero, v => Assert.InRange(v, 0, int.MaxValue));
         Assert.InRange(level.minimumOrderLength, 1, level.maximumOrderLength);
         Assert.InRange(level.minimumGlitchTime, 0f, level.maximumGlitchTime);
+        Assert.InRange(level.minimumEntryGap, 0f, float.MaxValue);
         if (level.timedBubbles)
         {
             Assert.True(level.bubbleVisibilityTime >= 1, $"{level} hides bubbles at once");

@@ -121,4 +121,22 @@ public sealed class CustomerManagerTests
         Assert.Equal(3, shop.Shop.Day.Day);
         Assert.Equal((30, 27), (shop.First.ScaledWaitTime, shop.Customers[1].ScaledWaitTime));
     }
+
+    [Theory]
+    [InlineData(0f, new[] { 0f, 0f, 0f })]
+    [InlineData(1f, new[] { 0f, 1f, 2f })]
+    [InlineData(0.6f, new[] { 0f, 0.75f, 1.5f })]
+    public void Customers_rolling_their_way_in_keep_the_levels_gap_between_arrivals(float gap, float[] arrivals)
+    {
+        // Every idle customer would come in at its first chance.
+        var level = new Level { Name = "Week", waitTime = 100, orderChance = 1, minimumEntryGap = gap };
+        using var shop = new CustomerFixture(places: 3, level: level);
+        Assert.Empty(shop.Events);
+        var times = new List<float>();
+        CustomerController.OnEnterBegin += (_, _) => times.Add(shop.Shop.World.Clock.Time);
+
+        shop.Shop.Step(12);
+
+        Assert.Equal(arrivals, times.Select(t => t - times[0]).Take(3));
+    }
 }

@@ -24,47 +24,17 @@ internal sealed class ScriptedCook(GameplayHost game)
             game.Tap(customer);
             return;
         }
-        var missing = Missing(customer);
+        var missing = game.Missing(customer);
         if (missing is null || game.Cook.IsInventoryFull)
         {
             game.Tap(customer);
             return;
         }
-        var station = game.Stations.First(s => s.GetFood() == missing);
-        if (station.State != StationController.StationState.Preparing || IsStandingAt(station))
+        var station = game.StationFor(missing.Value);
+        if (station.State != StationController.StationState.Preparing || game.IsStandingAt(station))
         {
             // Starts, hurries or collects; tapping again where the cook stands interacts again.
             game.Tap(station);
         }
     }
-
-    private Food? Missing(CustomerController customer)
-    {
-        var carried = Enum.GetValues<Food>().ToDictionary(f => f, f => 0);
-        foreach (var food in Enum.GetValues<Food>())
-        {
-            carried[food] = Carried(food);
-        }
-        foreach (var food in customer.Order)
-        {
-            if (carried[food]-- <= 0)
-            {
-                return food;
-            }
-        }
-        return null;
-    }
-
-    private int Carried(Food food)
-    {
-        var copies = 0;
-        while (game.Cook.ContainsFoods([.. Enumerable.Repeat(food, copies + 1)]))
-        {
-            copies++;
-        }
-        return copies;
-    }
-
-    private bool IsStandingAt(StationController station) =>
-        Marrowlane.Platform.MathUtil.Approximately(game.Cook.Transform.Position2D, station.GetComponent<InteractionTrigger>()!.MovementTarget);
 }
