@@ -29,7 +29,8 @@ public sealed class WeekProgressTests
     public void A_week_quit_on_any_of_its_days_continues_on_that_day_with_its_money_health_and_cook()
     {
         var quits = new List<LeftBehind>();
-        using (var game = new GameplayHost(seed: 7))
+        // A seed on which the scripted cook loses a heart some day of the gentler first week.
+        using (var game = new GameplayHost(seed: 1))
         {
             game.Game.Player = PlayerCharacter.Odalie;
             var cook = new ScriptedCook(game);

@@ -33,7 +33,7 @@ public sealed class PlayModeSwitchTests
     }
 
     [Fact]
-    public void A_choice_that_cannot_be_written_warns_and_still_holds_for_the_run()
+    public void A_choice_that_cannot_be_written_is_told_and_still_holds_for_the_run()
     {
         using var menu = new MenuWorld().OpenMenu();
         // A folder where the preference file should go: writing it fails.
@@ -41,7 +41,8 @@ public sealed class PlayModeSwitchTests
 
         menu.World.Objects.First(o => o.Name == "Mode Toggle").GetComponent<Toggle>()!.IsOn = true;
 
-        Assert.Contains(menu.Host.LogEntries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("The play mode could not be saved", StringComparison.Ordinal));
+        Assert.Contains(menu.Host.LogEntries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Preferences could not be written", StringComparison.Ordinal));
+        Assert.True(menu.World.FindFirst<SaveFailedNotice>()!.IsShown);
         Assert.Equal(PlayMode.Relaxed, SettingsManager.ReadPlayMode(menu.World.Prefs));
     }
 

@@ -17,8 +17,8 @@ public sealed class RemarkTests
         customer.GetComponentInChildren<CustomerCharacterController>()!.IsDrivethruCustomer;
 
     [Theory]
-    [InlineData(PlayerCharacter.Dorrin, 6, false)]
-    [InlineData(PlayerCharacter.Odalie, 6, false)]
+    [InlineData(PlayerCharacter.Dorrin, 1, false)]
+    [InlineData(PlayerCharacter.Odalie, 1, false)]
     [InlineData(PlayerCharacter.Odalie, 6, true)]
     public void Through_a_busy_day_every_remark_points_at_its_speaker_covers_no_order_or_patience_bar_and_names_only_what_was_served(PlayerCharacter player, int seed, bool arcade)
     {
