@@ -41,8 +41,7 @@ internal static class DayReportBuilder
         chart.maxBarHeight = BarHeight;
         chart.barSprite = ArtSprite("chart.bar");
         chart.bestBarSprite = ArtSprite("chart.bar.best");
-        var baseline = Pinned(Element(w, area.Transform, "Baseline", BottomCentre, Vector2.Zero, new Vector2(ChartWidth, 1f)), top: true).GameObject.AddComponent<Image>();
-        baseline.Color = Ink;
+        Pinned(Element(w, area.Transform, "Baseline", BottomCentre, Vector2.Zero, new Vector2(ChartWidth, 1f)), top: true).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
         chart.barTemplate = Column(w, area.Transform);
         chart.barTemplate.GameObject.SetActive(false);
         return chart;
@@ -52,7 +51,8 @@ internal static class DayReportBuilder
     {
         var column = Pinned(Element(w, chart, "Day Bar", BottomCentre, Vector2.Zero, new Vector2(SlotWidth, BarHeight)), top: false).GameObject.AddComponent<WeekChartBar>();
         column.bar = Pinned(Element(w, column.Transform, "Bar", BottomCentre, Vector2.Zero, new Vector2(BarWidth, 0f)), top: false).GameObject.AddComponent<Image>();
-        Pinned(Element(w, column.bar.Transform, "Cap", TopCentre, Vector2.Zero, new Vector2(BarWidth, 1f)), top: false).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.cap");
+        column.bar.Sprite = ArtSprite("chart.bar");
+        Pinned(Element(w, column.bar.Transform, "Cap", TopCentre, Vector2.Zero, new Vector2(BarWidth, 1f)), top: false).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
         column.amountText = Label(w, column.bar.Transform, "Amount", "", TopCentre, new Vector2(0f, 2f), new Vector2(SlotWidth + 2f, 5f), TextAnchor.LowerCenter, SmallFont);
         Pinned(column.amountText.RectTransform, top: false);
         column.dayText = Label(w, column.Transform, "Initial", "", BottomCentre, new Vector2(0f, -2f), new Vector2(SlotWidth, 5f), TextAnchor.UpperCenter, SmallFont);

@@ -21,12 +21,12 @@ public sealed class StoryToArcadeTests
         game.StartFirstDay();
         for (var day = 1; day <= game.Day.DaysPerWeek; day++)
         {
-            PlayToTheWin(game, cook);
-            ClickWhenReady(game, "Next Day Button");
+            game.PlayToTheWin(cook);
+            game.ClickWhenReady("Next Day Button");
         }
         var storyMoney = game.Game.Score;
         Assert.True(storyMoney > 0);
-        ClickWhenReady(game, "Next Week Button");
+        game.ClickWhenReady("Next Week Button");
         game.Host.StepUntil(() => Scene(game) != GameplayScene.Name, maxFrames: 300, Frame);
         Assert.Equal(game.Game.StoryLevels[^1].GetEndingCutscene(PlayerCharacter.Dorrin, game.World.Log), Scene(game));
 
@@ -34,10 +34,10 @@ public sealed class StoryToArcadeTests
         game.Host.Step(5, Frame);
         game.Host.Input.Touch(System.Numerics.Vector2.One);
         game.Host.Step(1, Frame);
-        ClickWhenReady(game, "Skip Button");
+        game.ClickWhenReady("Skip Button");
         game.Host.StepUntil(() => Scene(game) == MainMenuScene.Name, maxFrames: 300, Frame).Step(1, Frame);
         Assert.Equal(storyMoney, game.Game.Score);
-        ClickWhenReady(game, "Arcade Button");
+        game.ClickWhenReady("Arcade Button");
         game.World.Objects.Where(o => o.Name == "Dorrin Button").Select(o => o.GetComponent<Button>()!)
             .Single(b => b.GetComponentInParent<ArcadeLevelSelect>() is not null).Click();
         game.Host.StepUntil(() => Scene(game) == GameplayScene.Name, maxFrames: 300, Frame);
@@ -62,31 +62,4 @@ public sealed class StoryToArcadeTests
     }
 
     private static string Scene(GameplayHost game) => game.World.Scenes.ActiveScene.Name;
-
-    /// <summary>Plays the day until it is won; a lost day is played again through the rewarded continue.</summary>
-    private static void PlayToTheWin(GameplayHost game, ScriptedCook cook)
-    {
-        var hud = game.World.FindFirst<GameCanvas>()!;
-        while (!hud.winCanvas.Enabled)
-        {
-            game.Host.StepUntil(() =>
-            {
-                cook.Act();
-                return hud.winCanvas.Enabled || hud.gameOverCanvas.Enabled;
-            }, maxFrames: 60 * 300, Frame);
-            if (hud.gameOverCanvas.Enabled)
-            {
-                ClickWhenReady(game, GameplayInterface.ContinueButtonName);
-                game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
-            }
-        }
-    }
-
-    /// <summary>Clicks the button once it is interactable, after any advert holding it back.</summary>
-    private static void ClickWhenReady(GameplayHost game, string name)
-    {
-        Button Find() => game.World.Objects.Last(o => o.Name == name && !o.IsDestroyed).GetComponent<Button>()!;
-        game.Host.StepUntil(() => Find().IsInteractable, maxFrames: 60 * 30, Frame);
-        Find().Click();
-    }
 }
