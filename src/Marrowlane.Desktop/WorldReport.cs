@@ -68,7 +68,7 @@ internal static class WorldReport
                 json.WriteString("day", hud.dayText.Value);
             }
             json.WriteStartArray("buttons");
-            foreach (var button in world.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>().Where(b => b.IsActiveAndEnabled && b.Interactable))
+            foreach (var button in world.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>().Where(b => b.IsActiveAndEnabled && b.Interactable && b.GetComponentInParent<Canvas>() is { Enabled: true }))
             {
                 var rect = button.GetComponent<RectTransform>()!.ScreenRect;
                 json.WriteStartObject();

@@ -15,7 +15,7 @@ internal static class DayReportBuilder
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
-    private static readonly Vector2 ReportSize = new(100f, 30f);
+    private static readonly Vector2 ReportSize = new(84f, 30f);
     private const float ReportRow = 65f;
 
     // The chart's baseline sits on this row; the tallest bar reaches BarHeight above it.

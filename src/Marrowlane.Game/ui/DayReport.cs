@@ -93,7 +93,7 @@ public sealed class DayReport : Behaviour
         weekEarnings[dayIndex] = EarnedToday;
         var best = BestDay == DayOfWeek.None ? "-" : $"{BestDay} ${BestDayEarnings}";
         valuesText.Value = $"{Served}\n{GaveUp}\n${EarnedToday}\n${WeekSoFar}\n{best}";
-        weekChart?.Draw(weekEarnings, BestDayIndex);
+        weekChart?.Draw(weekEarnings);
     }
 
     private void CustomerController_OnOrderSuccess(object? sender, EventArgs e) => Served++;

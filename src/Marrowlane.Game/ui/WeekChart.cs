@@ -4,7 +4,8 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// The end-of-week card's bar chart of each day's earnings, one column a day of the week, spread
-/// evenly over the chart's width; the best day's bar is drawn in its own colours. The columns are
+/// evenly over the chart's width; the best day's bar, or every day that earned as much, is drawn in
+/// its own colours. The columns are
 /// clones of the template, made for as many days as the week has.
 /// </summary>
 public sealed class WeekChart : Behaviour
@@ -20,8 +21,8 @@ public sealed class WeekChart : Behaviour
 
     internal IReadOnlyList<WeekChartBar> Bars => bars;
 
-    /// <summary>Shows the week's earnings, Monday first; <paramref name="bestDay"/> is the index of the day to highlight, or −1.</summary>
-    public void Draw(IReadOnlyList<int> earnings, int bestDay)
+    /// <summary>Shows the week's earnings, Monday first.</summary>
+    public void Draw(IReadOnlyList<int> earnings)
     {
         SetBarCount(earnings.Count);
         var most = earnings.Count == 0 ? 0 : earnings.Max();
@@ -31,7 +32,7 @@ public sealed class WeekChart : Behaviour
             var height = most <= 0 ? 0f : MathF.Round(maxBarHeight * earnings[i] / most);
             var rect = column.bar.RectTransform;
             rect.SizeDelta = rect.SizeDelta with { Y = height };
-            column.bar.Sprite = i == bestDay ? bestBarSprite : barSprite;
+            column.bar.Sprite = most > 0 && earnings[i] == most ? bestBarSprite : barSprite;
             column.amountText.Value = $"${earnings[i]}";
         }
     }

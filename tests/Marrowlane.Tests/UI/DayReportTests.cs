@@ -87,17 +87,18 @@ public sealed class DayReportTests
 
         var chart = game.World.FindFirst<WeekChart>()!;
         var most = earnings.Max();
-        var best = earnings.IndexOf(most);
         Assert.True(most > 0);
         Assert.Equal("MTWTFSS", string.Concat(chart.Bars.Select(b => b.dayText.Value)));
         Assert.Equal(earnings.Select(e => $"${e}"), chart.Bars.Select(b => b.amountText.Value));
-        Assert.Equal(chart.maxBarHeight, Height(chart.Bars[best]));
+        Assert.Equal(chart.maxBarHeight, chart.Bars.Max(Height));
         foreach (var (bar, money) in chart.Bars.Zip(earnings))
         {
             // Whole art pixels: at most half a pixel from the exact share of the best day's bar.
             Assert.InRange((Height(bar) * most) - (chart.maxBarHeight * money), -most / 2f, most / 2f);
         }
-        Assert.Equal(chart.Bars.Select((_, i) => i == best ? "chart.bar.best" : "chart.bar"), chart.Bars.Select(b => b.bar.Sprite!.Name));
+        // Every day that earned the most is highlighted; the win card names the first of them.
+        Assert.Equal(earnings.Select(e => e == most ? "chart.bar.best" : "chart.bar"), chart.Bars.Select(b => b.bar.Sprite!.Name));
+        Assert.Equal((DayReport.DayAt(earnings.IndexOf(most)), most), (report.BestDay, report.BestDayEarnings));
         // Left to right, Monday first, every bar standing on the baseline inside the card.
         var baseline = chart.GameObject.GetComponentsInChildren<Image>().First(i => i.Name == "Baseline").RectTransform.CanvasRect;
         var card = hud.endOfWeekCanvas.GameObject.GetComponentsInChildren<Image>().First(i => i.Name == "Card").RectTransform.CanvasRect;
