@@ -11,7 +11,7 @@ namespace Marrowlane.Content.Scenes;
 /// </summary>
 internal static class DayReportBuilder
 {
-    public const string Labels = "Served\nGave up\nEarned today\nWeek so far\nBest day";
+    private const string Labels = "Served\nGave up\nEarned today\nWeek so far\nBest day";
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
@@ -25,13 +25,12 @@ internal static class DayReportBuilder
     private const float BarWidth = 10f;
     private const float SlotWidth = BarWidth + 4f;
 
-    public static DayReport Build(World w, Transform winCard, Transform weekCard)
+    public static void Build(World w, Transform winCard, Transform weekCard)
     {
         Label(w, winCard, "Report Labels", Labels, TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleLeft, SmallFont);
         var report = w.CreateObject("Day Report", winCard).AddComponent<DayReport>();
         report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight, SmallFont);
         report.weekChart = Chart(w, weekCard);
-        return report;
     }
 
     private static WeekChart Chart(World w, Transform card)
