@@ -17,7 +17,10 @@ internal static class GameplayInterface
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 CardSize = new(120f, 96f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    private const float CardHeight = 96f;
+    private static readonly Vector2 CardSize = new(120f, CardHeight);
 
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
     public const float TitleRow = 9f;
@@ -26,6 +29,9 @@ internal static class GameplayInterface
 
     // The pause card's text button, between its title and its icon buttons.
     private const float HowToPlayRow = -8f;
+
+    // The button row of the taller win and end-of-week cards, from their bottom edge.
+    private const float ButtonFromBottom = (CardHeight / 2f) + ButtonRow;
 
     /// <summary>
     /// Builds the whole interface of the gameplay scene: the display and screens, and the bubbles
@@ -73,13 +79,14 @@ internal static class GameplayInterface
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
         var winCard = Card(w, hud.winCanvas, "screen.win.panel", "Day complete!");
-        var nextDay = Button(w, winCard, "Next Day Button", "button.normal", "Next", Centre, new Vector2(0f, ButtonRow), () => hud.ShowWinScreen(false), hud.EndDay);
+        var nextDay = Button(w, winCard, "Next Day Button", "button.normal", "Next", BottomCentre, new Vector2(0f, ButtonFromBottom), () => hud.ShowWinScreen(false), hud.EndDay);
 
         hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
         var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
-        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
-        var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", Centre, new Vector2(-26f, ButtonRow), hud.StartNextWeek);
-        var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", Centre, new Vector2(26f, ButtonRow), hud.ExitGame);
+        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f), fontSize: SmallFont);
+        var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
+        var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(26f, ButtonFromBottom), hud.ExitGame);
+        DayReportBuilder.Build(w, winCard, weekCard);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
         var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
@@ -117,7 +124,8 @@ internal static class GameplayInterface
         // The dimmed game behind a card also keeps clicks from reaching the restaurant.
         Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.45f);
         var card = Picture(w, layer.Transform, "Card", art, Centre, Vector2.Zero, CardSize);
-        titleText = Label(w, card.Transform, "Title", title, Centre, new Vector2(0f, TitleRow), new Vector2(108f, 14f));
+        // From the top, so that the taller cards keep their title just under the banner.
+        titleText = Label(w, card.Transform, "Title", title, TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f));
         return card.Transform;
     }
 }

@@ -3,7 +3,7 @@ using Marrowlane.Platform;
 using Marrowlane.Saving;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
-using static Marrowlane.Tests.Restaurant.WeekPlay;
+using static Marrowlane.Tests.Restaurant.DayPlay;
 
 namespace Marrowlane.Tests.Boot;
 
@@ -20,7 +20,7 @@ public sealed class StoryToArcadeTests
         game.StartFirstDay();
         for (var day = 1; day <= game.Day.DaysPerWeek; day++)
         {
-            PlayToTheWin(game, cook);
+            game.PlayToTheWin(cook);
             game.ClickWhenReady("Next Day Button", Frame);
         }
         var storyMoney = game.Game.Score;

@@ -4,7 +4,7 @@ using Marrowlane.Saving;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.Tests.Storage;
 using Marrowlane.UI;
-using static Marrowlane.Tests.Restaurant.WeekPlay;
+using static Marrowlane.Tests.Restaurant.DayPlay;
 
 namespace Marrowlane.Tests.Boot;
 
@@ -44,10 +44,10 @@ public sealed class WeekProgressTests
                 game.Host.StepSeconds(20f, Frame);
                 Assert.True(game.Day.IsDayActive);
                 quits.Add(new LeftBehind(Snapshot(game.World.DataFolder), start!));
-                PlayToTheWin(game, cook);
+                game.PlayToTheWin(cook);
                 if (day < game.Day.DaysPerWeek)
                 {
-                    ClickWhenReady(game, "Next Day Button");
+                    game.ClickWhenReady("Next Day Button", Frame);
                 }
             }
             // The week is finished: there is nothing to continue.
@@ -79,8 +79,8 @@ public sealed class WeekProgressTests
                 var cook = new ScriptedCook(game);
                 DayManager.OnTimerStart += (_, e) => start = new DayStart(e.day, game.Game.Score, game.Cook.Health);
                 game.StartFirstDay();
-                PlayToTheWin(game, cook);
-                ClickWhenReady(game, "Next Day Button");
+                game.PlayToTheWin(cook);
+                game.ClickWhenReady("Next Day Button", Frame);
                 game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 600, Frame);
                 game.Host.StepUntil(() =>
                 {
@@ -121,7 +121,7 @@ public sealed class WeekProgressTests
         Assert.Equal(0, game.Cook.Health);
         Assert.False(File.Exists(path));
 
-        ClickWhenReady(game, GameplayInterface.ContinueButtonName);
+        game.ClickWhenReady(GameplayInterface.ContinueButtonName, Frame);
         game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
         Assert.True(WeekProgressFormat.TryRead(File.ReadAllBytes(path), new WeekProgressLimits(1, 7, 3), out var progress, out _));
         Assert.Equal(new WeekProgress(1, 1, 0, 3, PlayerCharacter.Dorrin), progress);

@@ -8,13 +8,16 @@ namespace Marrowlane.Tests.Restaurant;
 /// </summary>
 internal sealed class ScriptedCook(GameplayHost game)
 {
+    /// <summary>Customers the cook leaves waiting.</summary>
+    public Func<CustomerController, bool> Ignores { get; set; } = _ => false;
+
     public void Act()
     {
         if (game.Cook.IsMoving)
         {
             return;
         }
-        var customer = game.Customers.Customers.FirstOrDefault(c => c.State is CustomerState.ReadyToOrder or CustomerState.Ordered);
+        var customer = game.Customers.Customers.FirstOrDefault(c => c.State is CustomerState.ReadyToOrder or CustomerState.Ordered && !Ignores(c));
         if (customer is null)
         {
             return;

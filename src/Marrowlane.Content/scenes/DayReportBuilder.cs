@@ -1,0 +1,68 @@
+using System.Numerics;
+using Marrowlane.Platform;
+using Marrowlane.UI;
+using static Marrowlane.Content.Scenes.InterfaceParts;
+
+namespace Marrowlane.Content.Scenes;
+
+/// <summary>
+/// The day report on the win card (labels on the left, the figures on the right, one a line) and
+/// the week's bar chart on the end-of-week card. Rows are art pixels from the card's top.
+/// </summary>
+internal static class DayReportBuilder
+{
+    private const string Labels = "Served\nGave up\nEarned today\nWeek so far\nBest day";
+
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    private static readonly Vector2 ReportSize = new(84f, 30f);
+    private const float ReportRow = 65f;
+
+    // The chart's baseline sits on this row; the tallest bar reaches BarHeight above it.
+    private const float BaselineRow = 98f;
+    private const float BarHeight = 30f;
+    private const float ChartWidth = 104f;
+    private const float BarWidth = 10f;
+    private const float SlotWidth = BarWidth + 4f;
+
+    public static void Build(World w, Transform winCard, Transform weekCard)
+    {
+        Label(w, winCard, "Report Labels", Labels, TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleLeft, SmallFont);
+        var report = w.CreateObject("Day Report", winCard).AddComponent<DayReport>();
+        report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight, SmallFont);
+        report.weekChart = Chart(w, weekCard);
+    }
+
+    private static WeekChart Chart(World w, Transform card)
+    {
+        var area = Element(w, card, "Week Chart", TopCentre, new Vector2(0f, -(BaselineRow - (BarHeight / 2f))), new Vector2(ChartWidth, BarHeight));
+        var chart = area.GameObject.AddComponent<WeekChart>();
+        chart.maxBarHeight = BarHeight;
+        chart.barSprite = ArtSprite("chart.bar");
+        chart.bestBarSprite = ArtSprite("chart.bar.best");
+        Pinned(Element(w, area.Transform, "Baseline", BottomCentre, Vector2.Zero, new Vector2(ChartWidth, 1f)), top: true).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
+        chart.barTemplate = Column(w, area.Transform);
+        chart.barTemplate.GameObject.SetActive(false);
+        return chart;
+    }
+
+    private static WeekChartBar Column(World w, Transform chart)
+    {
+        var column = Pinned(Element(w, chart, "Day Bar", BottomCentre, Vector2.Zero, new Vector2(SlotWidth, BarHeight)), top: false).GameObject.AddComponent<WeekChartBar>();
+        column.bar = Pinned(Element(w, column.Transform, "Bar", BottomCentre, Vector2.Zero, new Vector2(BarWidth, 0f)), top: false).GameObject.AddComponent<Image>();
+        column.bar.Sprite = ArtSprite("chart.bar");
+        Pinned(Element(w, column.bar.Transform, "Cap", TopCentre, Vector2.Zero, new Vector2(BarWidth, 1f)), top: false).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
+        column.amountText = Label(w, column.bar.Transform, "Amount", "", TopCentre, new Vector2(0f, 2f), new Vector2(SlotWidth + 2f, 5f), TextAnchor.LowerCenter, SmallFont);
+        Pinned(column.amountText.RectTransform, top: false);
+        column.dayText = Label(w, column.Transform, "Initial", "", BottomCentre, new Vector2(0f, -2f), new Vector2(SlotWidth, 5f), TextAnchor.UpperCenter, SmallFont);
+        Pinned(column.dayText.RectTransform, top: true);
+        return column;
+    }
+
+    /// <summary>Hangs an element from its anchor (<paramref name="top"/>) or stands it on its anchor.</summary>
+    private static RectTransform Pinned(RectTransform rect, bool top)
+    {
+        rect.Pivot = new Vector2(0.5f, top ? 1f : 0f);
+        return rect;
+    }
+}

@@ -1,0 +1,12 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>One day's column of the end-of-week chart: the bar, its amount above it and the day's initial below.</summary>
+public sealed class WeekChartBar : Behaviour
+{
+    /// <summary>Grows up from the chart's baseline; its height is the day's share of the best day's.</summary>
+    public Image bar = null!;
+    public Text amountText = null!;
+    public Text dayText = null!;
+}
