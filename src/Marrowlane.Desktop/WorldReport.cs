@@ -67,6 +67,7 @@ internal static class WorldReport
                 json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
             }
+            SidePanels(json, world);
             json.WriteStartArray("buttons");
             foreach (var button in world.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>().Where(b => b.IsActiveAndEnabled && b.Interactable))
             {
@@ -84,6 +85,38 @@ internal static class WorldReport
             json.WriteEndObject();
         }
         return buffer.ToArray();
+    }
+
+    // Each panel beside the game screen that is drawn, with what it says.
+    private static void SidePanels(Utf8JsonWriter json, World world)
+    {
+        json.WriteStartObject("sidePanels");
+        if (world.FindFirst<ShiftPanel>() is { IsActiveAndEnabled: true } shift)
+        {
+            json.WriteStartObject("day");
+            json.WriteString("clock", shift.clockText.Value);
+            json.WriteString("toCome", shift.toComeText.Value);
+            json.WriteString("hearts", shift.healthIcon.Sprite?.Name);
+            json.WriteEndObject();
+        }
+        if (world.FindFirst<OrdersPanel>() is { IsActiveAndEnabled: true } orders)
+        {
+            json.WriteStartArray("orders");
+            foreach (var row in orders.rows.Where(r => r.GameObject.ActiveInHierarchy))
+            {
+                json.WriteStartObject();
+                json.WriteString("patience", row.patienceText.Value);
+                json.WriteStartArray("foods");
+                foreach (var icon in row.foodIcons.Where(i => i.Enabled))
+                {
+                    json.WriteStringValue(icon.Sprite?.Name);
+                }
+                json.WriteEndArray();
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+        }
+        json.WriteEndObject();
     }
 
     // The middle of the object's tap area, or the object itself when it has none.
