@@ -17,16 +17,23 @@ internal sealed class GameProcess : IDisposable
     private int shots;
 
     /// <param name="painter">"cpu" or "gpu" to choose who paints the frames; by default the game chooses.</param>
-    public GameProcess(string? painter = null)
+    /// <param name="screen">The virtual screen's size, such as "1920x1080"; by default the session's display or a 1280 by 1080 one.</param>
+    /// <param name="fullScreen">Start the game in full screen.</param>
+    public GameProcess(string? painter = null, string? screen = null, bool fullScreen = false)
     {
-        display = DisplayServer.Start();
+        display = DisplayServer.Start(screen);
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
-        var info = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "Marrowlane.Desktop.dll"))
+        var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = folder,
         };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Marrowlane.Desktop.dll"));
+        if (fullScreen)
+        {
+            info.ArgumentList.Add("--fullscreen");
+        }
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";
