@@ -37,16 +37,19 @@ internal static class SidePanels
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>Builds both panels; the day's hearts are the display's pictures, and there is an order row for each customer place.</summary>
+    /// <summary>
+    /// Builds both panels; the day's hearts are the display's pictures, the panels dim with the
+    /// display's fade, and there is an order row for each customer place.
+    /// </summary>
     public static void Build(World w, GameCanvas hud, int customerPlaces)
     {
         Shift(w, hud);
-        Orders(w, customerPlaces);
+        Orders(w, hud, customerPlaces);
     }
 
     private static void Shift(World w, GameCanvas hud)
     {
-        var card = Card(w, CanvasRegion.LeftMargin, "Day Side Canvas", "panel.menu.story", "Today");
+        var card = Card(w, hud, CanvasRegion.LeftMargin, "Day Side Canvas", "panel.menu.story", "Today");
         var shift = card.GameObject.AddComponent<ShiftPanel>();
         Caption(w, card, "Clock Caption", "Time left", 62f);
         shift.clockText = Label(w, card, "Clock Text", "", Centre, new Vector2(0f, 44f), new Vector2(140f, 20f), fontSize: ClockFont);
@@ -58,9 +61,9 @@ internal static class SidePanels
         shift.keyHintsText = Label(w, card, "Key Hints Text", "", Centre, new Vector2(0f, -70f), new Vector2(140f, 40f), TextAnchor.UpperCenter, SmallFont);
     }
 
-    private static void Orders(World w, int customerPlaces)
+    private static void Orders(World w, GameCanvas hud, int customerPlaces)
     {
-        var card = Card(w, CanvasRegion.RightMargin, "Orders Side Canvas", "panel.menu.arcade", "Orders");
+        var card = Card(w, hud, CanvasRegion.RightMargin, "Orders Side Canvas", "panel.menu.arcade", "Orders");
         var orders = card.GameObject.AddComponent<OrdersPanel>();
         orders.emptyText = Label(w, card, "No Orders Text", "Nobody waiting", Centre, new Vector2(0f, -4f), new Vector2(140f, 12f), fontSize: SmallFont);
         orders.rows = [.. Enumerable.Range(0, customerPlaces).Select(i => Row(w, card, i))];
@@ -73,7 +76,7 @@ internal static class SidePanels
         row.patienceText = Label(w, rect.Transform, "Patience Text", "", Left, new Vector2(18f, 0f), new Vector2(32f, 16f), TextAnchor.MiddleRight);
         row.foodIcons = [.. Enumerable.Range(0, IconsPerRow).Select(i =>
             Picture(w, rect.Transform, "Food " + (i + 1), "food.burger", Left, new Vector2(50f + (i * IconStep), 0f), new Vector2(16f, 16f)))];
-        row.noteText = Label(w, rect.Transform, "Note Text", "", Left, new Vector2(86f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft, SmallFont);
+        row.noteText = Label(w, rect.Transform, "Note Text", "Take order", Left, new Vector2(86f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft, SmallFont);
         row.burgerSprite = ArtSprite("food.burger");
         row.friesSprite = ArtSprite("food.fries");
         row.drinkSprite = ArtSprite("food.drink");
@@ -82,12 +85,13 @@ internal static class SidePanels
     }
 
     /// <summary>A margin's canvas with its card, beside the game picture; returns the card.</summary>
-    private static Transform Card(World w, CanvasRegion region, string name, string art, string title)
+    private static Transform Card(World w, GameCanvas hud, CanvasRegion region, string name, string art, string title)
     {
         var layer = Layer(w, null, name, 0, shown: true);
         layer.Region = region;
         var side = layer.GameObject.AddComponent<SidePanel>();
         side.requiredWidth = RequiredWidth;
+        side.fadeImage = hud.sceneTransition.fadeImage;
         // The card hugs the game picture; the rest of the margin stays bare.
         var nearEdge = region == CanvasRegion.LeftMargin ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
         var awayFromPicture = region == CanvasRegion.LeftMargin ? -1f : 1f;

@@ -4,7 +4,7 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// One line of the waiting orders: the customer's patience left in whole seconds and the foods
-/// still owed, or a note that the order is still to be taken.
+/// still owed, or its note (that the order is still to be taken) while there are none yet.
 /// </summary>
 public sealed class OrderRow : Behaviour
 {
@@ -15,7 +15,6 @@ public sealed class OrderRow : Behaviour
     public Sprite? friesSprite;
     public Sprite? drinkSprite;
     public Sprite? iceCreamSprite;
-    public string takeOrderText = "Take order";
 
     private int shownPatience = -1;
 
@@ -47,10 +46,6 @@ public sealed class OrderRow : Behaviour
             foodIcons[i].Enabled = shown;
         }
         noteText.Enabled = customer.State == CustomerController.CustomerState.ReadyToOrder;
-        if (noteText.Enabled)
-        {
-            noteText.Value = takeOrderText;
-        }
     }
 
     private Sprite? SpriteOf(Food food) => food switch

@@ -46,6 +46,19 @@ public sealed class SidePanelTests
         Assert.Equal(before, Picture());
     }
 
+    [Fact]
+    public void The_panels_fade_in_with_the_restaurant()
+    {
+        using var game = new GameplayHost(seed: 1);
+        game.World.Screen.SetMargins(690, 690);
+        game.Host.Step(2);
+        var card = game.World.FindFirst<ShiftPanel>()!.GameObject;
+        Assert.True(CanvasGroup.AlphaOf(card) < 0.2f, $"alpha {CanvasGroup.AlphaOf(card)} while the screen is still dark");
+
+        game.Host.StepSeconds(1f);
+        Assert.Equal(1f, CanvasGroup.AlphaOf(card));
+    }
+
     // The window's rule: the restaurant's 270 by 480 at the largest whole ratio, centred; what is
     // left beside it is the margins, and panels need 176 art pixels at that ratio.
     [Theory]
