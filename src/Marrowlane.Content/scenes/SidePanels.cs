@@ -30,6 +30,7 @@ internal static class SidePanels
 
     private const float RowsTop = 38f;
     private const float IconStep = 18f;
+    // The longest order any level draws.
     private const int IconsPerRow = 4;
     private const int ClockFont = 2 * LargeFont;
 
@@ -67,6 +68,7 @@ internal static class SidePanels
         var orders = card.GameObject.AddComponent<OrdersPanel>();
         orders.emptyText = Label(w, card, "No Orders Text", "Nobody waiting", Centre, new Vector2(0f, -4f), new Vector2(140f, 12f), fontSize: SmallFont);
         orders.rows = [.. Enumerable.Range(0, customerPlaces).Select(i => Row(w, card, i))];
+        orders.bubbleCanvases = [.. w.Objects.Select(o => o.GetComponent<CustomerFoodBubbleCanvas>()).OfType<CustomerFoodBubbleCanvas>()];
     }
 
     private static OrderRow Row(World w, Transform card, int index)
@@ -76,7 +78,7 @@ internal static class SidePanels
         row.patienceText = Label(w, rect.Transform, "Patience Text", "", Left, new Vector2(18f, 0f), new Vector2(32f, 16f), TextAnchor.MiddleRight);
         row.foodIcons = [.. Enumerable.Range(0, IconsPerRow).Select(i =>
             Picture(w, rect.Transform, "Food " + (i + 1), "food.burger", Left, new Vector2(50f + (i * IconStep), 0f), new Vector2(16f, 16f)))];
-        row.noteText = Label(w, rect.Transform, "Note Text", "Take order", Left, new Vector2(86f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft, SmallFont);
+        row.noteText = Label(w, rect.Transform, "Note Text", "", Left, new Vector2(86f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft, SmallFont);
         row.burgerSprite = ArtSprite("food.burger");
         row.friesSprite = ArtSprite("food.fries");
         row.drinkSprite = ArtSprite("food.drink");

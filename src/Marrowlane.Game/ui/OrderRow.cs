@@ -4,7 +4,8 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// One line of the waiting orders: the customer's patience left in whole seconds and the foods
-/// still owed, or its note (that the order is still to be taken) while there are none yet.
+/// still owed, or a note when there are none to show: the order is still to be taken, or the
+/// customer's bubble has hidden it and the cook must ask again.
 /// </summary>
 public sealed class OrderRow : Behaviour
 {
@@ -15,6 +16,8 @@ public sealed class OrderRow : Behaviour
     public Sprite? friesSprite;
     public Sprite? drinkSprite;
     public Sprite? iceCreamSprite;
+    public string takeOrderText = "Take order";
+    public string askAgainText = "Ask again";
 
     private int shownPatience = -1;
 
@@ -25,8 +28,8 @@ public sealed class OrderRow : Behaviour
     public static int PatienceLeft(CustomerController customer) =>
         (int)MathF.Ceiling(MathF.Max(0f, customer.ScaledWaitTime - customer.Timer));
 
-    /// <summary>Shows the customer's order; foods beyond the icons are left out.</summary>
-    public void Show(CustomerController customer)
+    /// <summary>Shows the customer's order, its foods only when <paramref name="showFoods"/>; foods beyond the icons are left out.</summary>
+    public void Show(CustomerController customer, bool showFoods)
     {
         Customer = customer;
         var patience = PatienceLeft(customer);
@@ -38,14 +41,19 @@ public sealed class OrderRow : Behaviour
         var order = customer.Order;
         for (var i = 0; i < foodIcons.Length; i++)
         {
-            var shown = i < order.Count;
+            var shown = showFoods && i < order.Count;
             if (shown)
             {
                 foodIcons[i].Sprite = SpriteOf(order[i]);
             }
             foodIcons[i].Enabled = shown;
         }
-        noteText.Enabled = customer.State == CustomerController.CustomerState.ReadyToOrder;
+        var note = customer.State == CustomerController.CustomerState.ReadyToOrder ? takeOrderText : showFoods ? null : askAgainText;
+        noteText.Enabled = note is not null;
+        if (note is not null && noteText.Value != note)
+        {
+            noteText.Value = note;
+        }
     }
 
     private Sprite? SpriteOf(Food food) => food switch

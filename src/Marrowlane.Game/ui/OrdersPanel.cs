@@ -6,12 +6,15 @@ namespace Marrowlane.UI;
 /// The side panel of the waiting orders: every customer whose patience runs (at the counter,
 /// order taken or not), least patience left first, one row each; customers showing the same whole
 /// seconds of patience keep the customer manager's order of places, so rows never swap back and forth. Rows beyond the waiting orders are
-/// hidden, and <see cref="emptyText"/> shows when nobody waits.
+/// hidden, and <see cref="emptyText"/> shows when nobody waits. A row shows the foods only while
+/// the customer's own food bubble does: where bubbles hide after a while, the panel keeps the
+/// secret too.
 /// </summary>
 public sealed class OrdersPanel : Behaviour
 {
     public OrderRow[] rows = [];
     public Text emptyText = null!;
+    public FoodBubbleCanvas[] bubbleCanvases = [];
 
     private readonly List<CustomerController> waiting = [];
     private CustomerManager? customerManager;
@@ -46,6 +49,18 @@ public sealed class OrdersPanel : Behaviour
 
     protected override void Start() => customerManager = CustomerManager.Instance;
 
+    private bool IsBubbleShown(CustomerController customer)
+    {
+        foreach (var canvas in bubbleCanvases)
+        {
+            if (canvas.BubbleOf(customer.GameObject) is { } bubble)
+            {
+                return bubble.GameObject.ActiveSelf;
+            }
+        }
+        return true;
+    }
+
     protected override void Update()
     {
         if (customerManager is null)
@@ -62,7 +77,7 @@ public sealed class OrdersPanel : Behaviour
             }
             if (shown)
             {
-                rows[i].Show(waiting[i]);
+                rows[i].Show(waiting[i], IsBubbleShown(waiting[i]));
             }
         }
         var empty = waiting.Count == 0;

@@ -166,15 +166,40 @@ public sealed class SidePanelTests
         Assert.Equal([first, second], Rows(orders).Select(r => r.Customer).Where(c => c == first || c == second));
     }
 
+    [Fact]
+    public void Where_food_bubbles_hide_after_a_while_the_panel_hides_the_foods_too_until_the_cook_asks_again()
+    {
+        // The third week hides a customer's bubble some seconds after the order.
+        using var game = WideGame(seed: 5, levelsCleared: 2);
+        var orders = game.World.FindFirst<OrdersPanel>()!;
+        var customer = game.Customers.Customers.First(c => c.CanEnter);
+        customer.EnterRestaurant();
+        game.Host.StepUntil(() => IsWaiting(customer), maxFrames: 60 * 30);
+        customer.InteractWithPlayer();
+        game.Host.Step();
+        OrderRow Row() => Rows(orders).Single(r => r.Customer == customer);
+        Assert.Equal(customer.Order.Count, Row().foodIcons.Count(i => i.Enabled));
+
+        game.Host.StepUntil(() => !Row().foodIcons.Any(i => i.Enabled), maxFrames: 60 * 10);
+        Assert.Equal(CustomerController.CustomerState.Ordered, customer.State);
+        Assert.True(Row().noteText.Enabled);
+        Assert.Equal("Ask again", Row().noteText.Value);
+
+        customer.InteractWithPlayer();
+        game.Host.Step();
+        Assert.Equal(customer.Order.Count, Row().foodIcons.Count(i => i.Enabled));
+        Assert.False(Row().noteText.Enabled);
+    }
+
     private static List<OrderRow> Rows(OrdersPanel orders) => [.. orders.rows.Where(r => r.GameObject.ActiveSelf)];
 
     private static bool IsWaiting(CustomerController c) =>
         c.State is CustomerController.CustomerState.ReadyToOrder or CustomerController.CustomerState.Ordered;
 
     // The shipped restaurant in a 1920 by 1080 window: its 540 by 960 screen with 690 pixels either side.
-    private static GameplayHost WideGame(int seed)
+    private static GameplayHost WideGame(int seed, int levelsCleared = 0)
     {
-        var game = new GameplayHost(seed);
+        var game = new GameplayHost(seed, levelsCleared: levelsCleared);
         game.World.Screen.SetMargins(690, 690);
         game.StartFirstDay();
         game.Host.Step(2);
