@@ -13,26 +13,25 @@ namespace Marrowlane.Content.Scenes;
 /// </summary>
 internal static class SidePanels
 {
-    /// <summary>The menu cards' size.</summary>
-    public static readonly Vector2 CardSize = new(160f, 216f);
+    // The menu cards' size.
+    private static readonly Vector2 CardSize = new(160f, 216f);
 
-    /// <summary>Art pixels between a panel and the game picture, and between a panel and the window's edge.</summary>
-    public const float Gap = 8f;
+    // Between a panel and the game picture, and between a panel and the window's edge.
+    private const float Gap = 8f;
 
-    /// <summary>The margin a panel needs, in art pixels: the card and a gap on either side.</summary>
-    public static readonly float RequiredWidth = CardSize.X + (2 * Gap);
+    // How far below the top of the game picture the panels' tops sit.
+    private const float TopOffset = 40f;
 
-    /// <summary>How far below the top of the game picture the panels' tops sit.</summary>
-    public const float TopOffset = 40f;
-
-    /// <summary>The height of one waiting order's row; there is a row for every customer place.</summary>
-    public const float RowHeight = 26f;
-
+    // One waiting order's row; there is a row for every customer place.
+    private const float RowHeight = 26f;
     private const float RowsTop = 38f;
     private const float IconStep = 18f;
     // The longest order any level draws.
     private const int IconsPerRow = 4;
     private const int ClockFont = 2 * LargeFont;
+
+    /// <summary>The margin a panel needs, in art pixels: the card and a gap on either side.</summary>
+    public static readonly float RequiredWidth = CardSize.X + (2 * Gap);
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
