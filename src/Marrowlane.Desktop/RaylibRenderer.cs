@@ -43,7 +43,6 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var settings = PostProcessSettings.From(world.Graphics.Volumes);
         if (softwareFrame is not null)
         {
-            ClearUnless(layout.Width == layout.WindowWidth && layout.Height == layout.WindowHeight);
             softwareFrame.Render(world, canvases, layout, width, height, settings);
             return;
         }

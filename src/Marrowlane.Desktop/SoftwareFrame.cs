@@ -39,13 +39,17 @@ internal sealed class SoftwareFrame : IDisposable
         || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Paints the frame and copies it onto the game screen's place in the window, and the side canvases beside it.</summary>
+    /// <summary>
+    /// Paints the frame and copies it onto the game screen's place in the window, and the side
+    /// canvases beside it; only what stays uncovered is cleared.
+    /// </summary>
     public void Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
     {
         screen.Upload(painter.Paint(world, canvases, layout, width, height, look));
         screen.CopyToWindow(layout.Left, layout.Top);
-        leftMargin.Render(canvases, layout);
-        rightMargin.Render(canvases, layout);
+        var leftPainted = leftMargin.Render(canvases, layout);
+        var rightPainted = rightMargin.Render(canvases, layout);
+        WindowBars.Clear(layout, leftPainted, rightPainted);
     }
 
     public void Dispose()

@@ -13,13 +13,13 @@ internal sealed class SoftwareMargin(CanvasRegion region, CanvasPainter painter,
     private readonly SoftwareUpload upload = new(gl);
     private uint[] uploaded = [];
 
-    /// <summary>Paints the margin's canvases and copies the margin into the window; nothing when it has none.</summary>
-    public void Render(IReadOnlyList<Canvas> canvases, GameScreenLayout layout)
+    /// <summary>Paints the margin's canvases and copies the margin into the window; false, and nothing painted, when it has none.</summary>
+    public bool Render(IReadOnlyList<Canvas> canvases, GameScreenLayout layout)
     {
         var width = region == CanvasRegion.LeftMargin ? layout.LeftMargin : layout.RightMargin;
         if (width == 0 || !Covers(canvases))
         {
-            return;
+            return false;
         }
         buffer.Resize(width, layout.Height);
         buffer.Clear(Platform.Color.Black);
@@ -41,6 +41,7 @@ internal sealed class SoftwareMargin(CanvasRegion region, CanvasPainter painter,
         }
         var at = layout.OffsetOf(region);
         upload.CopyToWindow((int)at.X, (int)at.Y);
+        return true;
     }
 
     public void Dispose() => upload.Dispose();

@@ -31,6 +31,9 @@ public sealed partial class WideScreenWindowTests
         Assert.True(shot.Count(CardCream, 690 - 336, 60 + 80, 320, 432) > 20_000, "the day card should be drawn left of the restaurant");
         Assert.True(shot.Count(CardCream, 690 + 540 + 16, 60 + 80, 320, 432) > 20_000, "the orders card should be drawn right of the restaurant");
         Assert.Equal(0, shot.LitShare(0, 0, 300, 1080));
+        // Above and below the picture the bars are black, in the margins too.
+        Assert.Equal(0, shot.LitShare(0, 0, 1920, 60));
+        Assert.Equal(0, shot.LitShare(0, 1020, 1920, 60));
     }
 
     [WindowFact]
