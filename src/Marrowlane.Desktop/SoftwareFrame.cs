@@ -14,6 +14,7 @@ internal sealed class SoftwareFrame : IDisposable
     private readonly SoftwareFramePainter painter;
     private readonly SoftwareUpload screen;
     private readonly SoftwareMargin leftMargin, rightMargin;
+    private readonly WindowBars bars;
 
     private SoftwareFrame(OpenGl gl, WorldPainter worldPainter, CanvasPainter canvasPainter)
     {
@@ -22,6 +23,7 @@ internal sealed class SoftwareFrame : IDisposable
         screen = new SoftwareUpload(gl);
         leftMargin = new SoftwareMargin(CanvasRegion.LeftMargin, canvasPainter, textures, gl);
         rightMargin = new SoftwareMargin(CanvasRegion.RightMargin, canvasPainter, textures, gl);
+        bars = new WindowBars(textures, gl);
     }
 
     /// <summary>
@@ -49,7 +51,7 @@ internal sealed class SoftwareFrame : IDisposable
         screen.CopyToWindow(layout.Left, layout.Top);
         var leftPainted = leftMargin.Render(canvases, layout);
         var rightPainted = rightMargin.Render(canvases, layout);
-        WindowBars.Clear(layout, leftPainted, rightPainted);
+        bars.Clear(layout, leftPainted, rightPainted);
     }
 
     public void Dispose()
@@ -57,5 +59,6 @@ internal sealed class SoftwareFrame : IDisposable
         screen.Dispose();
         leftMargin.Dispose();
         rightMargin.Dispose();
+        bars.Dispose();
     }
 }

@@ -28,7 +28,10 @@ internal sealed class SoftwareUpload(OpenGl gl) : IDisposable
     }
 
     /// <summary>Copies the last upload to a window rectangle of its size (top-left origin).</summary>
-    public void CopyToWindow(int left, int top)
+    public void CopyToWindow(int left, int top) => CopyToWindow(left, top, textureWidth, textureHeight);
+
+    /// <summary>Copies the top-left part of the last upload, of the given size, to the window (top-left origin).</summary>
+    public void CopyToWindow(int left, int top, int width, int height)
     {
         if (framebuffer == 0)
         {
@@ -36,7 +39,7 @@ internal sealed class SoftwareUpload(OpenGl gl) : IDisposable
         }
         // The rows went up top-down, so the copy flips them, which in the window's own top-down
         // rows is no flip at all.
-        Framebuffers.BlitToWindow(framebuffer, 0, textureHeight, textureWidth, 0, new Rectangle(left, top, textureWidth, textureHeight));
+        Framebuffers.BlitToWindow(framebuffer, 0, height, width, 0, new Rectangle(left, top, width, height));
     }
 
     public void Dispose()

@@ -1,40 +1,55 @@
-using Raylib_cs;
+using Marrowlane.Platform;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Blackens the parts of the window that no picture covers this frame. A graphics library on the
-/// CPU clears by writing every pixel, so clearing a full-screen window under pictures that then
-/// cover most of it would cost more than painting the whole game.
+/// Blackens the parts of the window that no picture covers this frame, by copying a small black
+/// tile over them: a graphics library on the CPU makes plain copies of that, while a clear, even
+/// one limited to the bars, costs it about as much as the whole window.
 /// </summary>
-internal static class WindowBars
+internal sealed class WindowBars : IDisposable
 {
-    /// <summary>Clears around the game screen: above and below it, and beside it where a margin was not painted.</summary>
-    public static void Clear(GameScreenLayout layout, bool leftPainted, bool rightPainted)
+    private const int Tile = 256;
+
+    private readonly SoftwareUpload upload;
+
+    public WindowBars(SoftwareTextures textures, OpenGl gl)
+    {
+        var black = new SoftwarePaintTarget(textures);
+        black.Resize(Tile, Tile);
+        black.Clear(Color.Black);
+        upload = new SoftwareUpload(gl);
+        upload.Upload(black);
+    }
+
+    /// <summary>Blackens around the game screen: above and below it, and beside it where a margin was not painted.</summary>
+    public void Clear(GameScreenLayout layout, bool leftPainted, bool rightPainted)
     {
         var (width, height) = (layout.WindowWidth, layout.WindowHeight);
         var top = Math.Clamp(layout.Top, 0, height);
         var bottom = Math.Clamp(layout.Top + layout.Height, top, height);
-        Strip(0, 0, width, top);
-        Strip(0, bottom, width, height - bottom);
+        Blacken(0, 0, width, top);
+        Blacken(0, bottom, width, height - bottom);
         if (!leftPainted)
         {
-            Strip(0, top, layout.LeftMargin, bottom - top);
+            Blacken(0, top, layout.LeftMargin, bottom - top);
         }
         if (!rightPainted)
         {
-            Strip(width - layout.RightMargin, top, layout.RightMargin, bottom - top);
+            Blacken(width - layout.RightMargin, top, layout.RightMargin, bottom - top);
         }
     }
 
-    private static void Strip(int x, int y, int width, int height)
+    public void Dispose() => upload.Dispose();
+
+    private void Blacken(int left, int top, int width, int height)
     {
-        if (width <= 0 || height <= 0)
+        for (var y = top; y < top + height; y += Tile)
         {
-            return;
+            for (var x = left; x < left + width; x += Tile)
+            {
+                upload.CopyToWindow(x, y, Math.Min(Tile, left + width - x), Math.Min(Tile, top + height - y));
+            }
         }
-        Raylib.BeginScissorMode(x, y, width, height);
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndScissorMode();
     }
 }
