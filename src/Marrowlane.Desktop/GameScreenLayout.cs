@@ -1,10 +1,13 @@
 using System.Numerics;
+using Marrowlane.Platform;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
 /// Where the game's screen sits in the window: the reference resolution magnified by the largest
-/// whole number that fits, centred, with bars around it. The game sees only that screen.
+/// whole number that fits, centred, with bars around it. The game sees only that screen, and the
+/// widths of the margins beside it, where side canvases may be drawn; the screen's size and place
+/// do not depend on whether anything is drawn there.
 /// </summary>
 /// <param name="WindowWidth">Window width in pixels.</param>
 /// <param name="WindowHeight">Window height in pixels.</param>
@@ -23,6 +26,20 @@ internal readonly record struct GameScreenLayout(int WindowWidth, int WindowHeig
     public int Top => (WindowHeight - Height) / 2;
 
     public Vector2 Offset => new(Left, Top);
+
+    /// <summary>The width of the window left of the game screen.</summary>
+    public int LeftMargin => Math.Max(0, Left);
+
+    /// <summary>The width of the window right of the game screen.</summary>
+    public int RightMargin => Math.Max(0, WindowWidth - Left - Width);
+
+    /// <summary>Where a canvas region's top left sits in the window; margins are as high as the game screen and level with it.</summary>
+    public Vector2 OffsetOf(CanvasRegion region) => region switch
+    {
+        CanvasRegion.LeftMargin => new Vector2(0, Top),
+        CanvasRegion.RightMargin => new Vector2(Left + Width, Top),
+        _ => Offset,
+    };
 
     /// <summary>A window point as a game-screen point, or null on the bars.</summary>
     public Vector2? WindowToGame(Vector2 window)

@@ -126,6 +126,7 @@ internal sealed class GameWindow
             world.App.SetFocus(Raylib.IsWindowFocused());
             var layout = Layout(world);
             world.Screen.Resize(layout.Width, layout.Height);
+            world.Screen.SetMargins(layout.LeftMargin, layout.RightMargin);
             input.Layout = layout;
             renderer.Layout = layout;
 

@@ -8,7 +8,8 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// Draws a frame into the window: the world picture at the reference resolution, magnified by
 /// the layout's whole-number ratio into the game screen (through the post-processing shader when
-/// a volume applies), then overlay canvases at window pixels; with a graphics library that runs on
+/// a volume applies), then overlay canvases at window pixels, each on the game screen or in the
+/// margin beside it that it covers; with a graphics library that runs on
 /// the CPU, <see cref="SoftwareFrame"/> paints the frames instead. The window is cleared only where
 /// the picture leaves bars or when it is drawn through the shader.
 /// </summary>
@@ -42,7 +43,6 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var settings = PostProcessSettings.From(world.Graphics.Volumes);
         if (softwareFrame is not null)
         {
-            ClearUnless(layout.Width == layout.WindowWidth && layout.Height == layout.WindowHeight);
             softwareFrame.Render(world, canvases, layout, width, height, settings);
             return;
         }
@@ -67,12 +67,11 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Framebuffers.BlitToWindow(worldPass.Picture.Id, 0, 0, width, height, dest);
         }
 
-        var offset = layout.Offset;
         foreach (var canvas in canvases)
         {
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
             {
-                painter.Paint(canvas, target, new OverlayMapping(canvas, offset), canvas.ScaleFactor);
+                painter.Paint(canvas, target, new OverlayMapping(canvas, layout.OffsetOf(canvas.Region)), canvas.ScaleFactor);
             }
         }
     }

@@ -1,18 +1,30 @@
 using Marrowlane.Platform;
-using Raylib_cs;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The frame painted on the CPU, for graphics libraries that themselves run on the CPU: there every
 /// drawn quad costs a generated shader over its pixels and hundreds of small sprites cost more than
-/// painting them ourselves (<see cref="SoftwareFramePainter"/>). The painted frame is uploaded in
-/// the window's byte order and copied in unscaled, which such libraries do as a plain memory copy.
+/// painting them ourselves (<see cref="SoftwareFramePainter"/>). The painted game screen and the
+/// margins beside it (<see cref="SoftwareMargin"/>) are uploaded in the window's byte order and
+/// copied in unscaled, which such libraries do as a plain memory copy.
 /// </summary>
-internal sealed class SoftwareFrame(OpenGl gl, SoftwareFramePainter painter) : IDisposable
+internal sealed class SoftwareFrame : IDisposable
 {
-    private uint screenTexture, screenFramebuffer;
-    private int textureWidth, textureHeight;
+    private readonly SoftwareFramePainter painter;
+    private readonly SoftwareUpload screen;
+    private readonly SoftwareMargin leftMargin, rightMargin;
+    private readonly WindowBars bars;
+
+    private SoftwareFrame(OpenGl gl, WorldPainter worldPainter, CanvasPainter canvasPainter)
+    {
+        var textures = new SoftwareTextures();
+        painter = new SoftwareFramePainter(worldPainter, canvasPainter, textures);
+        screen = new SoftwareUpload(gl);
+        leftMargin = new SoftwareMargin(CanvasRegion.LeftMargin, canvasPainter, textures, gl);
+        rightMargin = new SoftwareMargin(CanvasRegion.RightMargin, canvasPainter, textures, gl);
+        bars = new WindowBars(textures, gl);
+    }
 
     /// <summary>
     /// The CPU frame when the window's renderer works on the CPU or <paramref name="wanted"/> is
@@ -21,7 +33,7 @@ internal sealed class SoftwareFrame(OpenGl gl, SoftwareFramePainter painter) : I
     public static SoftwareFrame? Choose(string? wanted, WorldPainter worldPainter, CanvasPainter canvasPainter)
     {
         var gl = wanted == "gpu" ? null : OpenGl.TryLoad();
-        return gl is not null && (wanted == "cpu" || IsSoftware(gl.Renderer)) ? new SoftwareFrame(gl, new SoftwareFramePainter(worldPainter, canvasPainter, new SoftwareTextures())) : null;
+        return gl is not null && (wanted == "cpu" || IsSoftware(gl.Renderer)) ? new SoftwareFrame(gl, worldPainter, canvasPainter) : null;
     }
 
     public static bool IsSoftware(string renderer) =>
@@ -29,38 +41,24 @@ internal sealed class SoftwareFrame(OpenGl gl, SoftwareFramePainter painter) : I
         || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Paints the frame and copies it onto the game screen's place in the window.</summary>
+    /// <summary>
+    /// Paints the frame and copies it onto the game screen's place in the window, and the side
+    /// canvases beside it; only what stays uncovered is cleared.
+    /// </summary>
     public void Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
     {
-        var screen = painter.Paint(world, canvases, layout, width, height, look);
-        CopyToWindow(screen, new Rectangle(layout.Left, layout.Top, layout.Width, layout.Height));
+        screen.Upload(painter.Paint(world, canvases, layout, width, height, look));
+        screen.CopyToWindow(layout.Left, layout.Top);
+        var leftPainted = leftMargin.Render(canvases, layout);
+        var rightPainted = rightMargin.Render(canvases, layout);
+        bars.Clear(layout, leftPainted, rightPainted);
     }
 
     public void Dispose()
     {
-        if (screenFramebuffer != 0)
-        {
-            Rlgl.UnloadFramebuffer(screenFramebuffer);
-            gl.DeleteTexture(screenTexture);
-            screenFramebuffer = screenTexture = 0;
-        }
-    }
-
-    private void CopyToWindow(SoftwarePaintTarget screen, Rectangle dest)
-    {
-        if (textureWidth != screen.Width || textureHeight != screen.Height)
-        {
-            Dispose();
-            (textureWidth, textureHeight) = (screen.Width, screen.Height);
-            // An unsized format given BGRA data lets the library keep the texture in the window's
-            // own byte order, which is what makes the copy a plain one.
-            screenTexture = gl.CreateTexture(textureWidth, textureHeight, OpenGl.Rgba, OpenGl.Bgra);
-            screenFramebuffer = Rlgl.LoadFramebuffer();
-            Rlgl.FramebufferAttach(screenFramebuffer, screenTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        }
-        gl.UploadTexture(screenTexture, textureWidth, textureHeight, OpenGl.Bgra, screen.Pixels);
-        // The rows went up top-down, so the copy flips them, which in the window's own top-down
-        // rows is no flip at all.
-        Framebuffers.BlitToWindow(screenFramebuffer, 0, textureHeight, textureWidth, 0, dest);
+        screen.Dispose();
+        leftMargin.Dispose();
+        rightMargin.Dispose();
+        bars.Dispose();
     }
 }

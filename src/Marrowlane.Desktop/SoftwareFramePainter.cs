@@ -5,7 +5,7 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// Paints whole frames on the CPU: the world at its reference size, given the post-processing
-/// look, magnified into a buffer the size of the game screen, and the overlays over it.
+/// look, magnified into a buffer the size of the game screen, and the game screen's overlays over it.
 /// </summary>
 internal sealed class SoftwareFramePainter(WorldPainter worldPainter, CanvasPainter canvasPainter, SoftwareTextures textures)
 {
@@ -41,7 +41,7 @@ internal sealed class SoftwareFramePainter(WorldPainter worldPainter, CanvasPain
         PictureMagnifier.Magnify(shown, width, ratio, screen.Pixels, screen.Width, left, top);
         foreach (var canvas in canvases)
         {
-            if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+            if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && canvas.Region == CanvasRegion.Screen)
             {
                 canvasPainter.Paint(canvas, screen, new OverlayMapping(canvas, Vector2.Zero), canvas.ScaleFactor);
             }

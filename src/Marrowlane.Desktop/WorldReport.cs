@@ -68,6 +68,7 @@ internal static class WorldReport
                 json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
             }
+            SidePanels(json, world);
             Controls<Button>(json, world, layout, "buttons", _ => { });
             Controls<Toggle>(json, world, layout, "toggles", t => json.WriteBoolean("on", t.IsOn));
             if (world.FindFirst<PauseScreen>() is { } pause)
@@ -98,6 +99,38 @@ internal static class WorldReport
             }
         }
         json.WriteEndArray();
+    }
+
+    // Each panel beside the game screen that is drawn, with what it says.
+    private static void SidePanels(Utf8JsonWriter json, World world)
+    {
+        json.WriteStartObject("sidePanels");
+        if (world.FindFirst<ShiftPanel>() is { IsActiveAndEnabled: true } shift)
+        {
+            json.WriteStartObject("day");
+            json.WriteString("clock", shift.clockText.Value);
+            json.WriteString("toCome", shift.toComeText.Value);
+            json.WriteString("hearts", shift.healthIcon.Sprite?.Name);
+            json.WriteEndObject();
+        }
+        if (world.FindFirst<OrdersPanel>() is { IsActiveAndEnabled: true } orders)
+        {
+            json.WriteStartArray("orders");
+            foreach (var row in orders.rows.Where(r => r.GameObject.ActiveInHierarchy))
+            {
+                json.WriteStartObject();
+                json.WriteString("patience", row.patienceText.Value);
+                json.WriteStartArray("foods");
+                foreach (var icon in row.foodIcons.Where(i => i.Enabled))
+                {
+                    json.WriteStringValue(icon.Sprite?.Name);
+                }
+                json.WriteEndArray();
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+        }
+        json.WriteEndObject();
     }
 
     // The middle of the object's tap area, or the object itself when it has none.

@@ -13,6 +13,13 @@ public class FoodBubbleCanvas : Behaviour
 
     internal IReadOnlyList<FoodBubble> FoodBubbles => foodBubbles;
 
+    /// <summary>The bubble that follows the target, or null when the target is not one of this canvas's.</summary>
+    internal FoodBubble? BubbleOf(GameObject target)
+    {
+        var index = Array.IndexOf(targetObjects, target);
+        return index >= 0 && index < foodBubbles.Length ? foodBubbles[index] : null;
+    }
+
     public FoodBubble InstantiateFoodBubble(GameObject target)
     {
         var bubble = World.Instantiate(foodBubbleTemplate, Transform);

@@ -7,7 +7,8 @@ namespace Marrowlane.Platform;
 /// are laid out once a frame after LateUpdate steps and whenever the screen changes; an element whose
 /// size changed, or that is laid out for the first time, tells its object's behaviours through
 /// OnRectTransformDimensionsChange. Canvases are drawn above the world, lower
-/// <see cref="SortingOrder"/> first; the top one gets the pointer first.
+/// <see cref="SortingOrder"/> first; the top one gets the pointer first. An overlay canvas covers the
+/// game screen or, by its <see cref="Region"/>, one of the window's margins beside it.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -17,6 +18,13 @@ public sealed class Canvas : Behaviour
 
     /// <summary>Over the screen, or in the world.</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+
+    /// <summary>
+    /// The part of the window an overlay canvas covers: the game screen, or a margin beside it,
+    /// which is only drawn and takes no pointer. A margin canvas has the margin's width (0 when
+    /// there is no margin) and the screen's height.
+    /// </summary>
+    public CanvasRegion Region { get; set; } = CanvasRegion.Screen;
 
     /// <summary>Screen pixels per canvas unit of an overlay canvas; always above 0.</summary>
     public float ScaleFactor
@@ -35,10 +43,10 @@ public sealed class Canvas : Behaviour
     /// <summary>The canvas's own element.</summary>
     public RectTransform RectTransform => rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
-    /// <summary>The screen's size in canvas units (the overlay canvas's size).</summary>
-    public Vector2 SizeInCanvasUnits => new(World.Screen.Width / scaleFactor, World.Screen.Height / scaleFactor);
+    /// <summary>The covered region's size in canvas units (the overlay canvas's size).</summary>
+    public Vector2 SizeInCanvasUnits => new(World.Screen.WidthOf(Region) / scaleFactor, World.Screen.Height / scaleFactor);
 
-    /// <summary>A rectangle of the canvas's frame as screen pixels from the top left.</summary>
+    /// <summary>A rectangle of the canvas's frame as pixels from the top left of the covered region (the screen, or the margin).</summary>
     public Rect CanvasToScreen(Rect canvasRect)
     {
         if (RenderMode == CanvasRenderMode.WorldSpace)

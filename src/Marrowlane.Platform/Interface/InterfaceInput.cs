@@ -147,7 +147,7 @@ public sealed class InterfaceInput : IInputConsumer
             for (var c = canvases.Count - 1; c >= 0; c--)
             {
                 var canvas = canvases[c];
-                if (canvas.RenderMode != mode || !canvas.IsActiveAndEnabled)
+                if (canvas.RenderMode != mode || canvas.Region != CanvasRegion.Screen || !canvas.IsActiveAndEnabled)
                 {
                     continue;
                 }

@@ -5,6 +5,8 @@ namespace Marrowlane.Tests.Window;
 /// <summary>The X display the window tests use: the session's own, or a virtual one started for the test.</summary>
 internal sealed class DisplayServer : IDisposable
 {
+    private const string DefaultScreen = "1280x1080";
+
     private readonly Process? xvfb;
 
     private DisplayServer(string display, Process? xvfb)
@@ -33,16 +35,21 @@ internal sealed class DisplayServer : IDisposable
         return null;
     }
 
-    public static DisplayServer Start()
+    /// <summary>The session's display, or a virtual one; a test that needs a screen of a given size ("1920x1080") always gets a virtual one.</summary>
+    public static DisplayServer Start(string? screen = null)
     {
         var own = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(own))
+        if (!string.IsNullOrEmpty(own) && screen is null)
         {
             return new DisplayServer(own, null);
         }
+        if (!Tool.Exists("Xvfb"))
+        {
+            throw new InvalidOperationException($"A {screen} screen needs Xvfb; install xvfb.");
+        }
         // Xvfb picks a free display itself and writes its number; a stale socket left by a killed
         // server elsewhere would otherwise make a guessed number fail.
-        var process = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1080x24 -nolisten tcp")
+        var process = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {screen ?? DefaultScreen}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

@@ -21,9 +21,11 @@ internal sealed class GameProcess : IDisposable
     /// <param name="startScene">The scene the boot opens; null opens the splash and the menu, as a player's launch does.</param>
     /// <param name="dataHome">A data home of the caller's that outlives this run (for a relaunch); by default a private one.</param>
     /// <param name="firstLaunch">Whether the game meets its data folder new, and so opens with the flash warning.</param>
-    public GameProcess(string? painter = null, string? startScene = "Gameplay", string? dataHome = null, bool firstLaunch = false)
+    /// <param name="screen">The virtual screen's size, such as "1920x1080"; by default the session's display or a 1280 by 1080 one.</param>
+    /// <param name="fullScreen">Start the game in full screen.</param>
+    public GameProcess(string? painter = null, string? startScene = "Gameplay", string? dataHome = null, bool firstLaunch = false, string? screen = null, bool fullScreen = false)
     {
-        display = DisplayServer.Start();
+        display = DisplayServer.Start(screen);
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
         var data = Directory.CreateDirectory(Path.Combine(dataHome ?? Path.Combine(folder, "data"), "Marrowlane")).FullName;
         var prefs = Path.Combine(data, "prefs.json");
@@ -31,12 +33,17 @@ internal sealed class GameProcess : IDisposable
         {
             File.WriteAllText(prefs, "{\"" + FlashWarning.SeenPreference + "\": {\"int\": 1}}");
         }
-        var info = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "Marrowlane.Desktop.dll"))
+        var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = folder,
         };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Marrowlane.Desktop.dll"));
+        if (fullScreen)
+        {
+            info.ArgumentList.Add("--fullscreen");
+        }
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";

@@ -44,6 +44,23 @@ internal static class GameState
         state.GetProperty("toggles").EnumerateArray().Where(t => t.GetProperty("name").GetString() == name)
             .Select(t => ((int X, int Y, bool On)?)(t.GetProperty("x").GetInt32(), t.GetProperty("y").GetInt32(), t.GetProperty("on").GetBoolean())).FirstOrDefault();
 
+    /// <summary>The game screen's place in the window.</summary>
+    public static (int Left, int Top, int Width, int Height) GameScreen(JsonElement state)
+    {
+        var screen = state.GetProperty("screen");
+        return (screen.GetProperty("left").GetInt32(), screen.GetProperty("top").GetInt32(), screen.GetProperty("width").GetInt32(), screen.GetProperty("height").GetInt32());
+    }
+
+    /// <summary>The day panel's clock beside the game screen, or null when the panel is not drawn.</summary>
+    public static string? SideClock(JsonElement state) =>
+        state.GetProperty("sidePanels").TryGetProperty("day", out var day) ? day.GetProperty("clock").GetString() : null;
+
+    /// <summary>The waiting orders' patience texts beside the game screen, top to bottom, or null when the panel is not drawn.</summary>
+    public static string[]? SideOrders(JsonElement state) =>
+        state.GetProperty("sidePanels").TryGetProperty("orders", out var orders)
+            ? [.. orders.EnumerateArray().Select(o => o.GetProperty("patience").GetString()!)]
+            : null;
+
     private static Thing Read(JsonElement e, string[] foods) =>
         new(e.GetProperty("name").GetString()!, e.GetProperty("x").GetInt32(), e.GetProperty("y").GetInt32(), e.GetProperty("state").GetString()!, foods);
 }

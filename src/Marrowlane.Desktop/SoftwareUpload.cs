@@ -1,0 +1,55 @@
+using Raylib_cs;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// A CPU-painted buffer's texture and framebuffer: uploaded in the window's byte order and copied
+/// into the window unscaled, which graphics libraries on the CPU do as a plain memory copy.
+/// </summary>
+internal sealed class SoftwareUpload(OpenGl gl) : IDisposable
+{
+    private uint texture, framebuffer;
+    private int textureWidth, textureHeight;
+
+    /// <summary>Sends the buffer's pixels to the texture.</summary>
+    public void Upload(SoftwarePaintTarget buffer)
+    {
+        if (textureWidth != buffer.Width || textureHeight != buffer.Height)
+        {
+            Dispose();
+            (textureWidth, textureHeight) = (buffer.Width, buffer.Height);
+            // An unsized format given BGRA data lets the library keep the texture in the window's
+            // own byte order, which is what makes the copy a plain one.
+            texture = gl.CreateTexture(textureWidth, textureHeight, OpenGl.Rgba, OpenGl.Bgra);
+            framebuffer = Rlgl.LoadFramebuffer();
+            Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        }
+        gl.UploadTexture(texture, textureWidth, textureHeight, OpenGl.Bgra, buffer.Pixels);
+    }
+
+    /// <summary>Copies the last upload to a window rectangle of its size (top-left origin).</summary>
+    public void CopyToWindow(int left, int top) => CopyToWindow(left, top, textureWidth, textureHeight);
+
+    /// <summary>Copies the top-left part of the last upload, of the given size, to the window (top-left origin).</summary>
+    public void CopyToWindow(int left, int top, int width, int height)
+    {
+        if (framebuffer == 0)
+        {
+            return;
+        }
+        // The rows went up top-down, so the copy flips them, which in the window's own top-down
+        // rows is no flip at all.
+        Framebuffers.BlitToWindow(framebuffer, 0, height, width, 0, new Rectangle(left, top, width, height));
+    }
+
+    public void Dispose()
+    {
+        if (framebuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            gl.DeleteTexture(texture);
+            framebuffer = texture = 0;
+            textureWidth = textureHeight = 0;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// One line of the waiting orders: the customer's patience left in whole seconds and the foods
+/// still owed, or a note when there are none to show: the order is still to be taken, or the
+/// customer's bubble has hidden it and the cook must ask again.
+/// </summary>
+public sealed class OrderRow : Behaviour
+{
+    public Text patienceText = null!;
+    public Image[] foodIcons = [];
+    public Text noteText = null!;
+    public Sprite? burgerSprite;
+    public Sprite? friesSprite;
+    public Sprite? drinkSprite;
+    public Sprite? iceCreamSprite;
+    public string takeOrderText = "Take order";
+    public string askAgainText = "Ask again";
+
+    private int shownPatience = -1;
+
+    /// <summary>The customer whose order the row shows last.</summary>
+    public CustomerController? Customer { get; private set; }
+
+    /// <summary>Patience left rounded up to whole seconds, never below 0.</summary>
+    public static int PatienceLeft(CustomerController customer) =>
+        (int)MathF.Ceiling(MathF.Max(0f, customer.ScaledWaitTime - customer.Timer));
+
+    /// <summary>Shows the customer's order, its foods only when <paramref name="showFoods"/>; foods beyond the icons are left out.</summary>
+    public void Show(CustomerController customer, bool showFoods)
+    {
+        Customer = customer;
+        var patience = PatienceLeft(customer);
+        if (patience != shownPatience)
+        {
+            shownPatience = patience;
+            patienceText.Value = $"{patience}s";
+        }
+        var order = customer.Order;
+        for (var i = 0; i < foodIcons.Length; i++)
+        {
+            var shown = showFoods && i < order.Count;
+            if (shown)
+            {
+                foodIcons[i].Sprite = SpriteOf(order[i]);
+            }
+            foodIcons[i].Enabled = shown;
+        }
+        var note = customer.State == CustomerController.CustomerState.ReadyToOrder ? takeOrderText : showFoods ? null : askAgainText;
+        noteText.Enabled = note is not null;
+        if (note is not null && noteText.Value != note)
+        {
+            noteText.Value = note;
+        }
+    }
+
+    private Sprite? SpriteOf(Food food) => food switch
+    {
+        Food.Burger => burgerSprite,
+        Food.Fries => friesSprite,
+        Food.Drink => drinkSprite,
+        Food.IceCream => iceCreamSprite,
+        _ => null,
+    };
+}
