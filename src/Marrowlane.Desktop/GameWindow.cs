@@ -24,7 +24,11 @@ internal sealed class GameWindow
     // A long stall (a dragged window, a debugger) must not become one giant step.
     private const float MaxFrameTime = 0.25f;
 
+    private const int FramesPerSecond = 60;
+
     private readonly RaylibInput input = new();
+    private readonly InputActivity inputActivity = new();
+    private readonly FramePainting painting = new();
     private readonly TestChannel testChannel = new();
     private readonly LaunchOptions options;
     private WindowMemory? windowMemory;
@@ -92,7 +96,8 @@ internal sealed class GameWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The loop paces itself by sleeping (FramePacer); Raylib's own pacing spins on the clock.
+        Raylib.SetTargetFPS(0);
         WindowIcon.Set();
         return true;
     }
@@ -119,21 +124,43 @@ internal sealed class GameWindow
     private void Loop(World world, RaylibRenderer renderer, AudioOutput audio, QuitSignals quitSignals)
     {
         var firstFrame = true;
+        var pacer = new FramePacer(FramesPerSecond);
+        var windowSize = (0, 0);
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
             HandleFullScreenKeys();
             windowMemory?.Track();
-            world.App.SetFocus(Raylib.IsWindowFocused());
+            var focused = Raylib.IsWindowFocused();
+            world.App.SetFocus(focused);
             var layout = Layout(world);
             world.Screen.Resize(layout.Width, layout.Height);
             input.Layout = layout;
             renderer.Layout = layout;
+            var resized = windowSize != (layout.WindowWidth, layout.WindowHeight);
+            windowSize = (layout.WindowWidth, layout.WindowHeight);
+            var frameTime = pacer.NextFrameTime();
+            var conditions = new FrameConditions(
+                IsStill: world.Clock.Claims.Count > 0 || !focused,
+                IsMinimised: Raylib.IsWindowMinimized(),
+                HasInput: inputActivity.Happened(),
+                WasResized: resized);
+            renderer.Paints = painting.ShouldPaint(conditions, frameTime);
 
-            // The renderer clears the window only where the game screen leaves bars.
-            Raylib.BeginDrawing();
-            world.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
-            testChannel.AfterDraw(world, layout);
-            Raylib.EndDrawing();
+            if (renderer.Paints)
+            {
+                // The renderer clears the window only where the game screen leaves bars.
+                Raylib.BeginDrawing();
+                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                testChannel.AfterDraw(world, layout);
+                Raylib.EndDrawing();
+                painting.Painted(renderer.Changed);
+            }
+            else
+            {
+                // The window keeps the last frame; the game still runs and hears the player.
+                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                Raylib.PollInputEvents();
+            }
             audio.Pump();
 
             if (firstFrame)
@@ -146,6 +173,7 @@ internal sealed class GameWindow
                     world.App.Quit();
                 }
             }
+            pacer.Wait();
         }
     }
 

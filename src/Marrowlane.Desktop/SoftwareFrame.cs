@@ -13,6 +13,7 @@ internal sealed class SoftwareFrame(OpenGl gl, SoftwareFramePainter painter) : I
 {
     private uint screenTexture, screenFramebuffer;
     private int textureWidth, textureHeight;
+    private uint[] shown = [];
 
     /// <summary>
     /// The CPU frame when the window's renderer works on the CPU or <paramref name="wanted"/> is
@@ -29,11 +30,24 @@ internal sealed class SoftwareFrame(OpenGl gl, SoftwareFramePainter painter) : I
         || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Paints the frame and copies it onto the game screen's place in the window.</summary>
-    public void Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
+    /// <summary>
+    /// Paints the frame and copies it onto the game screen's place in the window; false when it came
+    /// out as the frame before it (it is copied all the same, the window may have lost its picture).
+    /// </summary>
+    public bool Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
     {
         var screen = painter.Paint(world, canvases, layout, width, height, look);
+        var changed = !screen.Pixels.AsSpan().SequenceEqual(shown);
+        if (changed)
+        {
+            if (shown.Length != screen.Pixels.Length)
+            {
+                shown = new uint[screen.Pixels.Length];
+            }
+            screen.Pixels.CopyTo(shown, 0);
+        }
         CopyToWindow(screen, new Rectangle(layout.Left, layout.Top, layout.Width, layout.Height));
+        return changed;
     }
 
     public void Dispose()
