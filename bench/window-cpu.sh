@@ -1,17 +1,20 @@
 #!/usr/bin/env bash
 # Runs the game and an empty Raylib window of the same size side by side for N seconds (default 10),
 # the game from the splash or from the scene named second (for instance Gameplay), and compares the
-# CPU time each used once both were drawing (target: game <= 1.5x empty). Also prints how long the game took from start to its first drawn frame (target: < 1.5 s).
+# CPU time each used once both were drawing (target: game <= 1.5x empty). A third word "play" first
+# pages through the tutorial so the day runs; "paused" then clicks the pause button (target:
+# game <= 0.15x empty). Also prints how long the game took from start to its first drawn frame.
 # Uses the session's display, or starts Xvfb when DISPLAY is unset.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds="${1:-10}"
 scene="${2:-}"
+mode="${3:-}"
 
 . bench/lib/side-by-side.sh
 build_release
 
-XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" dotnet "$game_dll" >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE="$scene" dotnet "$game_dll" >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
 dotnet "$empty_dll" >"$work/empty.log" 2>&1 &
@@ -19,6 +22,11 @@ empty=$!
 pids+=($empty)
 
 wait_first_frames "$work/game.log" "$work/empty.log"
+find_window
+case "$mode" in
+  play) pass_tutorial ;;
+  paused) pass_tutorial; click_button "Pause Button" ;;
+esac
 sleep 1
 
 game0=$(ticks "$game"); empty0=$(ticks "$empty")
