@@ -125,6 +125,7 @@ internal sealed class GameWindow
     {
         var firstFrame = true;
         var pacer = new FramePacer(FramesPerSecond);
+        var frameTimes = TestChannel.LogsFrameTimes ? new FrameTimes(world.Log) : null;
         var windowSize = (0, 0);
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
@@ -139,6 +140,10 @@ internal sealed class GameWindow
             var resized = windowSize != (layout.WindowWidth, layout.WindowHeight);
             windowSize = (layout.WindowWidth, layout.WindowHeight);
             var frameTime = pacer.NextFrameTime();
+            if (!firstFrame)
+            {
+                frameTimes?.Add(frameTime);
+            }
             var conditions = new FrameConditions(
                 IsStill: world.Clock.Claims.Count > 0 || !focused,
                 IsMinimised: Raylib.IsWindowMinimized(),
