@@ -126,6 +126,7 @@ internal sealed class GameWindow
         var firstFrame = true;
         var pacer = new FramePacer(FramesPerSecond);
         var frameTimes = TestChannel.LogsFrameTimes ? new FrameTimes(world.Log) : null;
+        var heapTrim = new HeapTrim(world);
         var windowSize = (0, 0);
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
@@ -167,6 +168,7 @@ internal sealed class GameWindow
                 Raylib.PollInputEvents();
             }
             audio.Pump();
+            heapTrim.AfterFrame();
 
             if (firstFrame)
             {

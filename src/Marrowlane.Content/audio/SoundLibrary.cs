@@ -63,8 +63,17 @@ public sealed class SoundLibrary
         }
     }
 
-    /// <summary>Renders every clip not rendered yet, several at a time.</summary>
-    public void LoadAll() => Parallel.ForEach(files.Keys, id => Get(id));
+    /// <summary>
+    /// Renders every clip not rendered yet, one after the other: a tune spreads its notes over the
+    /// cores already, and one clip at a time keeps the room rendering takes small.
+    /// </summary>
+    public void LoadAll()
+    {
+        foreach (var id in files.Keys)
+        {
+            Get(id);
+        }
+    }
 
     private float[] Render(string id)
     {
