@@ -63,18 +63,6 @@ public sealed class SoundLibrary
         }
     }
 
-    /// <summary>
-    /// Renders every clip not rendered yet, one after the other: a tune spreads its notes over the
-    /// cores already, and one clip at a time keeps the room rendering takes small.
-    /// </summary>
-    public void LoadAll()
-    {
-        foreach (var id in files.Keys)
-        {
-            Get(id);
-        }
-    }
-
     private float[] Render(string id)
     {
         var file = files.GetValueOrDefault(id) ?? throw new InvalidOperationException($"No sound with the id '{id}' in the library.");
