@@ -56,19 +56,19 @@ public sealed class SoundLibrary
                 return known;
             }
         }
-        var clip = AudioClip.FromMono(id, Render(id));
+        var clip = Render(id);
         lock (cache)
         {
             return clips.TryAdd(id, clip) ? clip : clips[id];
         }
     }
 
-    private float[] Render(string id)
+    private AudioClip Render(string id)
     {
         var file = files.GetValueOrDefault(id) ?? throw new InvalidOperationException($"No sound with the id '{id}' in the library.");
         return file.EndsWith(EffectExtension, StringComparison.Ordinal)
-            ? SoundEffectDescription.Parse(file, texts[id]).Render()
-            : TuneParser.Parse(file, texts[id], FindTune).Render();
+            ? AudioClip.FromMono(id, SoundEffectDescription.Parse(file, texts[id]).Render())
+            : TuneParser.Parse(file, texts[id], FindTune).RenderClip(id);
     }
 
     private (string File, string Text)? FindTune(string id) =>

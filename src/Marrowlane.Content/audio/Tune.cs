@@ -1,3 +1,5 @@
+using Marrowlane.Platform;
+
 namespace Marrowlane.Content.Audio;
 
 /// <summary>
@@ -10,13 +12,28 @@ public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDeci
 
     public double LengthInSeconds => Bars * BeatsPerBar * SecondsPerBeat;
 
-    /// <summary>
-    /// The loop's samples at the mixer's rate, brought to its peak. Tails that ring past the end
-    /// are folded onto the start, so the loop joins without a seam.
-    /// </summary>
-    public float[] Render()
+    /// <summary>The loop's length in samples at the mixer's rate.</summary>
+    public int SampleCount => SampleAt(Bars * BeatsPerBar);
+
+    /// <summary>The loop as a clip of that name; the mix is made outside the collected heap.</summary>
+    public AudioClip RenderClip(string name)
     {
-        var buffer = new float[SampleAt(Bars * BeatsPerBar)];
+        using var mix = new ScratchSamples(SampleCount);
+        Render(mix.Span);
+        return AudioClip.FromMono(name, mix.Span);
+    }
+
+    /// <summary>
+    /// Mixes the loop's samples at the mixer's rate into <paramref name="buffer"/>, silent and
+    /// <see cref="SampleCount"/> long, and brings it to its peak. Tails that ring past the end are
+    /// folded onto the start, so the loop joins without a seam.
+    /// </summary>
+    public void Render(Span<float> buffer)
+    {
+        if (buffer.Length != SampleCount)
+        {
+            throw new ArgumentException($"A buffer of {SampleCount} samples holds this tune, not one of {buffer.Length}.", nameof(buffer));
+        }
         // A tune repeats the same few notes many times over: each is synthesised once, on any core.
         var keys = Notes.Select(KeyOf).Distinct().ToArray();
         var rendered = new float[keys.Length][];
@@ -27,7 +44,6 @@ public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDeci
             AddLooped(byKey[KeyOf(note)], buffer, SampleAt(note.Beat));
         }
         Samples.Normalise(buffer, PeakDecibels);
-        return buffer;
     }
 
     private int SampleAt(double beat) => (int)Math.Round(beat * SecondsPerBeat * VoiceRenderer.SampleRate);
@@ -35,14 +51,14 @@ public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDeci
     private (Sound Sound, double? Frequency, double? Gate) KeyOf(TuneNote note) =>
         (note.Sound, note.Frequency, note.Frequency is null ? null : note.Beats * SecondsPerBeat * note.Gate);
 
-    private static void AddLooped(float[] samples, float[] buffer, int start)
+    private static void AddLooped(float[] samples, Span<float> buffer, int start)
     {
         var source = samples.AsSpan();
         var index = start % buffer.Length;
         while (!source.IsEmpty)
         {
             var run = Math.Min(source.Length, buffer.Length - index);
-            Samples.Add(source[..run], buffer.AsSpan(index, run));
+            Samples.Add(source[..run], buffer.Slice(index, run));
             source = source[run..];
             index = 0;
         }
