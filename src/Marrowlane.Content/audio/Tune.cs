@@ -34,14 +34,21 @@ public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDeci
         {
             throw new ArgumentException($"A buffer of {SampleCount} samples holds this tune, not one of {buffer.Length}.", nameof(buffer));
         }
-        // A tune repeats the same few notes many times over: each is synthesised once, on any core.
+        // A tune repeats the same few notes many times over: each is synthesised once, on any core,
+        // into one block outside the collected heap, which goes back whole when the mix is done.
         var keys = Notes.Select(KeyOf).Distinct().ToArray();
-        var rendered = new float[keys.Length][];
-        Parallel.For(0, keys.Length, i => rendered[i] = keys[i].Sound.Render(keys[i].Frequency, keys[i].Gate));
-        var byKey = keys.Select((key, i) => (key, i)).ToDictionary(p => p.key, p => rendered[p.i]);
+        var starts = new int[keys.Length + 1];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            starts[i + 1] = starts[i] + keys[i].Sound.Length(keys[i].Gate);
+        }
+        using var notes = new ScratchSamples(starts[^1]);
+        Parallel.For(0, keys.Length, i => keys[i].Sound.Render(notes.Span[starts[i]..starts[i + 1]], keys[i].Frequency, keys[i].Gate));
+        var byKey = keys.Select((key, i) => (key, i)).ToDictionary(p => p.key, p => p.i);
         foreach (var note in Notes)
         {
-            AddLooped(byKey[KeyOf(note)], buffer, SampleAt(note.Beat));
+            var i = byKey[KeyOf(note)];
+            AddLooped(notes.Span[starts[i]..starts[i + 1]], buffer, SampleAt(note.Beat));
         }
         Samples.Normalise(buffer, PeakDecibels);
     }
@@ -51,9 +58,8 @@ public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDeci
     private (Sound Sound, double? Frequency, double? Gate) KeyOf(TuneNote note) =>
         (note.Sound, note.Frequency, note.Frequency is null ? null : note.Beats * SecondsPerBeat * note.Gate);
 
-    private static void AddLooped(float[] samples, Span<float> buffer, int start)
+    private static void AddLooped(ReadOnlySpan<float> source, Span<float> buffer, int start)
     {
-        var source = samples.AsSpan();
         var index = start % buffer.Length;
         while (!source.IsEmpty)
         {
