@@ -32,6 +32,7 @@ internal sealed class GameWindow
     private readonly TestChannel testChannel = new();
     private readonly LaunchOptions options;
     private WindowMemory? windowMemory;
+    private HeapTrim? heapTrim;
 
     public GameWindow(LaunchOptions options) => this.options = options;
 
@@ -57,16 +58,22 @@ internal sealed class GameWindow
             SettingsReset.Apply(dataFolder, log);
         }
 
+        // The first scene needs no window and the window no scene, so one is built while the
+        // other opens, which takes the window library a good part of the start.
+        var booting = Task.Run(() => Boot(scenes, firstScene, log, dataFolder));
         if (!OpenWindow())
         {
             log.Error("Marrowlane could not open its window.");
+            // Whatever the boot writes is written whole before the program ends.
+            ((IAsyncResult)booting).AsyncWaitHandle.WaitOne();
             return ExitCodes.Failure;
         }
         windowMemory = new WindowMemory(Path.Combine(dataFolder, PreferenceStore.FileName), log);
         try
         {
+            var world = booting.GetAwaiter().GetResult();
             windowMemory.Restore(options.FullScreen);
-            Play(scenes, firstScene, log, dataFolder);
+            Play(world);
         }
         catch (Exception ex)
         {
@@ -102,17 +109,24 @@ internal sealed class GameWindow
         return true;
     }
 
-    private void Play(SceneRegistry scenes, string firstScene, Log log, string dataFolder)
+    private World Boot(SceneRegistry scenes, string firstScene, Log log, string dataFolder)
+    {
+        var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false };
+        heapTrim = new HeapTrim(world);
+        if (TestChannel.Seed is { } seed)
+        {
+            world.Random.Seed(seed);
+        }
+        world.Scenes.LoadScene(firstScene);
+        return world;
+    }
+
+    private void Play(World world)
     {
         var renderer = new RaylibRenderer();
-        var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false, Renderer = renderer };
+        world.Renderer = renderer;
         using (var audio = new AudioOutput(world))
         {
-            if (TestChannel.Seed is { } seed)
-            {
-                world.Random.Seed(seed);
-            }
-            world.Scenes.LoadScene(firstScene);
             using var quitSignals = new QuitSignals();
             Loop(world, renderer, audio, quitSignals);
         }
@@ -126,7 +140,6 @@ internal sealed class GameWindow
         var firstFrame = true;
         var pacer = new FramePacer(FramesPerSecond);
         var frameTimes = TestChannel.LogsFrameTimes ? new FrameTimes(world.Log) : null;
-        var heapTrim = new HeapTrim(world);
         var windowSize = (0, 0);
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
@@ -168,7 +181,7 @@ internal sealed class GameWindow
                 Raylib.PollInputEvents();
             }
             audio.Pump();
-            heapTrim.AfterFrame();
+            heapTrim?.AfterFrame();
 
             if (firstFrame)
             {
