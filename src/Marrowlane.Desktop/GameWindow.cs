@@ -118,6 +118,7 @@ internal sealed class GameWindow
             world.Random.Seed(seed);
         }
         world.Scenes.LoadScene(firstScene);
+        HeapTrim.Now();
         return world;
     }
 

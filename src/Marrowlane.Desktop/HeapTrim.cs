@@ -7,7 +7,8 @@ namespace Marrowlane.Desktop;
 /// Hands the memory a scene load leaves behind back to the system: building a scene (art turned
 /// into textures, music rendered to samples) makes far more garbage than play does, and the
 /// collector would otherwise keep that room committed for the rest of the run. Runs once, after
-/// the new scene's first frame has been painted, while the scene is still fading in.
+/// the new scene's first frame has been painted, while the scene is still fading in; the boot
+/// trims once more right after the first scene (<see cref="Now"/>), before the next one adds its own.
 /// </summary>
 internal sealed class HeapTrim
 {
@@ -26,6 +27,12 @@ internal sealed class HeapTrim
             return;
         }
         framesToGo = -1;
+        Now();
+    }
+
+    /// <summary>Collects and hands back what is free at once.</summary>
+    public static void Now()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
