@@ -13,7 +13,7 @@ internal sealed class SoftwareFrame(OpenGl gl, SoftwareFramePainter painter) : I
 {
     private uint screenTexture, screenFramebuffer;
     private int textureWidth, textureHeight;
-    private uint[] shown = [];
+    private ulong shown;
 
     /// <summary>
     /// The CPU frame when the window's renderer works on the CPU or <paramref name="wanted"/> is
@@ -37,15 +37,9 @@ internal sealed class SoftwareFrame(OpenGl gl, SoftwareFramePainter painter) : I
     public bool Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
     {
         var screen = painter.Paint(world, canvases, layout, width, height, look);
-        var changed = !screen.Pixels.AsSpan().SequenceEqual(shown);
-        if (changed)
-        {
-            if (shown.Length != screen.Pixels.Length)
-            {
-                shown = new uint[screen.Pixels.Length];
-            }
-            screen.Pixels.CopyTo(shown, 0);
-        }
+        var fingerprint = FrameFingerprint.Of(screen.Pixels);
+        var changed = fingerprint != shown;
+        shown = fingerprint;
         CopyToWindow(screen, new Rectangle(layout.Left, layout.Top, layout.Width, layout.Height));
         return changed;
     }
