@@ -1,47 +1,32 @@
 #!/usr/bin/env bash
 # Runs the game and an empty Raylib window of the same size side by side for N seconds (default 10),
 # the game from the splash or from the scene named second (for instance Gameplay), and compares the
-# CPU time each used once both were drawing (target: game <= 1.5x empty). Also prints how long the game took from start to its first drawn frame (target: < 1.5 s).
+# CPU time each used once both were drawing (target: game <= 1.5x empty). A third word "play" first
+# pages through the tutorial so the day runs; "paused" then clicks the pause button (target:
+# game <= 0.15x empty). Also prints how long the game took from start to its first drawn frame.
 # Uses the session's display, or starts Xvfb when DISPLAY is unset.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds="${1:-10}"
 scene="${2:-}"
+mode="${3:-}"
 
-dotnet build -c Release -v q -nologo src/Marrowlane.Desktop/Marrowlane.Desktop.csproj >/dev/null
-dotnet build -c Release -v q -nologo bench/EmptyWindow/EmptyWindow.csproj >/dev/null
+. bench/lib/side-by-side.sh
+build_release
 
-work="$(mktemp -d)"
-pids=()
-cleanup() {
-  for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
-  wait 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
-
-if [ -z "${DISPLAY:-}" ]; then
-  # Xvfb picks a free display and writes its number, so stale sockets cannot mislead a guess.
-  Xvfb -displayfd 3 -screen 0 1280x1080x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
-  pids+=($!)
-  for _ in $(seq 200); do [ -s "$work/display" ] && break; sleep 0.05; done
-  export DISPLAY=":$(head -n 1 "$work/display")"
-fi
-
-# utime + stime in clock ticks; the name field may hold spaces, so count from after its ')'.
-ticks() { sed 's/.*) //' "/proc/$1/stat" | awk '{ print $12 + $13 }'; }
-
-XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" dotnet src/Marrowlane.Desktop/bin/Release/net10.0/Marrowlane.Desktop.dll >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE="$scene" dotnet "$game_dll" >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
-dotnet bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll >"$work/empty.log" 2>&1 &
+dotnet "$empty_dll" >"$work/empty.log" 2>&1 &
 empty=$!
 pids+=($empty)
 
-for _ in $(seq 300); do
-  grep -q "First frame presented" "$work/game.log" && grep -q "First frame presented" "$work/empty.log" && break
-  sleep 0.05
-done
+wait_first_frames "$work/game.log" "$work/empty.log"
+find_window
+case "$mode" in
+  play) pass_tutorial ;;
+  paused) pass_tutorial; click_button "Pause Button" ;;
+esac
 sleep 1
 
 game0=$(ticks "$game"); empty0=$(ticks "$empty")

@@ -24,9 +24,14 @@ internal sealed class GameWindow
     // A long stall (a dragged window, a debugger) must not become one giant step.
     private const float MaxFrameTime = 0.25f;
 
+    private const int FramesPerSecond = 60;
+
+    private readonly InputActivity inputActivity = new();
+    private readonly FramePainting painting = new();
     private readonly TestChannel testChannel = new();
     private readonly LaunchOptions options;
     private WindowMemory? windowMemory;
+    private HeapTrim? heapTrim;
 
     public GameWindow(LaunchOptions options) => this.options = options;
 
@@ -52,16 +57,23 @@ internal sealed class GameWindow
             SettingsReset.Apply(dataFolder, log);
         }
 
+        // The first scene needs no window and the window no scene, so one is built while the
+        // other opens, which takes the window library a good part of the start.
+        using var input = new RaylibInput(log);
+        var booting = Task.Run(() => Boot(scenes, firstScene, log, dataFolder, input));
         if (!OpenWindow())
         {
             log.Error("Marrowlane could not open its window.");
+            // Whatever the boot writes is written whole before the program ends.
+            ((IAsyncResult)booting).AsyncWaitHandle.WaitOne();
             return ExitCodes.Failure;
         }
         windowMemory = new WindowMemory(Path.Combine(dataFolder, PreferenceStore.FileName), log);
         try
         {
+            var world = booting.GetAwaiter().GetResult();
             windowMemory.Restore(options.FullScreen);
-            Play(scenes, firstScene, log, dataFolder);
+            Play(world, input);
         }
         catch (Exception ex)
         {
@@ -91,52 +103,87 @@ internal sealed class GameWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The loop paces itself by sleeping (FramePacer); Raylib's own pacing spins on the clock.
+        Raylib.SetTargetFPS(0);
         WindowIcon.Set();
         return true;
     }
 
-    private void Play(SceneRegistry scenes, string firstScene, Log log, string dataFolder)
+    private World Boot(SceneRegistry scenes, string firstScene, Log log, string dataFolder, RaylibInput input)
     {
-        var input = new RaylibInput(log);
+        var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false };
+        heapTrim = new HeapTrim(world);
+        if (TestChannel.Seed is { } seed)
+        {
+            world.Random.Seed(seed);
+        }
+        world.Scenes.LoadScene(firstScene);
+        HeapTrim.Now();
+        return world;
+    }
+
+    private void Play(World world, RaylibInput input)
+    {
         var renderer = new RaylibRenderer();
-        var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false, Renderer = renderer };
+        world.Renderer = renderer;
         using (var audio = new AudioOutput(world))
         {
-            if (TestChannel.Seed is { } seed)
-            {
-                world.Random.Seed(seed);
-            }
-            world.Scenes.LoadScene(firstScene);
             using var quitSignals = new QuitSignals();
             Loop(world, input, renderer, audio, quitSignals);
         }
         // Only a clean quit tears the game down: after a crash its teardown might save a broken state.
         world.Dispose();
         renderer.Dispose();
-        input.Dispose();
     }
 
     private void Loop(World world, RaylibInput input, RaylibRenderer renderer, AudioOutput audio, QuitSignals quitSignals)
     {
         var firstFrame = true;
+        var pacer = new FramePacer(FramesPerSecond);
+        var frameTimes = TestChannel.LogsFrameTimes ? new FrameTimes(world.Log) : null;
+        var windowSize = (0, 0);
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
             windowMemory?.Track();
-            world.App.SetFocus(Raylib.IsWindowFocused());
+            var focused = Raylib.IsWindowFocused();
+            world.App.SetFocus(focused);
             var layout = Layout(world);
             world.Screen.Resize(layout.Width, layout.Height);
             world.Screen.SetMargins(layout.LeftMargin, layout.RightMargin);
             input.Layout = layout;
             renderer.Layout = layout;
+            var resized = windowSize != (layout.WindowWidth, layout.WindowHeight);
+            windowSize = (layout.WindowWidth, layout.WindowHeight);
+            var frameTime = pacer.NextFrameTime();
+            if (!firstFrame)
+            {
+                frameTimes?.Add(frameTime);
+            }
+            var conditions = new FrameConditions(
+                IsStill: world.Clock.Claims.Count > 0 || !focused,
+                IsMinimised: Raylib.IsWindowMinimized(),
+                HasInput: inputActivity.Happened(),
+                WasResized: resized);
+            renderer.Paints = painting.ShouldPaint(conditions, frameTime);
 
-            // The renderer clears the window only where the game screen leaves bars.
-            Raylib.BeginDrawing();
-            world.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
-            testChannel.AfterDraw(world, layout);
-            Raylib.EndDrawing();
+            if (renderer.Paints)
+            {
+                // The renderer clears the window only where the game screen leaves bars.
+                Raylib.BeginDrawing();
+                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                testChannel.AfterDraw(world, layout);
+                Raylib.EndDrawing();
+                painting.Painted(renderer.Changed);
+            }
+            else
+            {
+                // The window keeps the last frame; the game still runs and hears the player.
+                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                Raylib.PollInputEvents();
+            }
             audio.Pump();
             HandleFullScreenKeys(world.Input);
+            heapTrim?.AfterFrame();
 
             if (firstFrame)
             {
@@ -148,6 +195,7 @@ internal sealed class GameWindow
                     world.App.Quit();
                 }
             }
+            pacer.Wait();
         }
     }
 

@@ -34,8 +34,22 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public GameScreenLayout Layout { get; set; }
 
+    /// <summary>False to leave the coming frame unpainted (the window keeps showing the last one).</summary>
+    public bool Paints { get; set; } = true;
+
+    /// <summary>
+    /// Whether the last painted frame differed from the one before it; only the CPU painter can
+    /// tell, so through the graphics library every frame counts as changed.
+    /// </summary>
+    public bool Changed { get; private set; } = true;
+
     public void Render(World world)
     {
+        if (!Paints)
+        {
+            return;
+        }
+        Changed = true;
         var layout = Layout;
         var pixel = world.MainCamera?.GetComponent<PixelPerfectCamera>();
         var (width, height) = pixel is { IsActiveAndEnabled: true } ? pixel.RenderSize : (layout.ReferenceWidth, layout.ReferenceHeight);
@@ -43,7 +57,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var settings = PostProcessSettings.From(world.Graphics.Volumes);
         if (softwareFrame is not null)
         {
-            softwareFrame.Render(world, canvases, layout, width, height, settings);
+            Changed = softwareFrame.Render(world, canvases, layout, width, height, settings);
             return;
         }
         var shaded = !settings.IsNone && postProcess.IsValid;

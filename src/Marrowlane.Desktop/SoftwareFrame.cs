@@ -15,6 +15,7 @@ internal sealed class SoftwareFrame : IDisposable
     private readonly SoftwareUpload screen;
     private readonly SoftwareMargin leftMargin, rightMargin;
     private readonly WindowBars bars;
+    private ulong shown;
 
     private SoftwareFrame(OpenGl gl, WorldPainter worldPainter, CanvasPainter canvasPainter)
     {
@@ -43,15 +44,21 @@ internal sealed class SoftwareFrame : IDisposable
 
     /// <summary>
     /// Paints the frame and copies it onto the game screen's place in the window, and the side
-    /// canvases beside it; only what stays uncovered is cleared.
+    /// canvases beside it; only what stays uncovered is cleared. False when the game screen came out
+    /// as the frame before it (it is copied all the same: the window may have lost its picture).
     /// </summary>
-    public void Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
+    public bool Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
     {
-        screen.Upload(painter.Paint(world, canvases, layout, width, height, look));
+        var picture = painter.Paint(world, canvases, layout, width, height, look);
+        var fingerprint = FrameFingerprint.Of(picture.Pixels);
+        var changed = fingerprint != shown;
+        shown = fingerprint;
+        screen.Upload(picture);
         screen.CopyToWindow(layout.Left, layout.Top);
         var leftPainted = leftMargin.Render(canvases, layout);
         var rightPainted = rightMargin.Render(canvases, layout);
         bars.Clear(layout, leftPainted, rightPainted);
+        return changed;
     }
 
     public void Dispose()

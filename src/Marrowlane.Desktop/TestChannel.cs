@@ -11,7 +11,7 @@ namespace Marrowlane.Desktop;
 /// plain file name, and the answers never leave the folder.
 /// MARROWLANE_SEED fixes the game's random numbers; MARROWLANE_START_SCENE names the scene the boot
 /// hands over to in place of the splash; MARROWLANE_PAINTER ("cpu" or "gpu") picks who paints the
-/// frames in place of the choice by renderer.
+/// frames in place of the choice by renderer; MARROWLANE_FRAME_TIMES=1 logs frame times (<see cref="FrameTimes"/>).
 /// </summary>
 internal sealed unsafe class TestChannel
 {
@@ -19,6 +19,7 @@ internal sealed unsafe class TestChannel
     public const string SeedVariable = "MARROWLANE_SEED";
     public const string StartSceneVariable = "MARROWLANE_START_SCENE";
     public const string PainterVariable = "MARROWLANE_PAINTER";
+    public const string FrameTimesVariable = "MARROWLANE_FRAME_TIMES";
 
     private readonly string? folder = Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } f ? f : null;
     private bool announced;
@@ -31,6 +32,9 @@ internal sealed unsafe class TestChannel
 
     /// <summary>"cpu" or "gpu" when the tests chose who paints the frames.</summary>
     public static string? Painter => Environment.GetEnvironmentVariable(PainterVariable) is { Length: > 0 } painter ? painter : null;
+
+    /// <summary>True when the bench asked for the frame times in the log.</summary>
+    public static bool LogsFrameTimes => Environment.GetEnvironmentVariable(FrameTimesVariable) == "1";
 
     /// <summary>Called after the frame is drawn, before it is shown.</summary>
     public void AfterDraw(World world, GameScreenLayout layout)

@@ -13,15 +13,7 @@ public class SoundLibraryBenchmark
     public void Setup() => descriptions = SoundLibrary.ReadShippedDescriptions();
 
     [Benchmark]
-    public int LoadAll()
-    {
-        var library = new SoundLibrary(descriptions);
-        library.LoadAll();
-        return library.Ids.Count;
-    }
-
-    [Benchmark]
-    public int LoadAllOneByOne()
+    public int EveryClip()
     {
         var library = new SoundLibrary(descriptions);
         return library.Ids.Sum(id => library.Get(id).FrameCount);

@@ -12,8 +12,8 @@ public static class GameplayAudioBuilder
     /// <summary>Adds both players; the station and crew managers must be filled in already.</summary>
     public static void Build(World world)
     {
+        // Only the clips the restaurant plays: each is rendered as it is asked for, once a run.
         var library = SoundLibrary.Shipped;
-        library.LoadAll();
 
         var musicObject = world.CreateObject("Music");
         Output(musicObject, GameMixer.MusicGroup, MusicLevel);

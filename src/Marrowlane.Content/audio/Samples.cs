@@ -31,7 +31,7 @@ internal static class Samples
     }
 
     /// <summary>Scales the buffer so its peak sits at <paramref name="peakDecibels"/> below full scale; silence stays silent.</summary>
-    public static void Normalise(float[] samples, float peakDecibels)
+    public static void Normalise(Span<float> samples, float peakDecibels)
     {
         var peak = Peak(samples);
         if (peak == 0f)

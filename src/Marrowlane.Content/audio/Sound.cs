@@ -11,12 +11,18 @@ public sealed record Sound(IReadOnlyList<Voice> Voices)
     internal float[] Render(double? noteFrequency = null, double? gate = null)
     {
         var buffer = new float[Length(gate)];
+        Render(buffer, noteFrequency, gate);
+        return buffer;
+    }
+
+    /// <summary>Adds the sound to <paramref name="buffer"/>, silent and <see cref="Length"/> long for the same gate.</summary>
+    internal void Render(Span<float> buffer, double? noteFrequency, double? gate)
+    {
         for (var i = 0; i < Voices.Count; i++)
         {
             var voice = Voices[i];
             VoiceRenderer.Mix(voice, voice.FrequencyFor(noteFrequency), gate ?? OwnGate(voice), buffer, seed: (uint)(i + 1) * 7919u);
         }
-        return buffer;
     }
 
     /// <summary>Samples until the last voice falls silent, for a note held <paramref name="gate"/> seconds or, without one, an unpitched hit.</summary>

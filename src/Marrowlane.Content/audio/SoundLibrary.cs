@@ -56,22 +56,19 @@ public sealed class SoundLibrary
                 return known;
             }
         }
-        var clip = AudioClip.FromMono(id, Render(id));
+        var clip = Render(id);
         lock (cache)
         {
             return clips.TryAdd(id, clip) ? clip : clips[id];
         }
     }
 
-    /// <summary>Renders every clip not rendered yet, several at a time.</summary>
-    public void LoadAll() => Parallel.ForEach(files.Keys, id => Get(id));
-
-    private float[] Render(string id)
+    private AudioClip Render(string id)
     {
         var file = files.GetValueOrDefault(id) ?? throw new InvalidOperationException($"No sound with the id '{id}' in the library.");
         return file.EndsWith(EffectExtension, StringComparison.Ordinal)
-            ? SoundEffectDescription.Parse(file, texts[id]).Render()
-            : TuneParser.Parse(file, texts[id], FindTune).Render();
+            ? AudioClip.FromMono(id, SoundEffectDescription.Parse(file, texts[id]).Render())
+            : TuneParser.Parse(file, texts[id], FindTune).RenderClip(id);
     }
 
     private (string File, string Text)? FindTune(string id) =>

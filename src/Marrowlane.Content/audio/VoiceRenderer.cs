@@ -20,7 +20,7 @@ internal static class VoiceRenderer
     /// <summary>Adds the voice, held for <paramref name="gate"/> seconds and starting after its delay, to <paramref name="buffer"/>.</summary>
     // Sounds render once at load, so the loop is compiled fully optimised from its first call.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Mix(Voice voice, double frequency, double gate, float[] buffer, uint seed)
+    public static void Mix(Voice voice, double frequency, double gate, Span<float> buffer, uint seed)
     {
         var offset = SamplesAt(voice.Delay);
         var count = Math.Min(buffer.Length - offset, (int)Math.Ceiling(voice.Envelope.Length(gate) * SampleRate));

@@ -1,14 +1,18 @@
 namespace Marrowlane.Platform;
 
 /// <summary>
-/// A sound held in memory as float samples in [-1, 1], interleaved when it has two channels.
-/// Clips are assets: they belong to no world and may be shared by any number of sources.
+/// A sound held in memory as 16-bit samples, interleaved when it has two channels: half the room of
+/// floats, and as fine as the sound device's own samples. Clips are assets: they belong to no
+/// world and may be shared by any number of sources.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] samples;
+    /// <summary>The stored value of a full-scale sample (1 or -1).</summary>
+    internal const float FullScale = short.MaxValue;
 
-    /// <summary>Makes a clip from its own copy of <paramref name="samples"/>.</summary>
+    private readonly short[] samples;
+
+    /// <summary>Makes a clip from <paramref name="samples"/> in [-1, 1] (beyond, they are clipped).</summary>
     /// <param name="name">The clip's name, for the log and the editor.</param>
     /// <param name="samples">Samples, interleaved left/right when <paramref name="channels"/> is 2.</param>
     /// <param name="sampleRate">Frames per second; any rate, the mixer resamples.</param>
@@ -27,7 +31,11 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        this.samples = samples.ToArray();
+        this.samples = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            this.samples[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * FullScale);
+        }
     }
 
     /// <summary>The clip's name.</summary>
@@ -45,10 +53,18 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>The samples, interleaved when stereo.</summary>
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>A copy of the samples in [-1, 1], interleaved when stereo.</summary>
+    public float[] ReadSamples()
+    {
+        var copy = new float[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            copy[i] = samples[i] / FullScale;
+        }
+        return copy;
+    }
 
-    internal float[] SampleArray => samples;
+    internal short[] SampleArray => samples;
 
     /// <summary>Makes a mono clip, by default at the mixer's own rate.</summary>
     public static AudioClip FromMono(string name, ReadOnlySpan<float> samples, int sampleRate = SoftwareMixer.SampleRate) =>

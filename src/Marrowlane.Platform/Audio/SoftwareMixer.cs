@@ -68,7 +68,7 @@ public sealed class SoftwareMixer
         var stereo = clip.Channels == 2;
         var loops = voice.Loops;
         var step = Step(voice);
-        var gain = Gain(voice);
+        var gain = Gain(voice) / AudioClip.FullScale;
         var position = voice.Position;
         for (var f = 0; f < frames; f++)
         {

@@ -6,20 +6,20 @@ namespace Marrowlane.Platform;
 /// </summary>
 public sealed class GraphicsRegistry
 {
+    private static readonly Comparison<DrawOrderKey> KeyOrder = (a, b) => a.ComesAfter(b) ? 1 : b.ComesAfter(a) ? -1 : 0;
+
     private readonly World world;
     private readonly List<SpriteRenderer> renderers = [];
     private readonly List<Canvas> canvases = [];
     private readonly List<PostProcessVolume> volumes = [];
     private readonly Dictionary<SpriteRenderer, int> sequence = new(ReferenceEqualityComparer.Instance);
-    private readonly Comparison<SpriteRenderer> drawOrder;
+    private readonly List<SpriteRenderer> lastDrawOrder = [];
+    private readonly List<DrawOrderKey> keys = [];
     private InterfaceInput? interfaceInput;
     private int nextSequence;
+    private int drawOrderStamp;
 
-    internal GraphicsRegistry(World world)
-    {
-        this.world = world;
-        drawOrder = CompareDrawOrder;
-    }
+    internal GraphicsRegistry(World world) => this.world = world;
 
     /// <summary>The sorting-layer table shared by every renderer of the world.</summary>
     public SortingLayers SortingLayers { get; } = new();
@@ -43,15 +43,34 @@ public sealed class GraphicsRegistry
     /// </summary>
     public void GetDrawOrder(List<SpriteRenderer> into)
     {
-        into.Clear();
+        // From one frame to the next few renderers change places, so last frame's order, with the
+        // newly visible ones after it, is nearly sorted already and an insertion sort finishes it
+        // in about one pass. The keys are unique, so this is the one order any sort would give.
+        var stamp = ++drawOrderStamp;
         foreach (var r in renderers)
         {
             if (r.IsVisible)
             {
-                into.Add(r);
+                r.DrawOrderStamp = stamp;
             }
         }
-        into.Sort(drawOrder);
+        keys.Clear();
+        foreach (var r in lastDrawOrder)
+        {
+            AddKey(r, stamp);
+        }
+        foreach (var r in renderers)
+        {
+            AddKey(r, stamp);
+        }
+        SortKeys();
+        into.Clear();
+        lastDrawOrder.Clear();
+        foreach (var key in keys)
+        {
+            into.Add(key.Renderer);
+            lastDrawOrder.Add(key.Renderer);
+        }
     }
 
     /// <summary>Fills <paramref name="into"/> with the enabled canvases back to front by sorting order.</summary>
@@ -100,19 +119,36 @@ public sealed class GraphicsRegistry
 
     internal void Unregister(PostProcessVolume volume) => volumes.Remove(volume);
 
-    private int CompareDrawOrder(SpriteRenderer a, SpriteRenderer b)
+    // Takes the renderer once: a visible one carries this call's stamp until its key is taken.
+    private void AddKey(SpriteRenderer r, int stamp)
     {
-        var byLayer = SortingLayers.IndexOf(a.SortingLayer).CompareTo(SortingLayers.IndexOf(b.SortingLayer));
-        if (byLayer != 0)
+        if (r.DrawOrderStamp == stamp)
         {
-            return byLayer;
+            r.DrawOrderStamp = -stamp;
+            keys.Add(new DrawOrderKey(SortingLayers.IndexOf(r.SortingLayer), r.SortingOrder, r.Transform.Position.Y, sequence[r], r));
         }
-        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (byOrder != 0)
+    }
+
+    private void SortKeys()
+    {
+        // A shuffled list (a scene just built) would make insertion sort quadratic; past a few
+        // shifts per renderer a general sort takes over.
+        var budget = 8 * keys.Count;
+        for (var i = 1; i < keys.Count; i++)
         {
-            return byOrder;
+            var key = keys[i];
+            var j = i - 1;
+            for (; j >= 0 && keys[j].ComesAfter(key); j--)
+            {
+                keys[j + 1] = keys[j];
+                if (--budget < 0)
+                {
+                    keys[j] = key;
+                    keys.Sort(KeyOrder);
+                    return;
+                }
+            }
+            keys[j + 1] = key;
         }
-        var byHeight = b.Transform.Position.Y.CompareTo(a.Transform.Position.Y);
-        return byHeight != 0 ? byHeight : sequence[a].CompareTo(sequence[b]);
     }
 }

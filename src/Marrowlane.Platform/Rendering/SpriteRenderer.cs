@@ -30,6 +30,9 @@ public sealed class SpriteRenderer : Behaviour
     /// <summary>True while there is something to draw: enabled, active and with a sprite.</summary>
     public bool IsVisible => IsActiveAndEnabled && Sprite is not null;
 
+    /// <summary>The graphics registry's mark while it works out the draw order.</summary>
+    internal int DrawOrderStamp { get; set; }
+
     /// <summary>
     /// The drawn rectangle in world units (lower-left origin), or an empty rectangle at the
     /// object's position when there is no sprite.

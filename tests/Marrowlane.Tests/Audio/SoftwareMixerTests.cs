@@ -65,7 +65,8 @@ public sealed class SoftwareMixerTests
 
         var buffer = Render(host.World, 256);
 
-        Assert.Equal(0.5f, buffer[2 * 99]);
+        // Clips hold 16-bit samples, so 0.5 comes back to within one step of 1/32767.
+        Assert.Equal(0.5f, buffer[2 * 99], 4);
         Assert.All(buffer[(2 * 100)..], s => Assert.Equal(0f, s));
         Assert.Equal(0, host.World.Audio.VoiceCount);
     }
@@ -112,7 +113,7 @@ public sealed class SoftwareMixerTests
         // 100 frames at half the output rate last 200 output frames.
         Speaker(host).PlayOneShot(Constant(0.5f, 100, SoftwareMixer.SampleRate / 2));
         var buffer = Render(host.World, 300);
-        Assert.Equal(0.5f, buffer[2 * 199]);
+        Assert.Equal(0.5f, buffer[2 * 199], 4);
         Assert.Equal(0f, buffer[2 * 200]);
     }
 

@@ -19,7 +19,7 @@ public sealed class ShippedSoundTests
     [MemberData(nameof(Ids))]
     public void A_shipped_sound_peaks_below_full_scale_and_joins_up_without_a_click(string id)
     {
-        var samples = SoundLibrary.Shipped.Get(id).Samples.ToArray();
+        var samples = SoundLibrary.Shipped.Get(id).ReadSamples();
 
         Assert.All(samples, s => Assert.True(float.IsFinite(s)));
         Assert.InRange(20 * Math.Log10(samples.Max(Math.Abs)), -12.0, -2.99);

@@ -102,7 +102,7 @@ public sealed class TuneParserTests
     [Fact]
     public void A_tail_ringing_past_the_loop_end_continues_at_the_start()
     {
-        var samples = Parse("""
+        var tune = Parse("""
             tempo 120
             bars 1
             instrument pad
@@ -110,7 +110,9 @@ public sealed class TuneParserTests
               envelope 0.01 0 1 0.5
             track pad
               r 2. A4 4
-            """).Render();
+            """);
+        var samples = new float[tune.SampleCount];
+        tune.Render(samples);
 
         Assert.Equal(96_000, samples.Length);
         // The last note's release runs a quarter second into the next round of the loop.

@@ -1,0 +1,104 @@
+# Shared by the side-by-side scripts in bench/: builds the game and the empty window, keeps a work
+# folder and the started processes for cleanup, and gives a display (the session's, or Xvfb's).
+# Source it from a script that has already cd'ed to the repository root.
+
+build_release() {
+  dotnet build -c Release -v q -nologo src/Marrowlane.Desktop/Marrowlane.Desktop.csproj >/dev/null
+  dotnet build -c Release -v q -nologo bench/EmptyWindow/EmptyWindow.csproj >/dev/null
+}
+
+game_dll=src/Marrowlane.Desktop/bin/Release/net10.0/Marrowlane.Desktop.dll
+empty_dll=bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
+
+work="$(mktemp -d)"
+pids=()
+cleanup() {
+  for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
+  wait 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+if [ -z "${DISPLAY:-}" ]; then
+  # Xvfb picks a free display and writes its number, so stale sockets cannot mislead a guess.
+  Xvfb -displayfd 3 -screen 0 1280x1080x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
+  pids+=($!)
+  for _ in $(seq 200); do [ -s "$work/display" ] && break; sleep 0.05; done
+  export DISPLAY=":$(head -n 1 "$work/display")"
+fi
+
+# utime + stime in clock ticks; the name field may hold spaces, so count from after its ')'.
+ticks() { sed 's/.*) //' "/proc/$1/stat" | awk '{ print $12 + $13 }'; }
+
+# Peak resident memory in kB.
+peak_kb() { awk '/^VmHWM:/ { print $2 }' "/proc/$1/status"; }
+
+# Waits (up to 15 s) until every named log holds "First frame presented".
+wait_first_frames() {
+  for _ in $(seq 300); do
+    local all=1
+    for f in "$@"; do grep -q "First frame presented" "$f" || all=0; done
+    [ $all = 1 ] && return 0
+    sleep 0.05
+  done
+  return 1
+}
+
+# The game's state through its test channel (see src/Marrowlane.Desktop/TestChannel.cs): start the
+# game with MARROWLANE_TEST_DIR="$channel", then ask_state prints the path of a fresh report.
+channel="$work/channel"
+mkdir -p "$channel"
+asked=0
+ask_state() {
+  asked=$((asked + 1))
+  echo "state$asked.json" >"$channel/request.part" && mv "$channel/request.part" "$channel/request"
+  for _ in $(seq 200); do [ -s "$channel/state$asked.json" ] && break; sleep 0.05; done
+  echo "$channel/state$asked.json"
+}
+
+# Clicks a window point as a finger does: the button stays down across a frame.
+click() {
+  xdotool mousemove --window "$window" "$1" "$2"; sleep 0.05
+  xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; sleep 0.1
+}
+
+# Finds the game's window once its channel says it is ready.
+find_window() {
+  for _ in $(seq 300); do [ -e "$channel/ready" ] && break; sleep 0.05; done
+  window=$(xdotool search --name '^Marrowlane$' | head -n 1)
+}
+
+# Pages through the first day's tutorial as a new player does, until the game clock runs.
+pass_tutorial() {
+  for _ in $(seq 60); do
+    local step
+    step=$(python3 - "$(ask_state)" <<'PY'
+import json, sys
+s = json.load(open(sys.argv[1]))
+if s["timeScale"] > 0:
+    print("running")
+else:
+    buttons = {b["name"]: (b["x"], b["y"]) for b in s["buttons"]}
+    for name in ("Start Button", "Next Panel Button"):
+        if name in buttons:
+            print(*buttons[name]); break
+    else:
+        print("wait")
+PY
+)
+    case "$step" in
+      running) return 0 ;;
+      wait) sleep 0.2 ;;
+      *) click $step ;;
+    esac
+  done
+  echo "the tutorial did not end" >&2
+  return 1
+}
+
+# Clicks the button of that name where the game's report places it.
+click_button() {
+  local at
+  at=$(python3 -c "import json,sys; s=json.load(open(sys.argv[1])); print(*next((b['x'], b['y']) for b in s['buttons'] if b['name'] == sys.argv[2]))" "$(ask_state)" "$1")
+  click $at
+}
