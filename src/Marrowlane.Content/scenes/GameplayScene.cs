@@ -28,10 +28,11 @@ public static class GameplayScene
 
         var menu = MenuLibrary.Shipped;
         SceneryBuilder.Build(world);
-        CookBuilder.Build(world);
+        var cook = CookBuilder.Build(world);
         stations.stations = StationBuilder.Build(world, menu);
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew, menu);
+        KeyboardCookBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
         SidePanels.Build(world, hud, customers.customers.Length);
         // After the interface, whose orders and bars the speech bubbles keep clear of.

@@ -28,6 +28,19 @@ public sealed class InteractionTrigger : Behaviour
     /// <summary>The cook is coming to rest on this spot, or has, and the arrival is still to be handled.</summary>
     private bool IsArrivalPending => interactOnTriggerStay && (!player!.IsMoving || player.IsWalkingTo(MovementTarget));
 
+    /// <summary>The cook stands on this spot with the arrival handled, so a tap here interacts again.</summary>
+    private bool TakesAnotherTap =>
+        !IsArrivalPending && arrivalFrame != World.Clock.FrameCount && isOverlappingPlayer && IsPlayerOnTarget && World.Clock.TimeScale != 0f;
+
+    /// <summary>What a tap on this object does while the cook stands on its spot, asked for without a tap (by key).</summary>
+    internal void InteractAgain()
+    {
+        if (TakesAnotherTap)
+        {
+            interactable?.InteractWithPlayer();
+        }
+    }
+
     protected override void Awake()
     {
         mainCamera = World.MainCamera;
@@ -94,11 +107,7 @@ public sealed class InteractionTrigger : Behaviour
     /// </summary>
     private bool InputDetected()
     {
-        if (IsArrivalPending || arrivalFrame == World.Clock.FrameCount)
-        {
-            return false;
-        }
-        if (!isOverlappingPlayer || !IsPlayerOnTarget || World.Clock.TimeScale == 0f)
+        if (!TakesAnotherTap)
         {
             return false;
         }

@@ -154,9 +154,34 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         var point = mainCamera!.ScreenToWorld(screenPosition);
         if (FindInteractionTriggerAtPosition(point, out var trigger) && trigger != targetTrigger)
         {
-            targetTrigger = trigger;
-            StartPathNavigation(trigger.MovementTarget);
+            WalkTo(trigger);
         }
+    }
+
+    /// <summary>
+    /// Sends the cook to a trigger as a tap on it would: to its standing point, or, standing
+    /// there already, one more interaction. Ignored while taps are.
+    /// </summary>
+    internal void SendTo(InteractionTrigger trigger)
+    {
+        if (!canMove || World.Clock.TimeScale == 0f)
+        {
+            return;
+        }
+        if (trigger == targetTrigger)
+        {
+            trigger.InteractAgain();
+        }
+        else
+        {
+            WalkTo(trigger);
+        }
+    }
+
+    private void WalkTo(InteractionTrigger trigger)
+    {
+        targetTrigger = trigger;
+        StartPathNavigation(trigger.MovementTarget);
     }
 
     private bool FindInteractionTriggerAtPosition(Vector2 position, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out InteractionTrigger? interactionTrigger)

@@ -1,0 +1,83 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane;
+
+/// <summary>
+/// Sends the cook by key: each place, station and worker has an action, and the cook goes where
+/// a tap on that figure would send it. One more action goes to the customer with the least
+/// patience left.
+/// </summary>
+public sealed class KeyboardCook : Behaviour
+{
+    public KeyBindings? bindings;
+    public PlayerController? cook;
+    public CustomerController[] counterPlaces = [];
+    public CustomerController? hatch;
+    public InteractionTrigger[] stations = [];
+    public InteractionTrigger[] crew = [];
+
+    protected override void Update()
+    {
+        if (bindings is null || cook is null || World.Clock.TimeScale == 0f)
+        {
+            return;
+        }
+        if (PressedTarget(World.Input) is { } target)
+        {
+            cook.SendTo(target);
+        }
+    }
+
+    private InteractionTrigger? PressedTarget(InputSnapshot input)
+    {
+        for (var i = 0; i < counterPlaces.Length; i++)
+        {
+            if (bindings!.IsPressed(input, RestaurantActions.Place(i)))
+            {
+                return TriggerOf(counterPlaces[i]);
+            }
+        }
+        if (hatch is not null && bindings!.IsPressed(input, RestaurantActions.Hatch))
+        {
+            return TriggerOf(hatch);
+        }
+        for (var i = 0; i < stations.Length; i++)
+        {
+            if (bindings!.IsPressed(input, RestaurantActions.Station(i)))
+            {
+                return stations[i];
+            }
+        }
+        for (var i = 0; i < crew.Length; i++)
+        {
+            if (bindings!.IsPressed(input, RestaurantActions.Crew(i)))
+            {
+                return crew[i];
+            }
+        }
+        if (bindings!.IsPressed(input, RestaurantActions.MostImpatient) && MostImpatientCustomer() is { } customer)
+        {
+            return TriggerOf(customer);
+        }
+        return null;
+    }
+
+    /// <summary>The waiting customer with the least patience left; of equals, the earlier place, the hatch last.</summary>
+    internal CustomerController? MostImpatientCustomer()
+    {
+        CustomerController? found = null;
+        foreach (var customer in hatch is null ? counterPlaces : [.. counterPlaces, hatch])
+        {
+            if (customer.State is CustomerController.CustomerState.ReadyToOrder or CustomerController.CustomerState.Ordered
+                && (found is null || PatienceLeft(customer) < PatienceLeft(found)))
+            {
+                found = customer;
+            }
+        }
+        return found;
+    }
+
+    private static float PatienceLeft(CustomerController customer) => customer.ScaledWaitTime - customer.Timer;
+
+    private static InteractionTrigger? TriggerOf(CustomerController customer) => customer.GetComponent<InteractionTrigger>();
+}

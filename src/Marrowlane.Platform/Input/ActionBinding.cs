@@ -1,0 +1,6 @@
+namespace Marrowlane.Platform;
+
+/// <summary>A named action and the keys that trigger it.</summary>
+/// <param name="Action">The action's name, as stored with the preferences.</param>
+/// <param name="Keys">The keys, any one of which triggers the action.</param>
+public sealed record ActionBinding(string Action, IReadOnlyList<Key> Keys);
