@@ -104,7 +104,7 @@ public sealed class KeyBindings
         {
             return;
         }
-        var entries = ParseEntries(stored);
+        var entries = ParseEntries(stored, out var unreadable);
         var usable = new Dictionary<string, Key[]>(StringComparer.Ordinal);
         foreach (var binding in defaults)
         {
@@ -124,10 +124,15 @@ public sealed class KeyBindings
         {
             bound[action] = keys;
         }
-        if (usable.Count < defaults.Count)
+        // An action missing from the text is one added since: its default is no damage.
+        var fellBack = defaults.Select(binding => binding.Action).Where(action => entries.ContainsKey(action) && !usable.ContainsKey(action)).ToList();
+        if (fellBack.Count > 0)
         {
-            var fellBack = defaults.Select(binding => binding.Action).Where(action => !usable.ContainsKey(action));
             log.Warning($"Damaged key bindings, defaults kept for: {string.Join(", ", fellBack)}");
+        }
+        else if (unreadable || entries.Keys.Any(action => !bound.ContainsKey(action)))
+        {
+            log.Warning("Damaged key bindings, the unreadable part ignored");
         }
     }
 
@@ -146,18 +151,21 @@ public sealed class KeyBindings
         return false;
     }
 
-    private static Dictionary<string, string> ParseEntries(string stored)
+    private static Dictionary<string, string> ParseEntries(string stored, out bool unreadable)
     {
+        unreadable = false;
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var entry in stored.Split(';'))
         {
             var equals = entry.IndexOf('=');
-            if (equals > 0)
+            if (equals <= 0)
             {
-                // A second entry for one action is damage: keep neither.
-                var action = entry[..equals].Trim();
-                entries[action] = entries.ContainsKey(action) ? "" : entry[(equals + 1)..];
+                unreadable = true;
+                continue;
             }
+            // A second entry for one action is damage: keep neither.
+            var action = entry[..equals].Trim();
+            entries[action] = entries.ContainsKey(action) ? "" : entry[(equals + 1)..];
         }
         return entries;
     }

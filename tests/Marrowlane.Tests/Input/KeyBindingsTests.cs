@@ -1,0 +1,82 @@
+using Marrowlane.Platform;
+using Marrowlane.Tests.Storage;
+
+namespace Marrowlane.Tests.Input;
+
+/// <summary>The shipped action table, its stored bindings and its remapping, read back from a fresh store.</summary>
+public sealed class KeyBindingsTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLogSink logged = new();
+    private readonly Log log = new();
+
+    public KeyBindingsTests() => log.AddSink(logged);
+
+    public void Dispose() => folder.Dispose();
+
+    /// <summary>Stored text, a remap to try (or a reset), the refusal expected, and keys expected afterwards (as stored, "Action=Keys").</summary>
+    public static TheoryData<string, string?, string, string, bool> Cases => new()
+    {
+        // stored, remap ("Action=Key", "reset" or none), refusal, expected bindings, warned
+        { "", null, "", "Place1=Digit1;Hatch=H;Station1=Q;Station4=R;Crew2=S;MostImpatient=Tab;Pause=Escape,P", false },
+        { "", "Hatch=K", "", "Hatch=K;Place1=Digit1", false },
+        { "", "Hatch=Q", "Q is already bound to Station1.", "Hatch=H;Station1=Q", false },
+        { "", "Station1=Q", "", "Station1=Q", false },
+        { "", "Nowhere=K", "There is no action called Nowhere.", "Hatch=H", false },
+        { "Hatch=K;Station1=Z", "reset", "", "Hatch=H;Station1=Q", false },
+        { "Hatch=K;Station1=Z", null, "", "Hatch=K;Station1=Z;Place2=Digit2", false },
+        { "Hatch=Kay;Station1=Z", null, "", "Hatch=H;Station1=Z", true },
+        { "Hatch=Digit1", null, "", "Hatch=H;Place1=Digit1", true },
+        { "Hatch=K;Station1=K", null, "", "Hatch=K;Station1=Q", true },
+        { "Hatch=Q", null, "", "Hatch=H;Station1=Q", true },
+        { "Hatch=7", null, "", "Hatch=H", true },
+        { "Hatch=None", null, "", "Hatch=H", true },
+        { "Hatch=K,K", null, "", "Hatch=H", true },
+        { "Hatch=", null, "", "Hatch=H", true },
+        { "Hatch=K;Hatch=J", null, "", "Hatch=H", true },
+        // Station1 takes H, so the hatch falls back to H... which Station1 then gives up: both defaults.
+        { "Station1=H;Hatch=Nope", null, "", "Hatch=H;Station1=Q", true },
+        { "Nowhere=K;Hatch=J", null, "", "Hatch=J", true },
+        { "\u0000garbage;;==", null, "", "Hatch=H;Pause=Escape,P", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Bindings_load_remap_and_fall_back_to_defaults(string stored, string? remap, string refusal, string expected, bool warned)
+    {
+        var path = folder.File(PreferenceStore.FileName);
+        if (stored.Length > 0)
+        {
+            var seed = new PreferenceStore(path, log);
+            seed.SetString(KeyBindings.PreferenceKey, stored);
+            Assert.True(seed.Save());
+        }
+        var bindings = new KeyBindings(RestaurantActions.Defaults, new PreferenceStore(path, log), log);
+        Assert.Equal(warned ? 1 : 0, logged.Entries.Count(e => e.Level == LogLevel.Warning));
+        if (remap == "reset")
+        {
+            bindings.ResetToDefaults();
+        }
+        else if (remap is not null)
+        {
+            var (action, key) = (remap.Split('=')[0], Enum.Parse<Key>(remap.Split('=')[1]));
+            var result = bindings.Rebind(action, key);
+            Assert.Equal(refusal.Length == 0, result.Succeeded);
+            Assert.Equal(refusal, result.Message);
+        }
+
+        logged.Clear();
+        var reopened = new KeyBindings(RestaurantActions.Defaults, new PreferenceStore(path, log), log);
+        foreach (var pair in expected.Split(';'))
+        {
+            var (action, keys) = (pair.Split('=')[0], pair.Split('=')[1]);
+            Assert.Equal(keys, string.Join(",", bindings.KeysFor(action)));
+            if (remap is not null)
+            {
+                // What a remap or reset stored is what the next start reads, without complaint.
+                Assert.Equal(keys, string.Join(",", reopened.KeysFor(action)));
+            }
+        }
+        Assert.Equal(remap is not null ? 0 : warned ? 1 : 0, logged.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
+}
