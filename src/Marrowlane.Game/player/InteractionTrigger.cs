@@ -32,6 +32,9 @@ public sealed class InteractionTrigger : Behaviour
     private bool TakesAnotherTap =>
         !IsArrivalPending && arrivalFrame != World.Clock.FrameCount && isOverlappingPlayer && IsPlayerOnTarget && World.Clock.TimeScale != 0f;
 
+    /// <summary>A tap could land on this object now: its tap area is switched on (a worker's is only while holding food).</summary>
+    internal bool IsTappable => IsActiveAndEnabled && GameObject.GetComponents<Collider2D>().Any(area => area.IsTrigger && area.IsActiveAndEnabled);
+
     /// <summary>What a tap on this object does while the cook stands on its spot, asked for without a tap (by key).</summary>
     internal void InteractAgain()
     {

@@ -160,11 +160,12 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
 
     /// <summary>
     /// Sends the cook to a trigger as a tap on it would: to its standing point, or, standing
-    /// there already, one more interaction. Ignored while taps are.
+    /// there already, one more interaction. Ignored while a tap would be: the clock stopped, the
+    /// day over, or the object's tap area off.
     /// </summary>
     internal void SendTo(InteractionTrigger trigger)
     {
-        if (!canMove || World.Clock.TimeScale == 0f)
+        if (!canMove || World.Clock.TimeScale == 0f || !trigger.IsTappable)
         {
             return;
         }

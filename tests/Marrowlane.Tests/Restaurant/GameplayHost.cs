@@ -75,6 +75,20 @@ internal sealed class GameplayHost : IDisposable
     /// <summary>Taps the middle of an object's tap area.</summary>
     public void Tap(Behaviour target) => Host.TapWorld(TapPoint(target));
 
+    /// <summary>Taps the key bound by default to the action naming a figure: a place, the hatch, a station or a worker.</summary>
+    public void PressKeyFor(Behaviour target) => Host.Input.Tap(KeyFor(target));
+
+    public Key KeyFor(Behaviour target) => RestaurantActions.Defaults.First(b => b.Action == ActionFor(target)).Keys[0];
+
+    private string ActionFor(Behaviour target) => target switch
+    {
+        CustomerController customer when customer == Customers.Customers[^1] => RestaurantActions.Hatch,
+        CustomerController customer => RestaurantActions.Place(Customers.Customers.ToList().IndexOf(customer)),
+        StationController station => RestaurantActions.Station(Stations.ToList().IndexOf(station)),
+        KitchenNPCController worker => RestaurantActions.Crew(Workers.ToList().IndexOf(worker)),
+        _ => throw new ArgumentException($"No action names {target.GameObject.Name}.", nameof(target)),
+    };
+
     public static Vector2 TapPoint(Behaviour target) =>
         target.GameObject.GetComponents<Collider2D>().First(c => c.IsTrigger).WorldCenter;
 

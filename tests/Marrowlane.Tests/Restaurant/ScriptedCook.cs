@@ -1,12 +1,14 @@
+using Marrowlane.Platform;
 using static Marrowlane.CustomerController;
 
 namespace Marrowlane.Tests.Restaurant;
 
 /// <summary>
 /// A cook that plays by reading the orders: it serves the customer who came first, fetching each
-/// missing food from its station (hurrying it while standing there) and carrying it back.
+/// missing food from its station (hurrying it while standing there) and carrying it back. It
+/// taps the figures, or, <paramref name="byKeys"/>, presses their keys.
 /// </summary>
-internal sealed class ScriptedCook(GameplayHost game)
+internal sealed class ScriptedCook(GameplayHost game, bool byKeys = false)
 {
     /// <summary>Customers the cook leaves waiting.</summary>
     public Func<CustomerController, bool> Ignores { get; set; } = _ => false;
@@ -24,20 +26,32 @@ internal sealed class ScriptedCook(GameplayHost game)
         }
         if (customer.State == CustomerState.ReadyToOrder)
         {
-            game.Tap(customer);
+            Send(customer);
             return;
         }
         var missing = game.Missing(customer);
         if (missing is null || game.Cook.IsInventoryFull)
         {
-            game.Tap(customer);
+            Send(customer);
             return;
         }
         var station = game.StationFor(missing.Value);
         if (station.State != StationController.StationState.Preparing || game.IsStandingAt(station))
         {
             // Starts, hurries or collects; tapping again where the cook stands interacts again.
-            game.Tap(station);
+            Send(station);
+        }
+    }
+
+    private void Send(Behaviour target)
+    {
+        if (byKeys)
+        {
+            game.PressKeyFor(target);
+        }
+        else
+        {
+            game.Tap(target);
         }
     }
 }
