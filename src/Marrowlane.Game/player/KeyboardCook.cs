@@ -69,15 +69,13 @@ public sealed class KeyboardCook : Behaviour
         foreach (var customer in hatch is null ? counterPlaces : [.. counterPlaces, hatch])
         {
             if (customer.State is CustomerController.CustomerState.ReadyToOrder or CustomerController.CustomerState.Ordered
-                && (found is null || PatienceLeft(customer) < PatienceLeft(found)))
+                && (found is null || customer.PatienceLeft < found.PatienceLeft))
             {
                 found = customer;
             }
         }
         return found;
     }
-
-    private static float PatienceLeft(CustomerController customer) => customer.ScaledWaitTime - customer.Timer;
 
     private static InteractionTrigger? TriggerOf(CustomerController customer) => customer.GetComponent<InteractionTrigger>();
 }

@@ -75,6 +75,9 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
     /// <summary>Patience used so far in the current visit.</summary>
     public float Timer => timer;
 
+    /// <summary>Seconds of patience left in the current visit, never below 0.</summary>
+    public float PatienceLeft => MathF.Max(0f, scaledWaitTime - timer);
+
     /// <summary>The foods still owed, in the order drawn.</summary>
     public IReadOnlyList<Food> Order => order;
 

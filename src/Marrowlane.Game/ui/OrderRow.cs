@@ -26,7 +26,7 @@ public sealed class OrderRow : Behaviour
 
     /// <summary>Patience left rounded up to whole seconds, never below 0.</summary>
     public static int PatienceLeft(CustomerController customer) =>
-        (int)MathF.Ceiling(MathF.Max(0f, customer.ScaledWaitTime - customer.Timer));
+        (int)MathF.Ceiling(customer.PatienceLeft);
 
     /// <summary>Shows the customer's order, its foods only when <paramref name="showFoods"/>; foods beyond the icons are left out.</summary>
     public void Show(CustomerController customer, bool showFoods)
