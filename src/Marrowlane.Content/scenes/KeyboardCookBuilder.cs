@@ -11,7 +11,7 @@ internal static class KeyboardCookBuilder
     public static void Build(World world, PlayerController cook, CustomerController[] customers, StationController[] stations, KitchenNPCController[] crew)
     {
         var keys = world.CreateObject("Keyboard Cook").AddComponent<KeyboardCook>();
-        keys.bindings = new KeyBindings(RestaurantActions.Defaults, world.Prefs, world.Log);
+        keys.bindings = PlayerBindings.Of(world);
         keys.cook = cook;
         keys.counterPlaces = customers[..^1];
         keys.hatch = customers[^1];

@@ -2,7 +2,7 @@ using Marrowlane.Platform;
 
 namespace Marrowlane;
 
-/// <summary>The named actions the game answers and the keys they have until the player remaps them.</summary>
+/// <summary>The named actions the game answers and the keys and pad buttons they have until the player remaps them.</summary>
 public static class RestaurantActions
 {
     public const string Hatch = "Hatch";
@@ -27,12 +27,12 @@ public static class RestaurantActions
         new(Hatch, [Key.H]),
         .. StationKeys.Select((key, i) => new ActionBinding(Station(i), [key])),
         .. CrewKeys.Select((key, i) => new ActionBinding(Crew(i), [key])),
-        new(MostImpatient, [Key.Tab]),
-        new(Pause, [Key.Escape, Key.P]),
-        new(Confirm, [Key.Enter]),
-        new(Back, [Key.Backspace]),
-        new(Next, [Key.Right, Key.Down]),
-        new(Previous, [Key.Left, Key.Up]),
+        new(MostImpatient, [Key.Tab]) { PadButtons = [PadButton.Y] },
+        new(Pause, [Key.Escape, Key.P]) { PadButtons = [PadButton.Start] },
+        new(Confirm, [Key.Enter]) { PadButtons = [PadButton.A] },
+        new(Back, [Key.Backspace]) { PadButtons = [PadButton.B] },
+        new(Next, [Key.Right, Key.Down]) { PadButtons = [PadButton.DPadRight, PadButton.DPadDown, PadButton.StickRight, PadButton.StickDown] },
+        new(Previous, [Key.Left, Key.Up]) { PadButtons = [PadButton.DPadLeft, PadButton.DPadUp, PadButton.StickLeft, PadButton.StickUp] },
     ];
 
     /// <summary>Take or serve at counter place <paramref name="index"/>, from 0 on the left.</summary>

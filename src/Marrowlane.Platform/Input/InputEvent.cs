@@ -9,4 +9,5 @@ namespace Marrowlane.Platform;
 /// <param name="Kind">What happened.</param>
 /// <param name="Key">The key of a key event; <see cref="Key.None"/> for a button.</param>
 /// <param name="Position">The pointer's screen position when a button went down or up.</param>
-public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 Position);
+/// <param name="PadButton">The gamepad button of a pad event; <see cref="PadButton.None"/> otherwise.</param>
+public readonly record struct InputEvent(InputEventKind Kind, Key Key, Vector2 Position, PadButton PadButton = PadButton.None);

@@ -11,4 +11,8 @@ public enum InputEventKind
     KeyDown,
     /// <summary>A key came up.</summary>
     KeyUp,
+    /// <summary>A gamepad button went down.</summary>
+    PadButtonDown,
+    /// <summary>A gamepad button came up.</summary>
+    PadButtonUp,
 }

@@ -16,6 +16,8 @@ public sealed class InputSnapshot
     private readonly List<InputEvent> events = [];
     private readonly HashSet<Key> keysDown = [];
     private readonly HashSet<Key> keysHeld = [];
+    private readonly HashSet<PadButton> padButtonsDown = [];
+    private readonly HashSet<PadButton> padButtonsHeld = [];
 
     /// <summary>How many fingers touch the screen.</summary>
     public int TouchCount => touches.Count;
@@ -38,6 +40,9 @@ public sealed class InputSnapshot
     /// </summary>
     public bool IsPointerOverInterface { get; set; }
 
+    /// <summary>True while a gamepad is plugged in.</summary>
+    public bool PadConnected { get; set; }
+
     /// <summary>This frame's presses and releases of buttons and keys, oldest first.</summary>
     public ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(events);
 
@@ -49,6 +54,12 @@ public sealed class InputSnapshot
 
     /// <summary>True while a key is held.</summary>
     public bool IsKeyHeld(Key key) => keysHeld.Contains(key);
+
+    /// <summary>True in the frame a gamepad button went down, however soon it came up again.</summary>
+    public bool IsPadButtonPressed(PadButton button) => padButtonsDown.Contains(button);
+
+    /// <summary>True while a gamepad button is held.</summary>
+    public bool IsPadButtonHeld(PadButton button) => padButtonsHeld.Contains(button);
 
     /// <summary>Adds a touch to this frame.</summary>
     public void AddTouch(Touch touch) => touches.Add(touch);
@@ -87,6 +98,24 @@ public sealed class InputSnapshot
     /// <summary>Records a key that is held.</summary>
     public void HoldKey(Key key) => keysHeld.Add(key);
 
+    /// <summary>Records a gamepad button that went down this frame (and so is held).</summary>
+    public void PressPadButton(PadButton button)
+    {
+        events.Add(new InputEvent(InputEventKind.PadButtonDown, Key.None, default, button));
+        padButtonsDown.Add(button);
+        padButtonsHeld.Add(button);
+    }
+
+    /// <summary>Records a gamepad button that came up this frame (and so is no longer held).</summary>
+    public void ReleasePadButton(PadButton button)
+    {
+        events.Add(new InputEvent(InputEventKind.PadButtonUp, Key.None, default, button));
+        padButtonsHeld.Remove(button);
+    }
+
+    /// <summary>Records a gamepad button that is held.</summary>
+    public void HoldPadButton(PadButton button) => padButtonsHeld.Add(button);
+
     /// <summary>Forgets the last frame's input.</summary>
     public void Clear()
     {
@@ -94,6 +123,9 @@ public sealed class InputSnapshot
         events.Clear();
         keysDown.Clear();
         keysHeld.Clear();
+        padButtonsDown.Clear();
+        padButtonsHeld.Clear();
+        PadConnected = false;
         PrimaryButtonPressed = false;
         PrimaryButtonHeld = false;
         PrimaryButtonReleased = false;

@@ -7,6 +7,7 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly List<Action<InputSnapshot>> next = [];
     private Vector2 pointer;
+    private bool padConnected;
 
     /// <summary>
     /// A left click at a screen position: the button goes down in the next frame and is up again
@@ -52,10 +53,24 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>A key, already down, stays down through the next frame.</summary>
     public void Hold(Key key) => next.Add(s => s.HoldKey(key));
 
+    /// <summary>Plugs a gamepad in, or with false pulls it out, from the next frame on.</summary>
+    public void ConnectPad(bool connected = true) => padConnected = connected;
+
+    /// <summary>A gamepad button that goes down and comes up again within the next frame.</summary>
+    public void TapPad(PadButton button) => next.Add(s =>
+    {
+        s.PressPadButton(button);
+        s.ReleasePadButton(button);
+    });
+
+    /// <summary>A gamepad button, already down, stays down through the next frame.</summary>
+    public void HoldPad(PadButton button) => next.Add(s => s.HoldPadButton(button));
+
     /// <inheritdoc />
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.PointerPosition = pointer;
+        snapshot.PadConnected = padConnected;
         foreach (var apply in next)
         {
             apply(snapshot);
