@@ -14,32 +14,35 @@ public sealed class ProgressBar : Behaviour
 
     private IProgressable? progressable;
 
+    /// <summary>Follows <paramref name="target"/> from now on, and again whenever the bar is re-enabled.</summary>
     public void SetProgressTarget(IProgressable target)
     {
         progressable = target;
-        target.OnProgressStart += Progressable_OnProgressStart;
-        target.OnProgressUpdate += Progressable_OnProgressUpdate;
-        target.OnProgressComplete += Progressable_OnProgressComplete;
+        if (IsActiveAndEnabled)
+        {
+            ListenTo(target);
+        }
     }
 
     protected override void Awake()
     {
         background.SetActive(false);
-        if (progressableObject?.GetComponent<IProgressable>() is { } target)
+        progressable = progressableObject?.GetComponent<IProgressable>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (progressable is not null)
         {
-            SetProgressTarget(target);
+            ListenTo(progressable);
         }
     }
 
-    protected override void OnDisable()
+    private void ListenTo(IProgressable target)
     {
-        if (progressable is null)
-        {
-            return;
-        }
-        progressable.OnProgressStart -= Progressable_OnProgressStart;
-        progressable.OnProgressUpdate -= Progressable_OnProgressUpdate;
-        progressable.OnProgressComplete -= Progressable_OnProgressComplete;
+        target.OnProgressStart.Listen(this, Progressable_OnProgressStart);
+        target.OnProgressUpdate.Listen(this, Progressable_OnProgressUpdate);
+        target.OnProgressComplete.Listen(this, Progressable_OnProgressComplete);
     }
 
     private void Progressable_OnProgressStart(object? sender, ProgressEventArgs e) => background.SetActive(true);
