@@ -12,37 +12,21 @@ public sealed class ProgressBar : Behaviour
     public GameObject background = null!;
     public GameObject fill = null!;
 
-    private IProgressable? progressable;
-
-    /// <summary>Follows <paramref name="target"/> from now on, and again whenever the bar is re-enabled.</summary>
+    // Listened to once: a bar that has been disabled stays deaf.
     public void SetProgressTarget(IProgressable target)
     {
-        progressable = target;
-        if (IsActiveAndEnabled)
-        {
-            ListenTo(target);
-        }
+        target.OnProgressStart.Listen(this, Progressable_OnProgressStart);
+        target.OnProgressUpdate.Listen(this, Progressable_OnProgressUpdate);
+        target.OnProgressComplete.Listen(this, Progressable_OnProgressComplete);
     }
 
     protected override void Awake()
     {
         background.SetActive(false);
-        progressable = progressableObject?.GetComponent<IProgressable>();
-    }
-
-    protected override void OnEnable()
-    {
-        if (progressable is not null)
+        if (progressableObject?.GetComponent<IProgressable>() is { } target)
         {
-            ListenTo(progressable);
+            SetProgressTarget(target);
         }
-    }
-
-    private void ListenTo(IProgressable target)
-    {
-        target.OnProgressStart.Listen(this, Progressable_OnProgressStart);
-        target.OnProgressUpdate.Listen(this, Progressable_OnProgressUpdate);
-        target.OnProgressComplete.Listen(this, Progressable_OnProgressComplete);
     }
 
     private void Progressable_OnProgressStart(object? sender, ProgressEventArgs e) => background.SetActive(true);

@@ -13,7 +13,7 @@ internal sealed class FakeInventory : Behaviour, IFoodInventory
 
     public GameEvent<FoodInventoryEventArgs> OnFoodInventoryUpdate { get; } = new();
 
-    public bool HasListeners => OnFoodInventoryClear is not null || OnFoodInventoryUpdate is not null;
+    public bool HasListeners => OnFoodInventoryClear.Count > 0 || OnFoodInventoryUpdate.Count > 0;
 
     public void Raise(params Food[] foods) => OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs(foods));
 
