@@ -1,8 +1,8 @@
 namespace Marrowlane.Platform;
 
 /// <summary>
-/// The handler list behind <see cref="GameEvent{TArgs}"/>, <see cref="Signal"/> and
-/// <see cref="Signal{T}"/>. Handlers run in the order they were added. A raise works on the
+/// The handler list behind <see cref="GameEvent{TArgs}"/>, <see cref="Signal"/>,
+/// <see cref="Signal{T}"/> and the controls' events. Handlers run in the order they were added. A raise works on the
 /// list as it was when the raise began, so a handler added during a raise first hears the next
 /// one and a handler removed with <see cref="Remove"/> still hears the current one; a handler
 /// added with <see cref="Listen"/> is never called once its owner has been disabled or
@@ -67,7 +67,7 @@ public abstract class ListenerList<THandler>
     /// <summary>Removes every handler; run by the class-wide reset of the class that raises it.</summary>
     public void Clear() => entries = [];
 
-    /// <summary>The handlers to call in a raise, in order; dropped ones are already left out of later snapshots.</summary>
+    /// <summary>The handlers as they are now, in order; a raise walks this array and passes over dropped ones.</summary>
     private protected Entry[] Snapshot() => entries;
 
     private void Append(Entry entry) => entries = [.. entries, entry];
