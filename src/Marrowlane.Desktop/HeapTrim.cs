@@ -17,7 +17,7 @@ internal sealed class HeapTrim
 
     private int framesToGo = -1;
 
-    public HeapTrim(World world) => world.Scenes.SceneLoaded += _ => framesToGo = FramesAfterLoad;
+    public HeapTrim(World world) => world.Scenes.SceneLoaded.Add(_ => framesToGo = FramesAfterLoad);
 
     /// <summary>Called after each frame.</summary>
     public void AfterFrame()

@@ -59,17 +59,11 @@ public sealed class AdvertisementManager : MonoSingleton<AdvertisementManager>, 
 
     protected override void OnEnable()
     {
-        DayManager.OnDayWon += DayManager_OnDayWon;
-        DayManager.OnDayLost += DayManager_OnDayLost;
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
+        DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
     }
 
     protected override void Start() => PersistentSingletonManager.Required.Register(this);
-
-    protected override void OnDisable()
-    {
-        DayManager.OnDayWon -= DayManager_OnDayWon;
-        DayManager.OnDayLost -= DayManager_OnDayLost;
-    }
 
     // The account knows the two phone systems; Apple's desktop shares the iOS identifier, every other system the Android one.
     private string GameIdFor(GamePlatform platform) => platform == GamePlatform.MacOS ? GameIdIOS : GameIdAndroid;

@@ -64,8 +64,8 @@ public sealed class AutomaticVideoAdsPlayer : Behaviour, IAdvertisingListener
 
     protected override void OnEnable()
     {
-        DayManager.OnDayWon += DayManager_OnDayWon;
-        DayManager.OnDayLost += DayManager_OnDayLost;
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
+        DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
     }
 
     protected override void Start()
@@ -79,8 +79,6 @@ public sealed class AutomaticVideoAdsPlayer : Behaviour, IAdvertisingListener
 
     protected override void OnDisable()
     {
-        DayManager.OnDayWon -= DayManager_OnDayWon;
-        DayManager.OnDayLost -= DayManager_OnDayLost;
         advertisement?.RemoveListener(this);
     }
 

@@ -25,52 +25,27 @@ public sealed class GameSoundEffectsPlayer : Behaviour
     public AudioClip? drivethruEnterComplete;
 
     private AudioSource audioSource = null!;
-    private KitchenNPCController[] kitchenNPCs = [];
-    private StationController[] stations = [];
 
     protected override void Awake() => audioSource = AudioOutput.Require(this);
 
     protected override void OnEnable()
     {
-        kitchenNPCs = NPCManager.Instance!.kitchenNPCs;
-        stations = StationManager.Instance!.stations;
-        CustomerCharacterController.OnEnterComplete += CustomerCharacterController_OnEnterComplete;
-        CustomerController.OnOrderSet += CustomerController_OnOrderSet;
-        CustomerController.OnOrderSuccess += CustomerController_OnOrderSuccess;
-        CustomerController.OnOrderFail += CustomerController_OnOrderFail;
-        EasterEggEffectController.OnGlitchStart += EasterEggEffectController_OnGlitchStart;
-        EasterEggEffectController.OnGlitchStop += EasterEggEffectController_OnGlitchStop;
-        foreach (var worker in kitchenNPCs)
+        CustomerCharacterController.OnEnterComplete.Listen(this, CustomerCharacterController_OnEnterComplete);
+        CustomerController.OnOrderSet.Listen(this, CustomerController_OnOrderSet);
+        CustomerController.OnOrderSuccess.Listen(this, CustomerController_OnOrderSuccess);
+        CustomerController.OnOrderFail.Listen(this, CustomerController_OnOrderFail);
+        EasterEggEffectController.OnGlitchStart.Listen(this, EasterEggEffectController_OnGlitchStart);
+        EasterEggEffectController.OnGlitchStop.Listen(this, EasterEggEffectController_OnGlitchStop);
+        foreach (var worker in NPCManager.Instance!.kitchenNPCs)
         {
-            worker.OnFoodInventoryUpdate += KitchenNPCController_OnFoodInventoryUpdate;
+            worker.OnFoodInventoryUpdate.Listen(this, KitchenNPCController_OnFoodInventoryUpdate);
         }
-        foreach (var station in stations)
+        foreach (var station in StationManager.Instance!.stations)
         {
-            station.OnFoodInventoryUpdate += StationController_OnFoodInventoryUpdate;
-            station.OnProgressStart += StationController_OnProgressStart;
-            station.OnProgressSpeedUp += StationController_OnProgressSpeedUp;
-            station.OnProgressComplete += StationController_OnProgressComplete;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        CustomerCharacterController.OnEnterComplete -= CustomerCharacterController_OnEnterComplete;
-        CustomerController.OnOrderSet -= CustomerController_OnOrderSet;
-        CustomerController.OnOrderSuccess -= CustomerController_OnOrderSuccess;
-        CustomerController.OnOrderFail -= CustomerController_OnOrderFail;
-        EasterEggEffectController.OnGlitchStart -= EasterEggEffectController_OnGlitchStart;
-        EasterEggEffectController.OnGlitchStop -= EasterEggEffectController_OnGlitchStop;
-        foreach (var worker in kitchenNPCs)
-        {
-            worker.OnFoodInventoryUpdate -= KitchenNPCController_OnFoodInventoryUpdate;
-        }
-        foreach (var station in stations)
-        {
-            station.OnFoodInventoryUpdate -= StationController_OnFoodInventoryUpdate;
-            station.OnProgressStart -= StationController_OnProgressStart;
-            station.OnProgressSpeedUp -= StationController_OnProgressSpeedUp;
-            station.OnProgressComplete -= StationController_OnProgressComplete;
+            station.OnFoodInventoryUpdate.Listen(this, StationController_OnFoodInventoryUpdate);
+            station.OnProgressStart.Listen(this, StationController_OnProgressStart);
+            station.OnProgressSpeedUp.Listen(this, StationController_OnProgressSpeedUp);
+            station.OnProgressComplete.Listen(this, StationController_OnProgressComplete);
         }
     }
 

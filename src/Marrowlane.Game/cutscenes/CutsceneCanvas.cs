@@ -20,7 +20,7 @@ public sealed class CutsceneCanvas : Behaviour
 
     static CutsceneCanvas() => ClassWideState.Register(ResetEvents);
 
-    public static event EventHandler<EventArgs>? OnSkipped;
+    public static GameEvent<EventArgs> OnSkipped { get; } = new();
 
     public void SkipCutscene()
     {
@@ -29,7 +29,7 @@ public sealed class CutsceneCanvas : Behaviour
             return;
         }
         skipped = true;
-        OnSkipped?.Invoke(this, EventArgs.Empty);
+        OnSkipped.Raise(this, EventArgs.Empty);
     }
 
     protected override void Start()
@@ -61,5 +61,5 @@ public sealed class CutsceneCanvas : Behaviour
         }
     }
 
-    private static void ResetEvents() => OnSkipped = null;
+    private static void ResetEvents() => OnSkipped.Clear();
 }

@@ -18,9 +18,7 @@ public sealed class CutsceneDirector : Behaviour
         effectsSource.Volume = 0f;
     }
 
-    protected override void OnEnable() => CutsceneCanvas.OnSkipped += CutsceneCanvas_OnSkipped;
-
-    protected override void OnDisable() => CutsceneCanvas.OnSkipped -= CutsceneCanvas_OnSkipped;
+    protected override void OnEnable() => CutsceneCanvas.OnSkipped.Listen(this, CutsceneCanvas_OnSkipped);
 
     private void CutsceneCanvas_OnSkipped(object? sender, EventArgs e) => Mute();
 }

@@ -25,9 +25,9 @@ public sealed class EasterEggEffectController : Behaviour
 
     static EasterEggEffectController() => ClassWideState.Register(ResetEvents);
 
-    public static event EventHandler<EventArgs>? OnGlitchStart;
+    public static GameEvent<EventArgs> OnGlitchStart { get; } = new();
 
-    public static event EventHandler<EventArgs>? OnGlitchStop;
+    public static GameEvent<EventArgs> OnGlitchStop { get; } = new();
 
     public bool IsGlitching => isGlitching;
 
@@ -62,16 +62,9 @@ public sealed class EasterEggEffectController : Behaviour
 
     protected override void OnEnable()
     {
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
-        DayManager.OnDayWon += DayManager_OnDayWon;
-        DayManager.OnDayLost += DayManager_OnDayLost;
-    }
-
-    protected override void OnDisable()
-    {
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        DayManager.OnDayWon -= DayManager_OnDayWon;
-        DayManager.OnDayLost -= DayManager_OnDayLost;
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
+        DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
     }
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
@@ -101,7 +94,7 @@ public sealed class EasterEggEffectController : Behaviour
         World.Clock.TakeClaim(this, GlitchClaim);
         glitchVolume.Enabled = true;
         isGlitching = true;
-        OnGlitchStart?.Invoke(this, EventArgs.Empty);
+        OnGlitchStart.Raise(this, EventArgs.Empty);
         SetGlitchObjectsActive(true);
 
         yield return Wait.RealSeconds(duration);
@@ -111,7 +104,7 @@ public sealed class EasterEggEffectController : Behaviour
         isGlitching = false;
         // Only the glitch's own hold ends: a pause taken meanwhile stays.
         World.Clock.ReleaseClaim(this, GlitchClaim);
-        OnGlitchStop?.Invoke(this, EventArgs.Empty);
+        OnGlitchStop.Raise(this, EventArgs.Empty);
     }
 
     private void SetGlitchObjectsActive(bool active)
@@ -127,7 +120,7 @@ public sealed class EasterEggEffectController : Behaviour
 
     private static void ResetEvents()
     {
-        OnGlitchStart = null;
-        OnGlitchStop = null;
+        OnGlitchStart.Clear();
+        OnGlitchStop.Clear();
     }
 }

@@ -1,3 +1,5 @@
+using Marrowlane.Platform;
+
 namespace Marrowlane;
 
 /// <summary>Something that holds foods: the cook, customers, stations and kitchen workers.</summary>
@@ -7,9 +9,9 @@ public interface IFoodInventory
 
     int MaxInventorySize { get; }
 
-    event EventHandler<EventArgs>? OnFoodInventoryClear;
+    GameEvent<EventArgs> OnFoodInventoryClear { get; }
 
-    event EventHandler<FoodInventoryEventArgs>? OnFoodInventoryUpdate;
+    GameEvent<FoodInventoryEventArgs> OnFoodInventoryUpdate { get; }
 
     bool ContainsFood(Food food);
 

@@ -1,9 +1,11 @@
+using Marrowlane.Platform;
+
 namespace Marrowlane;
 
 /// <summary>Something the cook interacts with by tapping it or walking into it.</summary>
 public interface IInteractable
 {
-    event EventHandler<EventArgs>? OnPlayerInteracted;
+    GameEvent<EventArgs> OnPlayerInteracted { get; }
 
     void InteractWithPlayer();
 }

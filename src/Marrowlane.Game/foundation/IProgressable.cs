@@ -1,11 +1,13 @@
+using Marrowlane.Platform;
+
 namespace Marrowlane;
 
 /// <summary>Something with a timed progress that a progress bar can show.</summary>
 public interface IProgressable
 {
-    event EventHandler<ProgressEventArgs>? OnProgressStart;
+    GameEvent<ProgressEventArgs> OnProgressStart { get; }
 
-    event EventHandler<ProgressEventArgs>? OnProgressUpdate;
+    GameEvent<ProgressEventArgs> OnProgressUpdate { get; }
 
-    event EventHandler<ProgressEventArgs>? OnProgressComplete;
+    GameEvent<ProgressEventArgs> OnProgressComplete { get; }
 }

@@ -15,9 +15,9 @@ public sealed class PathNavigator : Behaviour
     private bool skipToEnd;
     private Routine? walk;
 
-    public event EventHandler<EventArgs>? OnNavigationStart;
+    public GameEvent<EventArgs> OnNavigationStart { get; } = new();
 
-    public event EventHandler<EventArgs>? OnNavigationComplete;
+    public GameEvent<EventArgs> OnNavigationComplete { get; } = new();
 
     public bool IsNavigating { get; private set; }
 
@@ -46,11 +46,10 @@ public sealed class PathNavigator : Behaviour
         }
     }
 
-    protected override void OnEnable() => DayManager.OnTimerStart += DayManager_OnTimerStart;
+    protected override void OnEnable() => DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
 
     protected override void OnDisable()
     {
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
         // Hiding ends the walk, and its skip with it: the walker's next walk, maybe days later,
         // is a walk of its own. A walk replaced before honouring a skip still takes it over.
         skipToEnd = false;
@@ -68,7 +67,7 @@ public sealed class PathNavigator : Behaviour
     private IEnumerator Walk(Vector2[] path, float moveSpeed)
     {
         IsNavigating = true;
-        OnNavigationStart?.Invoke(this, EventArgs.Empty);
+        OnNavigationStart.Raise(this, EventArgs.Empty);
         foreach (var waypoint in path)
         {
             Target = waypoint;
@@ -87,6 +86,6 @@ public sealed class PathNavigator : Behaviour
         }
         IsNavigating = false;
         skipToEnd = false;
-        OnNavigationComplete?.Invoke(this, EventArgs.Empty);
+        OnNavigationComplete.Raise(this, EventArgs.Empty);
     }
 }

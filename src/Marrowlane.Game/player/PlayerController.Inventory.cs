@@ -1,3 +1,5 @@
+using Marrowlane.Platform;
+
 namespace Marrowlane;
 
 /// <summary>The foods the cook carries, in the order they were picked up.</summary>
@@ -5,9 +7,9 @@ public sealed partial class PlayerController
 {
     private readonly List<Food> inventory = [];
 
-    public event EventHandler<EventArgs>? OnFoodInventoryClear;
+    public GameEvent<EventArgs> OnFoodInventoryClear { get; } = new();
 
-    public event EventHandler<FoodInventoryEventArgs>? OnFoodInventoryUpdate;
+    public GameEvent<FoodInventoryEventArgs> OnFoodInventoryUpdate { get; } = new();
 
     public bool IsInventoryEmpty => inventory.Count == 0;
 
@@ -43,7 +45,7 @@ public sealed partial class PlayerController
     public void ClearFoodInventory()
     {
         inventory.Clear();
-        OnFoodInventoryClear?.Invoke(this, EventArgs.Empty);
+        OnFoodInventoryClear.Raise(this, EventArgs.Empty);
     }
 
     public bool ContainsFood(Food food) => inventory.Contains(food);
@@ -71,5 +73,5 @@ public sealed partial class PlayerController
         return true;
     }
 
-    private void RaiseInventoryUpdate() => OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs([.. inventory]));
+    private void RaiseInventoryUpdate() => OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs([.. inventory]));
 }

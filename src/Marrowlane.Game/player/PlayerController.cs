@@ -30,9 +30,9 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
 
     static PlayerController() => ClassWideState.Register(ResetEvents);
 
-    public static event EventHandler<EventArgs>? OnPathNavigationStart;
+    public static GameEvent<EventArgs> OnPathNavigationStart { get; } = new();
 
-    public static event EventHandler<EventArgs>? OnHealthChanged;
+    public static GameEvent<EventArgs> OnHealthChanged { get; } = new();
 
     public int Health { get; private set; }
 
@@ -48,7 +48,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
             return;
         }
         Health--;
-        OnHealthChanged?.Invoke(this, EventArgs.Empty);
+        OnHealthChanged.Raise(this, EventArgs.Empty);
         if (Health == 0)
         {
             canMove = false;
@@ -72,27 +72,15 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         SetHealth(gameManager?.ContinuedWeek is { } week ? Math.Clamp(week.Health, 1, maxHealth) : maxHealth);
         playerCharacter = gameManager?.Player ?? playerCharacter;
         ApplyCharacterLook();
-        pathNavigator!.OnNavigationComplete += PathNavigator_OnNavigationComplete;
+        pathNavigator!.OnNavigationComplete.Listen(this, PathNavigator_OnNavigationComplete);
     }
 
     protected override void OnEnable()
     {
-        CustomerController.OnOrderFail += CustomerController_OnOrderFail;
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
-        DayManager.OnDayWon += DayManager_OnDayWon;
-        DayManager.OnDayLost += DayManager_OnDayLost;
-    }
-
-    protected override void OnDisable()
-    {
-        CustomerController.OnOrderFail -= CustomerController_OnOrderFail;
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        DayManager.OnDayWon -= DayManager_OnDayWon;
-        DayManager.OnDayLost -= DayManager_OnDayLost;
-        if (pathNavigator is not null)
-        {
-            pathNavigator.OnNavigationComplete -= PathNavigator_OnNavigationComplete;
-        }
+        CustomerController.OnOrderFail.Listen(this, CustomerController_OnOrderFail);
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
+        DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
     }
 
     protected override void Update()
@@ -114,13 +102,13 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     private void SetHealth(int health)
     {
         Health = health;
-        OnHealthChanged?.Invoke(this, EventArgs.Empty);
+        OnHealthChanged.Raise(this, EventArgs.Empty);
     }
 
     private static void ResetEvents()
     {
-        OnPathNavigationStart = null;
-        OnHealthChanged = null;
+        OnPathNavigationStart.Clear();
+        OnHealthChanged.Clear();
     }
 
     private void ApplyCharacterLook()
@@ -200,7 +188,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         }
         walkDestination = target;
         pathNavigator!.StartPathNavigation(path, moveSpeed);
-        OnPathNavigationStart?.Invoke(this, EventArgs.Empty);
+        OnPathNavigationStart.Raise(this, EventArgs.Empty);
     }
 
     private void PathNavigator_OnNavigationComplete(object? sender, EventArgs e) => FaceTargetInteractable();

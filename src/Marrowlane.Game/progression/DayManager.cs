@@ -19,15 +19,15 @@ public sealed class DayManager : MonoSingleton<DayManager>
 
     static DayManager() => ClassWideState.Register(ResetEvents);
 
-    public static event EventHandler<DayEventArgs>? OnTimerStart;
+    public static GameEvent<DayEventArgs> OnTimerStart { get; } = new();
 
-    public static event EventHandler<DayEventArgs>? OnTimerUpdate;
+    public static GameEvent<DayEventArgs> OnTimerUpdate { get; } = new();
 
-    public static event EventHandler<DayEventArgs>? OnTimerEnd;
+    public static GameEvent<DayEventArgs> OnTimerEnd { get; } = new();
 
-    public static event EventHandler<DayEventArgs>? OnDayWon;
+    public static GameEvent<DayEventArgs> OnDayWon { get; } = new();
 
-    public static event EventHandler<DayEventArgs>? OnDayLost;
+    public static GameEvent<DayEventArgs> OnDayLost { get; } = new();
 
     public bool IsDayActive { get; private set; }
 
@@ -83,7 +83,7 @@ public sealed class DayManager : MonoSingleton<DayManager>
             return;
         }
         IsDayActive = false;
-        OnDayWon?.Invoke(this, NewRecord());
+        OnDayWon.Raise(this, NewRecord());
         if (ClearsWeek())
         {
             SaveData.current!.ClearLevel();
@@ -98,7 +98,7 @@ public sealed class DayManager : MonoSingleton<DayManager>
             return;
         }
         IsDayActive = false;
-        OnDayLost?.Invoke(this, NewRecord());
+        OnDayLost.Raise(this, NewRecord());
     }
 
     protected override void Start()
@@ -117,17 +117,17 @@ public sealed class DayManager : MonoSingleton<DayManager>
         IsTimerRunning = true;
         dayTimer = dayTime;
         var record = new DayEventArgs(Day, dayTime, GetDayOfWeek());
-        OnTimerStart?.Invoke(this, record);
+        OnTimerStart.Raise(this, record);
         while (dayTimer > 0f && IsDayActive)
         {
-            OnTimerUpdate?.Invoke(this, record);
+            OnTimerUpdate.Raise(this, record);
             dayTimer -= World.Clock.DeltaTime;
             record.timer = dayTimer;
             yield return null;
         }
         IsTimerRunning = false;
         record.timer = 0f;
-        OnTimerEnd?.Invoke(this, record);
+        OnTimerEnd.Raise(this, record);
         if (IsDayActive && !IsTimerRunning && (customerManager?.CustomersInRestaurant ?? 0) == 0)
         {
             WinDay();
@@ -147,10 +147,10 @@ public sealed class DayManager : MonoSingleton<DayManager>
 
     private static void ResetEvents()
     {
-        OnTimerStart = null;
-        OnTimerUpdate = null;
-        OnTimerEnd = null;
-        OnDayWon = null;
-        OnDayLost = null;
+        OnTimerStart.Clear();
+        OnTimerUpdate.Clear();
+        OnTimerEnd.Clear();
+        OnDayWon.Clear();
+        OnDayLost.Clear();
     }
 }

@@ -17,9 +17,9 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     static GameManager() => ClassWideState.Register(ResetEvents);
 
-    public static event EventHandler<ScoreEventArgs>? OnScoreChanged;
+    public static GameEvent<ScoreEventArgs> OnScoreChanged { get; } = new();
 
-    public static event EventHandler<ScoreEventArgs>? OnScoreSaved;
+    public static GameEvent<ScoreEventArgs> OnScoreSaved { get; } = new();
 
     public int CurrentLevelIndex { get; private set; }
 
@@ -118,7 +118,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     public void CustomerController_OnOrderSuccess(object? sender, EventArgs e)
     {
         Score += scorePerCustomer;
-        OnScoreChanged?.Invoke(this, new ScoreEventArgs(Score, false));
+        OnScoreChanged.Raise(this, new ScoreEventArgs(Score, false));
     }
 
     protected override void Initialize()
@@ -140,19 +140,12 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     protected override void OnEnable()
     {
-        CustomerController.OnOrderSuccess += CustomerController_OnOrderSuccess;
-        DayManager.OnDayLost += DayManager_OnDayLost;
-        World.Scenes.SceneLoaded += SceneManager_OnSceneLoaded;
+        CustomerController.OnOrderSuccess.Listen(this, CustomerController_OnOrderSuccess);
+        DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
+        World.Scenes.SceneLoaded.Listen(this, SceneManager_OnSceneLoaded);
     }
 
     protected override void Start() => PersistentSingletonManager.Required.Register(this);
-
-    protected override void OnDisable()
-    {
-        CustomerController.OnOrderSuccess -= CustomerController_OnOrderSuccess;
-        DayManager.OnDayLost -= DayManager_OnDayLost;
-        World.Scenes.SceneLoaded -= SceneManager_OnSceneLoaded;
-    }
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e)
     {
@@ -162,7 +155,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         }
         var highScoreSet = SaveData.current!.TrySetHighScore(Score);
         SaveLoad.Save(World);
-        OnScoreSaved?.Invoke(this, new ScoreEventArgs(Score, highScoreSet));
+        OnScoreSaved.Raise(this, new ScoreEventArgs(Score, highScoreSet));
     }
 
     private void SceneManager_OnSceneLoaded(SceneInfo scene)
@@ -207,7 +200,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     private static void ResetEvents()
     {
-        OnScoreChanged = null;
-        OnScoreSaved = null;
+        OnScoreChanged.Clear();
+        OnScoreSaved.Clear();
     }
 }

@@ -20,7 +20,7 @@ public static class SaveLoad
     static SaveLoad() => ClassWideState.Register(ResetEvents);
 
     /// <summary>Raised when a save could not be written; the record stays in memory for the next save.</summary>
-    public static event EventHandler<EventArgs>? OnSaveFailed;
+    public static GameEvent<EventArgs> OnSaveFailed { get; } = new();
 
     public static string SavePath(World world) => world.DataFolder + "/" + FileName;
 
@@ -52,7 +52,7 @@ public static class SaveLoad
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             world.Log.Error($"Save file could not be written ({ex.Message}); the progress is kept and written at the next save.");
-            OnSaveFailed?.Invoke(null, EventArgs.Empty);
+            OnSaveFailed.Raise(null, EventArgs.Empty);
             return false;
         }
         world.Log.Info("DATA SAVED");
@@ -167,5 +167,5 @@ public static class SaveLoad
         }
     }
 
-    private static void ResetEvents() => OnSaveFailed = null;
+    private static void ResetEvents() => OnSaveFailed.Clear();
 }

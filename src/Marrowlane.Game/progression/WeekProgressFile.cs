@@ -14,7 +14,7 @@ public static class WeekProgressFile
     static WeekProgressFile() => ClassWideState.Register(ResetEvents);
 
     /// <summary>Raised when the progress could not be written; the week goes on, and the next day's start tries again.</summary>
-    public static event EventHandler<EventArgs>? OnSaveFailed;
+    public static GameEvent<EventArgs> OnSaveFailed { get; } = new();
 
     public static string PathOf(World world) => world.DataFolder + "/" + FileName;
 
@@ -27,7 +27,7 @@ public static class WeekProgressFile
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             world.Log.Error($"Progress file could not be written ({ex.Message}); the week goes on and is written at the next day's start.");
-            OnSaveFailed?.Invoke(null, EventArgs.Empty);
+            OnSaveFailed.Raise(null, EventArgs.Empty);
             return false;
         }
         world.Log.Info($"PROGRESS SAVED: {progress.Describe()}");
@@ -78,5 +78,5 @@ public static class WeekProgressFile
         }
     }
 
-    private static void ResetEvents() => OnSaveFailed = null;
+    private static void ResetEvents() => OnSaveFailed.Clear();
 }

@@ -17,9 +17,9 @@ public sealed class WeekProgressRecorder : Behaviour
 
     protected override void OnEnable()
     {
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
-        DayManager.OnDayWon += DayManager_OnDayWon;
-        DayManager.OnDayLost += DayManager_OnDayLost;
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
+        DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
     }
 
     protected override void Start()
@@ -27,13 +27,6 @@ public sealed class WeekProgressRecorder : Behaviour
         dayManager = DayManager.Instance!;
         gameManager = GameManager.Instance!;
         player = World.FindWithTag("Player")?.GetComponent<PlayerController>();
-    }
-
-    protected override void OnDisable()
-    {
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        DayManager.OnDayWon -= DayManager_OnDayWon;
-        DayManager.OnDayLost -= DayManager_OnDayLost;
     }
 
     private bool IsStoryWeek => gameManager.CurrentLevel.IsStoryLevel;

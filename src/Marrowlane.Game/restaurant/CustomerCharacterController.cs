@@ -38,9 +38,9 @@ public sealed class CustomerCharacterController : Behaviour
 
     static CustomerCharacterController() => ClassWideState.Register(ResetEvents);
 
-    public static event EventHandler<EventArgs>? OnEnterComplete;
+    public static GameEvent<EventArgs> OnEnterComplete { get; } = new();
 
-    public static event EventHandler<EventArgs>? OnExitComplete;
+    public static GameEvent<EventArgs> OnExitComplete { get; } = new();
 
     public bool IsDrivethruCustomer => isDrivethruCustomer;
 
@@ -87,9 +87,7 @@ public sealed class CustomerCharacterController : Behaviour
         spriteRenderer = GetComponent<SpriteRenderer>();
     }
 
-    protected override void OnEnable() => pathNavigator!.OnNavigationComplete += PathNavigator_OnNavigationComplete;
-
-    protected override void OnDisable() => pathNavigator!.OnNavigationComplete -= PathNavigator_OnNavigationComplete;
+    protected override void OnEnable() => pathNavigator!.OnNavigationComplete.Listen(this, PathNavigator_OnNavigationComplete);
 
     protected override void Start()
     {
@@ -101,8 +99,8 @@ public sealed class CustomerCharacterController : Behaviour
 
     private static void ResetEvents()
     {
-        OnEnterComplete = null;
-        OnExitComplete = null;
+        OnEnterComplete.Clear();
+        OnExitComplete.Clear();
     }
 
     private Vector2 RandomPoint(Vector2[] points) => points[World.Random.Range(0, points.Length)];
@@ -135,12 +133,12 @@ public sealed class CustomerCharacterController : Behaviour
         {
             case NavigationState.Exiting:
                 navigationState = NavigationState.Exited;
-                OnExitComplete?.Invoke(this, EventArgs.Empty);
+                OnExitComplete.Raise(this, EventArgs.Empty);
                 break;
             case NavigationState.Entering:
                 navigationState = NavigationState.Entered;
                 animator!.SetTrigger(animDown);
-                OnEnterComplete?.Invoke(this, EventArgs.Empty);
+                OnEnterComplete.Raise(this, EventArgs.Empty);
                 break;
         }
     }

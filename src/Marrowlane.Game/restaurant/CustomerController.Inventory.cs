@@ -21,7 +21,7 @@ public sealed partial class CustomerController
             IncrementFoodCount(f);
             order.Add(f);
         }
-        OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs(order.ToArray()));
+        OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs(order.ToArray()));
     }
 
     public void RemoveFood(Food[] food)
@@ -33,7 +33,7 @@ public sealed partial class CustomerController
                 DecrementFoodCount(f);
             }
         }
-        OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs(order.ToArray()));
+        OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs(order.ToArray()));
     }
 
     public void ClearFoodInventory()
@@ -43,7 +43,7 @@ public sealed partial class CustomerController
             DecrementFoodCount(f);
         }
         order.Clear();
-        OnFoodInventoryClear?.Invoke(this, EventArgs.Empty);
+        OnFoodInventoryClear.Raise(this, EventArgs.Empty);
     }
 
     /// <summary>The class-wide count of one food owed by all customers together.</summary>
@@ -94,7 +94,7 @@ public sealed partial class CustomerController
                 }
             }
         }
-        OnOrderSet?.Invoke(this, EventArgs.Empty);
+        OnOrderSet.Raise(this, EventArgs.Empty);
     }
 
     private bool IsMaxFoodCountReached(Food food) => CountOf(food) == MaxFoodCount;

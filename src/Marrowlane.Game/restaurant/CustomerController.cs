@@ -37,27 +37,27 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
 
     static CustomerController() => ClassWideState.Register(ResetClassWide);
 
-    public static event EventHandler<EventArgs>? OnEnterBegin;
+    public static GameEvent<EventArgs> OnEnterBegin { get; } = new();
 
-    public static event EventHandler<EventArgs>? OnExitBegin;
+    public static GameEvent<EventArgs> OnExitBegin { get; } = new();
 
-    public static event EventHandler<EventArgs>? OnOrderSet;
+    public static GameEvent<EventArgs> OnOrderSet { get; } = new();
 
-    public static event EventHandler<EventArgs>? OnOrderSuccess;
+    public static GameEvent<EventArgs> OnOrderSuccess { get; } = new();
 
-    public static event EventHandler<EventArgs>? OnOrderFail;
+    public static GameEvent<EventArgs> OnOrderFail { get; } = new();
 
-    public event EventHandler<EventArgs>? OnPlayerInteracted;
+    public GameEvent<EventArgs> OnPlayerInteracted { get; } = new();
 
-    public event EventHandler<EventArgs>? OnFoodInventoryClear;
+    public GameEvent<EventArgs> OnFoodInventoryClear { get; } = new();
 
-    public event EventHandler<ProgressEventArgs>? OnProgressStart;
+    public GameEvent<ProgressEventArgs> OnProgressStart { get; } = new();
 
-    public event EventHandler<ProgressEventArgs>? OnProgressUpdate;
+    public GameEvent<ProgressEventArgs> OnProgressUpdate { get; } = new();
 
-    public event EventHandler<ProgressEventArgs>? OnProgressComplete;
+    public GameEvent<ProgressEventArgs> OnProgressComplete { get; } = new();
 
-    public event EventHandler<FoodInventoryEventArgs>? OnFoodInventoryUpdate;
+    public GameEvent<FoodInventoryEventArgs> OnFoodInventoryUpdate { get; } = new();
 
     public CustomerCharacterController CharacterController { get; private set; } = null!;
 
@@ -98,7 +98,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         {
             return;
         }
-        OnEnterBegin?.Invoke(this, EventArgs.Empty);
+        OnEnterBegin.Raise(this, EventArgs.Empty);
         CharacterController.BeginEnter();
         initialOrderLength = World.Random.Range(minimumOrderLength, maximumOrderLength + 1);
         scaledWaitTime = ScaleWaitTime(waitTime);
@@ -111,10 +111,10 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         {
             return;
         }
-        OnExitBegin?.Invoke(this, EventArgs.Empty);
+        OnExitBegin.Raise(this, EventArgs.Empty);
         CharacterController.BeginExit();
         ClearFoodInventory();
-        OnProgressComplete?.Invoke(this, new ProgressEventArgs(0f, scaledWaitTime));
+        OnProgressComplete.Raise(this, new ProgressEventArgs(0f, scaledWaitTime));
         timer = 0f;
         customerState = CustomerState.Exiting;
     }
@@ -125,12 +125,12 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         {
             case CustomerState.ReadyToOrder:
                 SetOrder();
-                OnPlayerInteracted?.Invoke(this, EventArgs.Empty);
-                OnProgressStart?.Invoke(this, new ProgressEventArgs(scaledWaitTime, scaledWaitTime));
+                OnPlayerInteracted.Raise(this, EventArgs.Empty);
+                OnProgressStart.Raise(this, new ProgressEventArgs(scaledWaitTime, scaledWaitTime));
                 customerState = CustomerState.Ordered;
                 break;
             case CustomerState.Ordered:
-                OnPlayerInteracted?.Invoke(this, EventArgs.Empty);
+                OnPlayerInteracted.Raise(this, EventArgs.Empty);
                 TakeDelivery();
                 break;
         }
@@ -149,11 +149,10 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         player = World.FindWithTag("Player")?.GetComponent<PlayerController>();
     }
 
-    protected override void OnEnable() => DayManager.OnDayLost += DayManager_OnDayLost;
+    protected override void OnEnable() => DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
 
     protected override void OnDisable()
     {
-        DayManager.OnDayLost -= DayManager_OnDayLost;
         // The restaurant is going away; the next one starts owing nothing.
         ResetFoodCounts();
     }
@@ -195,10 +194,10 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
     private void RunPatience()
     {
         timer += World.Clock.DeltaTime;
-        OnProgressUpdate?.Invoke(this, new ProgressEventArgs(scaledWaitTime - timer, scaledWaitTime));
+        OnProgressUpdate.Raise(this, new ProgressEventArgs(scaledWaitTime - timer, scaledWaitTime));
         if (timer >= scaledWaitTime)
         {
-            OnOrderFail?.Invoke(this, EventArgs.Empty);
+            OnOrderFail.Raise(this, EventArgs.Empty);
             ExitRestaurant();
         }
     }
@@ -214,7 +213,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         if (order.Count == owedBefore)
         {
             // Only unwanted foods: the visit ends as a failure and the cook keeps them.
-            OnOrderFail?.Invoke(this, EventArgs.Empty);
+            OnOrderFail.Raise(this, EventArgs.Empty);
             ExitRestaurant();
         }
         else if (order.Count > 0)
@@ -227,7 +226,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         }
         else
         {
-            OnOrderSuccess?.Invoke(this, EventArgs.Empty);
+            OnOrderSuccess.Raise(this, EventArgs.Empty);
             coinEffect?.Play();
             ExitRestaurant();
         }
@@ -250,11 +249,11 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
 
     private static void ResetClassWide()
     {
-        OnEnterBegin = null;
-        OnExitBegin = null;
-        OnOrderSet = null;
-        OnOrderSuccess = null;
-        OnOrderFail = null;
+        OnEnterBegin.Clear();
+        OnExitBegin.Clear();
+        OnOrderSet.Clear();
+        OnOrderSuccess.Clear();
+        OnOrderFail.Clear();
         ResetFoodCounts();
     }
 }

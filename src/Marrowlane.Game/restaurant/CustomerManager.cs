@@ -19,9 +19,9 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
     private float entryGap;
     private float lastEntryTime = float.NegativeInfinity;
 
-    static CustomerManager() => ClassWideState.Register(() => OnAllCustomersExited = null);
+    static CustomerManager() => ClassWideState.Register(OnAllCustomersExited.Clear);
 
-    public static event EventHandler<EventArgs>? OnAllCustomersExited;
+    public static GameEvent<EventArgs> OnAllCustomersExited { get; } = new();
 
     /// <summary>Customers that have begun to enter and not yet begun to leave.</summary>
     public int CustomersInRestaurant { get; private set; }
@@ -39,16 +39,9 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
 
     protected override void OnEnable()
     {
-        CustomerController.OnEnterBegin += CustomerController_OnEnterBegin;
-        CustomerController.OnExitBegin += CustomerController_OnExitBegin;
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
-    }
-
-    protected override void OnDisable()
-    {
-        CustomerController.OnEnterBegin -= CustomerController_OnEnterBegin;
-        CustomerController.OnExitBegin -= CustomerController_OnExitBegin;
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
+        CustomerController.OnEnterBegin.Listen(this, CustomerController_OnEnterBegin);
+        CustomerController.OnExitBegin.Listen(this, CustomerController_OnExitBegin);
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
     }
 
     private void CustomerController_OnEnterBegin(object? sender, EventArgs e)
@@ -64,7 +57,7 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>, IRestauran
         {
             return;
         }
-        OnAllCustomersExited?.Invoke(this, EventArgs.Empty);
+        OnAllCustomersExited.Raise(this, EventArgs.Empty);
         if (dayManager is null)
         {
             return;

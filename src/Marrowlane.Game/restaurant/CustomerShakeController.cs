@@ -30,17 +30,8 @@ public sealed class CustomerShakeController : Behaviour
     {
         if (customer is not null)
         {
-            customer.OnProgressUpdate += Customer_OnProgressUpdate;
-            customer.OnProgressComplete += Customer_OnProgressComplete;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (customer is not null)
-        {
-            customer.OnProgressUpdate -= Customer_OnProgressUpdate;
-            customer.OnProgressComplete -= Customer_OnProgressComplete;
+            customer.OnProgressUpdate.Listen(this, Customer_OnProgressUpdate);
+            customer.OnProgressComplete.Listen(this, Customer_OnProgressComplete);
         }
     }
 

@@ -18,11 +18,11 @@ public sealed class KitchenNPCController : NPCController, IInteractable, IFoodIn
     private DayManager? dayManager;
     private PlayerController? player;
 
-    public event EventHandler<EventArgs>? OnFoodInventoryClear;
+    public GameEvent<EventArgs> OnFoodInventoryClear { get; } = new();
 
-    public event EventHandler<EventArgs>? OnPlayerInteracted;
+    public GameEvent<EventArgs> OnPlayerInteracted { get; } = new();
 
-    public event EventHandler<FoodInventoryEventArgs>? OnFoodInventoryUpdate;
+    public GameEvent<FoodInventoryEventArgs> OnFoodInventoryUpdate { get; } = new();
 
     public bool IsFoodPrepared { get; private set; }
 
@@ -43,7 +43,7 @@ public sealed class KitchenNPCController : NPCController, IInteractable, IFoodIn
         }
         IsFoodPrepared = true;
         preparedFood = food[0];
-        OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs(food));
+        OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs(food));
         SetHolding(true);
         animationController?.TriggerAnimatorDirection(new Vector2(0f, -1f));
     }
@@ -55,7 +55,7 @@ public sealed class KitchenNPCController : NPCController, IInteractable, IFoodIn
         {
             return;
         }
-        OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs());
+        OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs());
         IsFoodPrepared = false;
         SetHolding(false);
     }
@@ -66,7 +66,7 @@ public sealed class KitchenNPCController : NPCController, IInteractable, IFoodIn
         {
             IsFoodPrepared = false;
             SetHolding(false);
-            OnFoodInventoryClear?.Invoke(this, EventArgs.Empty);
+            OnFoodInventoryClear.Raise(this, EventArgs.Empty);
         }
         preparationTimer = 0f;
         IsFoodPrepared = false;
@@ -82,7 +82,7 @@ public sealed class KitchenNPCController : NPCController, IInteractable, IFoodIn
 
     public void InteractWithPlayer()
     {
-        OnPlayerInteracted?.Invoke(this, EventArgs.Empty);
+        OnPlayerInteracted.Raise(this, EventArgs.Empty);
         if (canWalk && player is not null)
         {
             // Only an exact cardinal direction turns the worker.

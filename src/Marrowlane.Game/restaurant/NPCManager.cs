@@ -27,9 +27,7 @@ public sealed class NPCManager : MonoSingleton<NPCManager>
 
     protected override void Start() => gameManager = GameManager.Instance;
 
-    protected override void OnEnable() => DayManager.OnTimerStart += DayManager_OnTimerStart;
-
-    protected override void OnDisable() => DayManager.OnTimerStart -= DayManager_OnTimerStart;
+    protected override void OnEnable() => DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {

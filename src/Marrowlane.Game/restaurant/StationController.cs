@@ -27,19 +27,19 @@ public sealed class StationController : Behaviour, IInteractable, IProgressable,
     private Animator? animator;
     private PlayerController? player;
 
-    public event EventHandler<EventArgs>? OnFoodInventoryClear;
+    public GameEvent<EventArgs> OnFoodInventoryClear { get; } = new();
 
-    public event EventHandler<EventArgs>? OnPlayerInteracted;
+    public GameEvent<EventArgs> OnPlayerInteracted { get; } = new();
 
-    public event EventHandler<EventArgs>? OnProgressSpeedUp;
+    public GameEvent<EventArgs> OnProgressSpeedUp { get; } = new();
 
-    public event EventHandler<ProgressEventArgs>? OnProgressStart;
+    public GameEvent<ProgressEventArgs> OnProgressStart { get; } = new();
 
-    public event EventHandler<ProgressEventArgs>? OnProgressUpdate;
+    public GameEvent<ProgressEventArgs> OnProgressUpdate { get; } = new();
 
-    public event EventHandler<ProgressEventArgs>? OnProgressComplete;
+    public GameEvent<ProgressEventArgs> OnProgressComplete { get; } = new();
 
-    public event EventHandler<FoodInventoryEventArgs>? OnFoodInventoryUpdate;
+    public GameEvent<FoodInventoryEventArgs> OnFoodInventoryUpdate { get; } = new();
 
     public int InventorySize => stationState == StationState.Done ? 1 : 0;
 
@@ -56,10 +56,10 @@ public sealed class StationController : Behaviour, IInteractable, IProgressable,
     public bool ContainsFood(Food food) => food == this.food;
 
     /// <summary>Announces the finished food; the station's state is its own business.</summary>
-    public void AddFood(Food[] food) => OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs(this.food));
+    public void AddFood(Food[] food) => OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs(this.food));
 
     /// <summary>Announces that the food was collected.</summary>
-    public void RemoveFood(Food[] food) => OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs());
+    public void RemoveFood(Food[] food) => OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs());
 
     public void ClearFoodInventory()
     {
@@ -67,23 +67,23 @@ public sealed class StationController : Behaviour, IInteractable, IProgressable,
         {
             return;
         }
-        OnFoodInventoryClear?.Invoke(this, EventArgs.Empty);
+        OnFoodInventoryClear.Raise(this, EventArgs.Empty);
         ReturnToIdle();
     }
 
     public void InteractWithPlayer()
     {
-        OnPlayerInteracted?.Invoke(this, EventArgs.Empty);
+        OnPlayerInteracted.Raise(this, EventArgs.Empty);
         switch (stationState)
         {
             case StationState.Idle:
-                OnProgressStart?.Invoke(this, new ProgressEventArgs(0f, preparationTime));
+                OnProgressStart.Raise(this, new ProgressEventArgs(0f, preparationTime));
                 animator?.SetTrigger(animPreparing);
                 timer = 0f;
                 stationState = StationState.Preparing;
                 break;
             case StationState.Preparing:
-                OnProgressSpeedUp?.Invoke(this, EventArgs.Empty);
+                OnProgressSpeedUp.Raise(this, EventArgs.Empty);
                 animator?.SetTrigger(animPreparing);
                 // Not clamped: the next frame completes the food and reports it as exactly full.
                 timer += speedUpTime;
@@ -103,9 +103,7 @@ public sealed class StationController : Behaviour, IInteractable, IProgressable,
         animDone = Animator.StringToHash("Done");
     }
 
-    protected override void OnEnable() => DayManager.OnTimerStart += DayManager_OnTimerStart;
-
-    protected override void OnDisable() => DayManager.OnTimerStart -= DayManager_OnTimerStart;
+    protected override void OnEnable() => DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
 
     protected override void Update()
     {
@@ -115,14 +113,14 @@ public sealed class StationController : Behaviour, IInteractable, IProgressable,
         }
         timer += World.Clock.DeltaTime;
         var progress = new ProgressEventArgs(timer, preparationTime);
-        OnProgressUpdate?.Invoke(this, progress);
+        OnProgressUpdate.Raise(this, progress);
         if (timer < preparationTime)
         {
             return;
         }
         timer = 0f;
         progress.currentProgress = preparationTime;
-        OnProgressComplete?.Invoke(this, progress);
+        OnProgressComplete.Raise(this, progress);
         AddFood([food]);
         animator?.SetTrigger(animDone);
         stationState = StationState.Done;
@@ -155,7 +153,7 @@ public sealed class StationController : Behaviour, IInteractable, IProgressable,
         if (stationState == StationState.Preparing)
         {
             // The interrupted preparation ends where it stood, not as full.
-            OnProgressComplete?.Invoke(this, new ProgressEventArgs(timer, preparationTime));
+            OnProgressComplete.Raise(this, new ProgressEventArgs(timer, preparationTime));
         }
         ClearFoodInventory();
     }

@@ -33,23 +33,12 @@ public sealed class WaitingMarker : Behaviour
 
     protected override void OnEnable()
     {
-        CustomerCharacterController.OnEnterComplete += CustomerCharacterController_OnEnterComplete;
+        CustomerCharacterController.OnEnterComplete.Listen(this, CustomerCharacterController_OnEnterComplete);
         if (customer is not null)
         {
-            customer.OnProgressStart += Customer_OnProgressEnd;
-            customer.OnProgressUpdate += Customer_OnProgressUpdate;
-            customer.OnProgressComplete += Customer_OnProgressEnd;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        CustomerCharacterController.OnEnterComplete -= CustomerCharacterController_OnEnterComplete;
-        if (customer is not null)
-        {
-            customer.OnProgressStart -= Customer_OnProgressEnd;
-            customer.OnProgressUpdate -= Customer_OnProgressUpdate;
-            customer.OnProgressComplete -= Customer_OnProgressEnd;
+            customer.OnProgressStart.Listen(this, Customer_OnProgressEnd);
+            customer.OnProgressUpdate.Listen(this, Customer_OnProgressUpdate);
+            customer.OnProgressComplete.Listen(this, Customer_OnProgressEnd);
         }
     }
 

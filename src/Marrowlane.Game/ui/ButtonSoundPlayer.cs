@@ -14,9 +14,7 @@ public sealed class ButtonSoundPlayer : Behaviour
         button = GetComponent<Button>()!;
     }
 
-    protected override void OnEnable() => button.OnClick.AddListener(PlayClick);
-
-    protected override void OnDisable() => button.OnClick.RemoveListener(PlayClick);
+    protected override void OnEnable() => button.OnClick.Listen(this, PlayClick);
 
     private void PlayClick() => audioSource.Play();
 }

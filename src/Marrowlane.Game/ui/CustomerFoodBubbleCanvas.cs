@@ -11,30 +11,18 @@ public sealed class CustomerFoodBubbleCanvas : FoodBubbleCanvas
 
     protected override void OnEnable()
     {
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
         customers = Array.ConvertAll(targetObjects, t => t.GetComponent<CustomerController>());
         foreach (var customer in customers)
         {
             if (customer is not null)
             {
-                customer.OnPlayerInteracted += Customer_OnPlayerInteracted;
+                customer.OnPlayerInteracted.Listen(this, Customer_OnPlayerInteracted);
             }
         }
     }
 
     protected override void Start() => gameManager = GameManager.Instance;
-
-    protected override void OnDisable()
-    {
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        foreach (var customer in customers)
-        {
-            if (customer is not null)
-            {
-                customer.OnPlayerInteracted -= Customer_OnPlayerInteracted;
-            }
-        }
-    }
 
     private void Customer_OnPlayerInteracted(object? sender, EventArgs e)
     {

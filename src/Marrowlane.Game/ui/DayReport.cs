@@ -57,23 +57,14 @@ public sealed class DayReport : Behaviour
 
     protected override void OnEnable()
     {
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
-        DayManager.OnDayWon += DayManager_OnDayWon;
-        CustomerController.OnOrderSuccess += CustomerController_OnOrderSuccess;
-        CustomerController.OnOrderFail += CustomerController_OnOrderFail;
-        GameManager.OnScoreChanged += GameManager_OnScoreChanged;
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
+        CustomerController.OnOrderSuccess.Listen(this, CustomerController_OnOrderSuccess);
+        CustomerController.OnOrderFail.Listen(this, CustomerController_OnOrderFail);
+        GameManager.OnScoreChanged.Listen(this, GameManager_OnScoreChanged);
     }
 
     protected override void Start() => dayManager = DayManager.Instance!;
-
-    protected override void OnDisable()
-    {
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        DayManager.OnDayWon -= DayManager_OnDayWon;
-        CustomerController.OnOrderSuccess -= CustomerController_OnOrderSuccess;
-        CustomerController.OnOrderFail -= CustomerController_OnOrderFail;
-        GameManager.OnScoreChanged -= GameManager_OnScoreChanged;
-    }
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {

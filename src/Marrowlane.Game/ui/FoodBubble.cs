@@ -39,8 +39,8 @@ public class FoodBubble : Bubble
         Unsubscribe();
         foodInventory = inventory;
         SetImageCount(inventory.MaxInventorySize);
-        inventory.OnFoodInventoryUpdate += Inventory_OnFoodInventoryUpdate;
-        inventory.OnFoodInventoryClear += Inventory_OnFoodInventoryClear;
+        inventory.OnFoodInventoryUpdate.Add(Inventory_OnFoodInventoryUpdate);
+        inventory.OnFoodInventoryClear.Add(Inventory_OnFoodInventoryClear);
     }
 
     public void SetImageCount(int count)
@@ -206,8 +206,8 @@ public class FoodBubble : Bubble
         {
             return;
         }
-        foodInventory.OnFoodInventoryUpdate -= Inventory_OnFoodInventoryUpdate;
-        foodInventory.OnFoodInventoryClear -= Inventory_OnFoodInventoryClear;
+        foodInventory.OnFoodInventoryUpdate.Remove(Inventory_OnFoodInventoryUpdate);
+        foodInventory.OnFoodInventoryClear.Remove(Inventory_OnFoodInventoryClear);
     }
 
     private void Inventory_OnFoodInventoryUpdate(object? sender, FoodInventoryEventArgs e) => SetFoods(e.foods);

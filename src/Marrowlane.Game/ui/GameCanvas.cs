@@ -109,12 +109,12 @@ public sealed class GameCanvas : Behaviour
 
     protected override void OnEnable()
     {
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
-        DayManager.OnDayWon += DayManager_OnDayWon;
-        DayManager.OnDayLost += DayManager_OnDayLost;
-        GameManager.OnScoreChanged += GameManager_OnScoreChanged;
-        GameManager.OnScoreSaved += GameManager_OnScoreSaved;
-        PlayerController.OnHealthChanged += PlayerController_OnHealthChanged;
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
+        DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
+        GameManager.OnScoreChanged.Listen(this, GameManager_OnScoreChanged);
+        GameManager.OnScoreSaved.Listen(this, GameManager_OnScoreSaved);
+        PlayerController.OnHealthChanged.Listen(this, PlayerController_OnHealthChanged);
     }
 
     protected override void Start()
@@ -133,16 +133,6 @@ public sealed class GameCanvas : Behaviour
         {
             gameOverText.Value = message;
         }
-    }
-
-    protected override void OnDisable()
-    {
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        DayManager.OnDayWon -= DayManager_OnDayWon;
-        DayManager.OnDayLost -= DayManager_OnDayLost;
-        GameManager.OnScoreChanged -= GameManager_OnScoreChanged;
-        GameManager.OnScoreSaved -= GameManager_OnScoreSaved;
-        PlayerController.OnHealthChanged -= PlayerController_OnHealthChanged;
     }
 
     // The claims die with this component, so a scene left while paused does not stay paused.

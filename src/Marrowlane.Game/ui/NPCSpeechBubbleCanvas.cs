@@ -45,15 +45,15 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
 
     protected override void OnEnable()
     {
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
-        DayManager.OnDayWon += DayManager_OnDayWon;
-        DayManager.OnDayLost += DayManager_OnDayLost;
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
+        DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
         foodInventories = Array.ConvertAll(randomDialogueBindings, b => b.targetObject.GetComponent<IFoodInventory>());
         foreach (var inventory in foodInventories)
         {
             if (inventory is not null)
             {
-                inventory.OnFoodInventoryUpdate += FoodInventory_OnFoodInventoryUpdate;
+                inventory.OnFoodInventoryUpdate.Listen(this, FoodInventory_OnFoodInventoryUpdate);
             }
         }
         npcPathNavigators = Array.ConvertAll(navigatingDialogueBindings, b => b.targetObject.GetComponent<PathNavigator>());
@@ -61,30 +61,8 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
         {
             if (navigator is not null)
             {
-                navigator.OnNavigationStart += PathNavigator_OnNavigationStart;
-                navigator.OnNavigationComplete += PathNavigator_OnNavigationComplete;
-            }
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
-        DayManager.OnDayWon -= DayManager_OnDayWon;
-        DayManager.OnDayLost -= DayManager_OnDayLost;
-        foreach (var inventory in foodInventories)
-        {
-            if (inventory is not null)
-            {
-                inventory.OnFoodInventoryUpdate -= FoodInventory_OnFoodInventoryUpdate;
-            }
-        }
-        foreach (var navigator in npcPathNavigators)
-        {
-            if (navigator is not null)
-            {
-                navigator.OnNavigationStart -= PathNavigator_OnNavigationStart;
-                navigator.OnNavigationComplete -= PathNavigator_OnNavigationComplete;
+                navigator.OnNavigationStart.Listen(this, PathNavigator_OnNavigationStart);
+                navigator.OnNavigationComplete.Listen(this, PathNavigator_OnNavigationComplete);
             }
         }
     }

@@ -38,7 +38,7 @@ public sealed class PauseScreen : Behaviour
         pauseCanvas.Enabled = false;
     }
 
-    protected override void OnEnable() => World.App.FocusChanged += App_OnFocusChanged;
+    protected override void OnEnable() => World.App.FocusChanged.Listen(this, App_OnFocusChanged);
 
     protected override void Update()
     {
@@ -47,8 +47,6 @@ public sealed class PauseScreen : Behaviour
             Pause();
         }
     }
-
-    protected override void OnDisable() => World.App.FocusChanged -= App_OnFocusChanged;
 
     // Play stops when the player looks away and goes on only when the player says so.
     private void App_OnFocusChanged(bool hasFocus)

@@ -49,9 +49,7 @@ public class PixelPerfectCanvasScaler : Behaviour
         pixelPerfectCamera = World.MainCamera?.GetComponent<PixelPerfectCamera>();
     }
 
-    protected override void OnEnable() => World.Scenes.SceneLoaded += SceneManager_OnSceneLoaded;
-
-    protected override void OnDisable() => World.Scenes.SceneLoaded -= SceneManager_OnSceneLoaded;
+    protected override void OnEnable() => World.Scenes.SceneLoaded.Listen(this, SceneManager_OnSceneLoaded);
 
     protected override void OnRectTransformDimensionsChange() => SetScaleFactorSoon();
 

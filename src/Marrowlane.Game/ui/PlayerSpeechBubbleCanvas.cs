@@ -35,16 +35,9 @@ public sealed class PlayerSpeechBubbleCanvas : SpeechBubbleCanvas<PlayerControll
 
     protected override void OnEnable()
     {
-        CustomerController.OnOrderSet += CustomerController_OnOrderSet;
-        CustomerController.OnOrderSuccess += CustomerController_OnOrderSuccess;
-        DayManager.OnTimerStart += DayManager_OnTimerStart;
-    }
-
-    protected override void OnDisable()
-    {
-        CustomerController.OnOrderSet -= CustomerController_OnOrderSet;
-        CustomerController.OnOrderSuccess -= CustomerController_OnOrderSuccess;
-        DayManager.OnTimerStart -= DayManager_OnTimerStart;
+        CustomerController.OnOrderSet.Listen(this, CustomerController_OnOrderSet);
+        CustomerController.OnOrderSuccess.Listen(this, CustomerController_OnOrderSuccess);
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
     }
 
     protected override void Start()

@@ -12,14 +12,12 @@ public sealed class ProgressBar : Behaviour
     public GameObject background = null!;
     public GameObject fill = null!;
 
-    private IProgressable? progressable;
-
+    // Listened to once: a bar that has been disabled stays deaf.
     public void SetProgressTarget(IProgressable target)
     {
-        progressable = target;
-        target.OnProgressStart += Progressable_OnProgressStart;
-        target.OnProgressUpdate += Progressable_OnProgressUpdate;
-        target.OnProgressComplete += Progressable_OnProgressComplete;
+        target.OnProgressStart.Listen(this, Progressable_OnProgressStart);
+        target.OnProgressUpdate.Listen(this, Progressable_OnProgressUpdate);
+        target.OnProgressComplete.Listen(this, Progressable_OnProgressComplete);
     }
 
     protected override void Awake()
@@ -29,17 +27,6 @@ public sealed class ProgressBar : Behaviour
         {
             SetProgressTarget(target);
         }
-    }
-
-    protected override void OnDisable()
-    {
-        if (progressable is null)
-        {
-            return;
-        }
-        progressable.OnProgressStart -= Progressable_OnProgressStart;
-        progressable.OnProgressUpdate -= Progressable_OnProgressUpdate;
-        progressable.OnProgressComplete -= Progressable_OnProgressComplete;
     }
 
     private void Progressable_OnProgressStart(object? sender, ProgressEventArgs e) => background.SetActive(true);

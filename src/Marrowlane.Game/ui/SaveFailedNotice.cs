@@ -24,16 +24,9 @@ public sealed class SaveFailedNotice : Behaviour
 
     protected override void OnEnable()
     {
-        SaveLoad.OnSaveFailed += SaveLoad_OnSaveFailed;
-        World.Prefs.SaveFailed += Prefs_SaveFailed;
-        WeekProgressFile.OnSaveFailed += WeekProgressFile_OnSaveFailed;
-    }
-
-    protected override void OnDisable()
-    {
-        SaveLoad.OnSaveFailed -= SaveLoad_OnSaveFailed;
-        World.Prefs.SaveFailed -= Prefs_SaveFailed;
-        WeekProgressFile.OnSaveFailed -= WeekProgressFile_OnSaveFailed;
+        SaveLoad.OnSaveFailed.Listen(this, SaveLoad_OnSaveFailed);
+        World.Prefs.SaveFailed.Listen(this, Prefs_SaveFailed);
+        WeekProgressFile.OnSaveFailed.Listen(this, WeekProgressFile_OnSaveFailed);
     }
 
     protected override void Update()

@@ -40,7 +40,7 @@ public sealed class GameApplication
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Raised when the game's window gains or loses the keyboard focus; the argument is whether it has it now.</summary>
-    public event Action<bool>? FocusChanged;
+    public Signal<bool> FocusChanged { get; } = new();
 
     /// <summary>Whether the game's window has the keyboard focus (always true headless).</summary>
     public bool HasFocus { get; private set; } = true;
@@ -53,7 +53,7 @@ public sealed class GameApplication
             return;
         }
         HasFocus = hasFocus;
-        FocusChanged?.Invoke(hasFocus);
+        FocusChanged.Raise(hasFocus);
     }
 
     /// <summary>Whether <paramref name="url"/> is an absolute http or https address with a host, the only kind <see cref="OpenUrl"/> opens.</summary>

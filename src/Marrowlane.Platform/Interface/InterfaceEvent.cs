@@ -7,11 +7,5 @@ namespace Marrowlane.Platform;
 public sealed class InterfaceEvent : InterfaceEventBase<Action>
 {
     /// <summary>Calls every listener.</summary>
-    public void Invoke(World world)
-    {
-        foreach (var listener in Snapshot())
-        {
-            Run(world, listener, static l => l());
-        }
-    }
+    public void Invoke(World world) => RunAll(world, static l => l());
 }

@@ -1,37 +1,46 @@
 namespace Marrowlane.Platform;
 
-/// <summary>The listener list shared by <see cref="InterfaceEvent"/> and <see cref="InterfaceEvent{T}"/>.</summary>
+/// <summary>
+/// The listener list shared by <see cref="InterfaceEvent"/> and <see cref="InterfaceEvent{T}"/>;
+/// a component that listens only while enabled uses <see cref="ListenerList{THandler}.Listen"/>.
+/// </summary>
 /// <typeparam name="TListener">The listener's delegate type.</typeparam>
-public abstract class InterfaceEventBase<TListener>
+public abstract class InterfaceEventBase<TListener> : ListenerList<TListener>
     where TListener : Delegate
 {
-    private readonly List<TListener> listeners = [];
+    private protected InterfaceEventBase()
+    {
+    }
 
     /// <summary>The number of listeners.</summary>
-    public int ListenerCount => listeners.Count;
+    public int ListenerCount => Count;
 
     /// <summary>Adds a listener; the same one twice is called twice.</summary>
-    public void AddListener(TListener listener) => listeners.Add(listener);
+    public void AddListener(TListener listener) => Add(listener);
 
     /// <summary>Removes one registration of a listener.</summary>
-    public void RemoveListener(TListener listener) => listeners.Remove(listener);
+    public void RemoveListener(TListener listener) => Remove(listener);
 
     /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveAllListeners() => Clear();
 
-    /// <summary>The listeners as they are now, so a listener may add or remove others while they run.</summary>
-    protected TListener[] Snapshot() => [.. listeners];
-
-    /// <summary>Runs one listener, reporting what it throws through the world.</summary>
-    protected static void Run(World world, TListener listener, Action<TListener> call)
+    /// <summary>Runs every live listener, reporting what one throws through the world; the others still run.</summary>
+    private protected void RunAll(World world, Action<TListener> call)
     {
-        try
+        foreach (var entry in Snapshot())
         {
-            call(listener);
-        }
-        catch (Exception ex)
-        {
-            world.ReportException(ex, $"listener {listener.Method.Name}");
+            if (entry.IsDropped)
+            {
+                continue;
+            }
+            try
+            {
+                call(entry.Handler);
+            }
+            catch (Exception ex)
+            {
+                world.ReportException(ex, $"listener {entry.Handler.Method.Name}");
+            }
         }
     }
 }

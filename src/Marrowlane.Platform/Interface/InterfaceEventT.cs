@@ -5,11 +5,5 @@ namespace Marrowlane.Platform;
 public sealed class InterfaceEvent<T> : InterfaceEventBase<Action<T>>
 {
     /// <summary>Calls every listener with the value.</summary>
-    public void Invoke(World world, T value)
-    {
-        foreach (var listener in Snapshot())
-        {
-            Run(world, listener, l => l(value));
-        }
-    }
+    public void Invoke(World world, T value) => RunAll(world, l => l(value));
 }

@@ -17,10 +17,12 @@ namespace Marrowlane.Platform;
 /// </list>
 /// Deactivating the object stops the behaviour's routines and timed calls; disabling only the
 /// behaviour stops its per-frame steps. Either, and destroying it, drops the clock claims it
-/// holds (<see cref="GameClock.TakeClaim"/>).
+/// holds (<see cref="GameClock.TakeClaim"/>) and the handlers it listens with
+/// (<see cref="ListenerList{THandler}.Listen"/>), so OnEnable subscribes and nothing unsubscribes.
 /// </summary>
 public abstract class Behaviour
 {
+    private List<OwnedListener>? listeners;
     private bool enabled = true;
 
     /// <summary>The object this behaviour belongs to.</summary>
@@ -65,6 +67,21 @@ public abstract class Behaviour
     internal bool IsEnableCalled { get; set; }
 
     internal bool IsQueuedForStart { get; set; }
+
+    internal void Own(OwnedListener listener) => (listeners ??= []).Add(listener);
+
+    internal void DropListeners()
+    {
+        if (listeners is null)
+        {
+            return;
+        }
+        foreach (var listener in listeners)
+        {
+            listener.Drop();
+        }
+        listeners.Clear();
+    }
 
     /// <summary>The first <typeparamref name="T"/> on the same object.</summary>
     public T? GetComponent<T>()

@@ -80,12 +80,13 @@ public sealed partial class World
             return;
         }
         behaviour.IsDestroyed = true;
+        behaviour.DropListeners();
         pendingDestroyBehaviours.Add(behaviour);
         StopDestroyedWork();
     }
 
-    // Something destroyed tests as absent at once, so its routines, timed calls and clock claims
-    // must not last until the end of the frame.
+    // Something destroyed tests as absent at once, so its routines, timed calls, clock claims and
+    // listeners must not last until the end of the frame.
     private void StopDestroyedWork()
     {
         Routines.StopInactive();
@@ -136,8 +137,10 @@ public sealed partial class World
         var shouldBeEnabled = b.IsActiveAndEnabled;
         if (!shouldBeEnabled)
         {
-            // A clock claim dies with its holder's enabled state, whatever the holder's own steps do.
+            // A clock claim and a listener die with their owner's enabled state, whatever the
+            // owner's own steps do; the listeners go before OnDisable, so it hears nothing more.
             Clock.DropLapsedClaims();
+            b.DropListeners();
         }
         if (!b.IsAwake)
         {
@@ -306,6 +309,7 @@ public sealed partial class World
         foreach (var b in go.Components)
         {
             b.IsDestroyed = true;
+            b.DropListeners();
         }
         foreach (var child in go.Transform.Children)
         {

@@ -17,7 +17,7 @@ public sealed class SceneManager
     }
 
     /// <summary>Raised once per load, after the new scene's objects exist and have run their creation steps; a handler that throws is reported like a failing behaviour.</summary>
-    public event Action<SceneInfo>? SceneLoaded;
+    public Signal<SceneInfo> SceneLoaded { get; } = new();
 
     /// <summary>The scenes this world can load.</summary>
     public SceneRegistry Registry { get; }
@@ -69,22 +69,6 @@ public sealed class SceneManager
 
     // Like a behaviour's step, a failing handler is the world's to report: the others still hear
     // of the load, and the shipped game goes on.
-    private void AnnounceLoaded()
-    {
-        if (SceneLoaded is not { } handlers)
-        {
-            return;
-        }
-        foreach (var handler in handlers.GetInvocationList().Cast<Action<SceneInfo>>())
-        {
-            try
-            {
-                handler(ActiveScene);
-            }
-            catch (Exception ex)
-            {
-                world.ReportException(ex, $"scene-loaded handler {handler.Method.Name}");
-            }
-        }
-    }
+    private void AnnounceLoaded() =>
+        SceneLoaded.Raise(ActiveScene, (ex, handler) => world.ReportException(ex, $"scene-loaded handler {handler.Method.Name}"));
 }

@@ -28,7 +28,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Raised after a <see cref="Save"/> the disk refused, whoever asked for it, so the player can be told.</summary>
-    public event Action? SaveFailed;
+    public Signal SaveFailed { get; } = new();
 
     /// <summary>Where the store is saved.</summary>
     public string FilePath { get; }
@@ -84,7 +84,7 @@ public sealed class PreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences could not be written to {FilePath} ({ex.Message}); they are kept until the next save.");
-            SaveFailed?.Invoke();
+            SaveFailed.Raise();
             return false;
         }
     }

@@ -19,7 +19,7 @@ public sealed class RewardedAdsButtonTests
         scene.Host.Step();
         scene.Game.Game.CustomerController_OnOrderSuccess(null, EventArgs.Empty);
         var dayStarts = new List<int>();
-        DayManager.OnTimerStart += (_, e) => dayStarts.Add(e.day);
+        DayManager.OnTimerStart.Add((_, e) => dayStarts.Add(e.day));
         scene.LoseDay();
         if (result == ShowResult.Failed)
         {

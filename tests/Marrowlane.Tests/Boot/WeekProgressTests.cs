@@ -35,7 +35,7 @@ public sealed class WeekProgressTests
             game.Game.Player = PlayerCharacter.Odalie;
             var cook = new ScriptedCook(game);
             DayStart? start = null;
-            DayManager.OnTimerStart += (_, e) => start = new DayStart(e.day, game.Game.Score, game.Cook.Health);
+            DayManager.OnTimerStart.Add((_, e) => start = new DayStart(e.day, game.Game.Score, game.Cook.Health));
             game.StartFirstDay();
             for (var day = 1; day <= game.Day.DaysPerWeek; day++)
             {
@@ -77,7 +77,7 @@ public sealed class WeekProgressTests
             using (var game = new GameplayHost(seed: 3, dataFolder: folder))
             {
                 var cook = new ScriptedCook(game);
-                DayManager.OnTimerStart += (_, e) => start = new DayStart(e.day, game.Game.Score, game.Cook.Health);
+                DayManager.OnTimerStart.Add((_, e) => start = new DayStart(e.day, game.Game.Score, game.Cook.Health));
                 game.StartFirstDay();
                 game.PlayToTheWin(cook);
                 game.ClickWhenReady("Next Day Button", Frame);
@@ -220,7 +220,7 @@ public sealed class WeekProgressTests
     {
         var dayName = DayNames[start.Day - 1];
         DayEventArgs? started = null;
-        DayManager.OnTimerStart += (_, e) => started = e;
+        DayManager.OnTimerStart.Add((_, e) => started = e);
         Click(game, "Story Button");
         Assert.Equal($"Continue \u2014 Week {week}, {dayName}", ContinueLabel(game));
 

@@ -30,7 +30,7 @@ public sealed class CutsceneCanvasTests : IDisposable
             director.effectsSource = w.CreateObject("Effects").AddComponent<AudioSource>();
         }));
         host.LoadScene("Cutscene").Step(1, Frame);
-        CutsceneCanvas.OnSkipped += (_, _) => skips++;
+        CutsceneCanvas.OnSkipped.Add((_, _) => skips++);
     }
 
     private bool IsButtonShown => canvas.skipButton.GameObject.ActiveSelf;

@@ -100,7 +100,7 @@ public sealed class EasterEggEffectControllerTests
         var level = new Level { randomGlitchChance = chance, minimumGlitchTime = 0.25f, maximumGlitchTime = 0.25f };
         using var scene = new EffectsScene(level, animateGlitch: false, seed: seed);
         // Rolls asked for during a glitch must neither start another nor use up a draw.
-        EasterEggEffectController.OnGlitchStart += (_, _) => scene.Controller.StartGlitchEffectRandom();
+        EasterEggEffectController.OnGlitchStart.Add((_, _) => scene.Controller.StartGlitchEffectRandom());
         scene.Open();
 
         var twin = new GameRandom(seed);
@@ -159,8 +159,8 @@ public sealed class EasterEggEffectControllerTests
         var heard = new List<string>();
         void Note(string name, object? sender, EventArgs e) =>
             heard.Add($"{name} {sender == scene.Controller} {e == EventArgs.Empty} glitching={scene.Controller.IsGlitching} scale={scene.World.Clock.TimeScale} volume={scene.Glitch.Enabled} objects={scene.GlitchObjectsShown}");
-        EasterEggEffectController.OnGlitchStart += (s, e) => Note("start", s, e);
-        EasterEggEffectController.OnGlitchStop += (s, e) => Note("stop", s, e);
+        EasterEggEffectController.OnGlitchStart.Add((s, e) => Note("start", s, e));
+        EasterEggEffectController.OnGlitchStop.Add((s, e) => Note("stop", s, e));
 
         scene.Controller.StartGlitchEffect();
         scene.StepSeconds(2f);

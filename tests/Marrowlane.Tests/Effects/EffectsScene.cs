@@ -52,9 +52,9 @@ internal sealed class EffectsScene : IDisposable
         Host = new HeadlessHost(scenes);
         Host.World.Prefs.SetInt(SettingsManager.ReduceIntensityPreference, reduceIntensity ? 1 : 0);
         Host.World.Random.Seed(seed);
-        DayManager.OnTimerStart += (_, _) => dayStart = World.Clock.Time;
-        EasterEggEffectController.OnGlitchStart += (_, _) => Glitches.Add(new GlitchSpan(GameTime, World.Clock.RealTime));
-        EasterEggEffectController.OnGlitchStop += (_, _) => Glitches[^1] = Glitches[^1] with { RealEnd = World.Clock.RealTime };
+        DayManager.OnTimerStart.Add((_, _) => dayStart = World.Clock.Time);
+        EasterEggEffectController.OnGlitchStart.Add((_, _) => Glitches.Add(new GlitchSpan(GameTime, World.Clock.RealTime)));
+        EasterEggEffectController.OnGlitchStop.Add((_, _) => Glitches[^1] = Glitches[^1] with { RealEnd = World.Clock.RealTime });
     }
 
     public HeadlessHost Host { get; }

@@ -30,11 +30,11 @@ public sealed class DayStartSkipTests
         var navigator = cook.GetComponent<PathNavigator>()!;
         var stations = game.Stations.OrderByDescending(s => Vector2.Distance(s.Transform.Position2D, cook.Transform.Position2D)).ToList();
         var events = new List<string>();
-        navigator.OnNavigationStart += (_, _) => events.Add("walk starts");
-        navigator.OnNavigationComplete += (_, _) => events.Add("walk completes");
-        PlayerController.OnPathNavigationStart += (_, _) => events.Add("tap handled");
+        navigator.OnNavigationStart.Add((_, _) => events.Add("walk starts"));
+        navigator.OnNavigationComplete.Add((_, _) => events.Add("walk completes"));
+        PlayerController.OnPathNavigationStart.Add((_, _) => events.Add("tap handled"));
         var dayStarted = false;
-        DayManager.OnTimerStart += (_, _) => dayStarted = true;
+        DayManager.OnTimerStart.Add((_, _) => dayStarted = true);
 
         game.Tap(stations[0]);
         game.Host.Step();

@@ -18,8 +18,8 @@ public sealed class PathNavigatorTests
         {
             Host = host;
             Navigator = host.World.CreateObject("Walker").AddComponent<PathNavigator>();
-            Navigator.OnNavigationStart += (_, _) => Events.Add($"start {Navigator.IsNavigating}");
-            Navigator.OnNavigationComplete += (_, _) => Events.Add($"complete {Navigator.IsNavigating}");
+            Navigator.OnNavigationStart.Add((_, _) => Events.Add($"start {Navigator.IsNavigating}"));
+            Navigator.OnNavigationComplete.Add((_, _) => Events.Add($"complete {Navigator.IsNavigating}"));
             host.Step(1, Frame);
         }
 

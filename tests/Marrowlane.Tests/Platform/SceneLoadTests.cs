@@ -23,8 +23,8 @@ public sealed class SceneLoadTests
         using var host = new HeadlessHost(scenes);
         host.LoadScene("First").Step();
         var world = host.World;
-        world.Scenes.SceneLoaded += scene => journal.Add(
-            $"loaded {scene.Name} #{scene.BuildIndex}: {string.Join(", ", world.Objects.Select(o => o.Name))}");
+        world.Scenes.SceneLoaded.Add(scene => journal.Add(
+            $"loaded {scene.Name} #{scene.BuildIndex}: {string.Join(", ", world.Objects.Select(o => o.Name))}"));
         keeper!.AtUpdate = () =>
         {
             if (world.Clock.FrameCount == 2)

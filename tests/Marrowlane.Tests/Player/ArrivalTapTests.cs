@@ -75,8 +75,8 @@ public sealed class ArrivalTapTests
         game.Tap(from);
         game.Host.StepUntil(() => from.State == CustomerController.CustomerState.Ordered && !game.Cook.IsMoving, maxFrames: 600);
         var interactions = new Dictionary<CustomerController, int> { [crossed] = 0, [to] = 0 };
-        crossed.OnPlayerInteracted += (_, _) => interactions[crossed]++;
-        to.OnPlayerInteracted += (_, _) => interactions[to]++;
+        crossed.OnPlayerInteracted.Add((_, _) => interactions[crossed]++);
+        to.OnPlayerInteracted.Add((_, _) => interactions[to]++);
 
         // Along the counter the cook steps on every spot it passes, a frame at a time.
         game.Tap(to);
@@ -108,8 +108,8 @@ public sealed class ArrivalTapTests
         var stand = behaviour.GetComponent<InteractionTrigger>()!.MovementTarget;
         var interactions = 0;
         var fails = 0;
-        interactable.OnPlayerInteracted += (_, _) => interactions++;
-        CustomerController.OnOrderFail += (_, _) => fails++;
+        interactable.OnPlayerInteracted.Add((_, _) => interactions++);
+        CustomerController.OnOrderFail.Add((_, _) => fails++);
 
         game.Tap(behaviour);
         int? reached = null;

@@ -170,7 +170,7 @@ public sealed class PlayerControllerTests
     {
         using var game = new PlayerWorld();
         var cleared = 0;
-        game.Player.OnFoodInventoryClear += (_, _) => cleared++;
+        game.Player.OnFoodInventoryClear.Add((_, _) => cleared++);
         game.Player.AddFood([Food.Burger]);
 
         DayManager.Instance!.StartNextDay();

@@ -11,7 +11,7 @@ public sealed class PlayerInventoryTests
         var cook = host.World.CreateObject("Cook").AddComponent<PlayerController>();
         cook.inventoryCapacity = capacity;
         var seen = new List<Food[]>();
-        cook.OnFoodInventoryUpdate += (_, e) => seen.Add(e.foods);
+        cook.OnFoodInventoryUpdate.Add((_, e) => seen.Add(e.foods));
         updates = seen;
         return cook;
     }

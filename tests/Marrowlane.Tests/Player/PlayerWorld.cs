@@ -18,9 +18,9 @@ internal sealed class PlayerWorld : IDisposable
     {
         var scenes = new SceneRegistry().Register("Floor", Build);
         Host = new HeadlessHost(scenes);
-        PlayerController.OnHealthChanged += (_, _) => Log.Add($"health {Player.Health}");
-        PlayerController.OnPathNavigationStart += (_, _) => Log.Add("walk");
-        DayManager.OnDayLost += (_, _) => Log.Add("lost");
+        PlayerController.OnHealthChanged.Add((_, _) => Log.Add($"health {Player.Health}"));
+        PlayerController.OnPathNavigationStart.Add((_, _) => Log.Add("walk"));
+        DayManager.OnDayLost.Add((_, _) => Log.Add("lost"));
         Host.LoadScene("Floor").Step();
     }
 
@@ -69,7 +69,7 @@ internal sealed class PlayerWorld : IDisposable
 
     internal sealed class Counter : Behaviour, IInteractable
     {
-        public event EventHandler<EventArgs>? OnPlayerInteracted;
+        public GameEvent<EventArgs> OnPlayerInteracted { get; } = new();
 
         public int Interactions { get; private set; }
 
@@ -90,7 +90,7 @@ internal sealed class PlayerWorld : IDisposable
         public void InteractWithPlayer()
         {
             Interactions++;
-            OnPlayerInteracted?.Invoke(this, EventArgs.Empty);
+            OnPlayerInteracted.Raise(this, EventArgs.Empty);
         }
     }
 }

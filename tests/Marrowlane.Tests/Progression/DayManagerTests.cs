@@ -15,11 +15,11 @@ public sealed class DayManagerTests
 
         public EventLog(World world)
         {
-            DayManager.OnTimerStart += (_, e) => Entries.Add(("Start", world.Clock.FrameCount, e, e.timer));
-            DayManager.OnTimerUpdate += (_, e) => Entries.Add(("Update", world.Clock.FrameCount, e, e.timer));
-            DayManager.OnTimerEnd += (_, e) => Entries.Add(("End", world.Clock.FrameCount, e, e.timer));
-            DayManager.OnDayWon += (_, e) => Entries.Add(("Won", world.Clock.FrameCount, e, e.timer));
-            DayManager.OnDayLost += (_, e) => Entries.Add(("Lost", world.Clock.FrameCount, e, e.timer));
+            DayManager.OnTimerStart.Add((_, e) => Entries.Add(("Start", world.Clock.FrameCount, e, e.timer)));
+            DayManager.OnTimerUpdate.Add((_, e) => Entries.Add(("Update", world.Clock.FrameCount, e, e.timer)));
+            DayManager.OnTimerEnd.Add((_, e) => Entries.Add(("End", world.Clock.FrameCount, e, e.timer)));
+            DayManager.OnDayWon.Add((_, e) => Entries.Add(("Won", world.Clock.FrameCount, e, e.timer)));
+            DayManager.OnDayLost.Add((_, e) => Entries.Add(("Lost", world.Clock.FrameCount, e, e.timer)));
         }
 
         public IEnumerable<string> Names => Entries.Select(e => e.Name);

@@ -86,11 +86,11 @@ public sealed class GameManagerTests
     {
         using var game = new ProgressionWorld(ProgressionWorld.Weeks(1)).Start();
         var changes = new List<ScoreEventArgs>();
-        GameManager.OnScoreChanged += (sender, e) =>
+        GameManager.OnScoreChanged.Add((sender, e) =>
         {
             Assert.Same(game.Game, sender);
             changes.Add(e);
-        };
+        });
         for (var i = 0; i < 3; i++)
         {
             game.Game.CustomerController_OnOrderSuccess(null, EventArgs.Empty);
@@ -113,7 +113,7 @@ public sealed class GameManagerTests
         game.Game.CustomerController_OnOrderSuccess(null, EventArgs.Empty);
         game.Game.SetArcadeLevelAsCurrent();
         var saved = new List<ScoreEventArgs>();
-        GameManager.OnScoreSaved += (_, e) => saved.Add(e);
+        GameManager.OnScoreSaved.Add((_, e) => saved.Add(e));
         File.Delete(game.SaveFile);
 
         game.OpenDay();
@@ -129,7 +129,7 @@ public sealed class GameManagerTests
     {
         using var game = new ProgressionWorld(ProgressionWorld.Weeks(1)).Start();
         var saved = 0;
-        GameManager.OnScoreSaved += (_, _) => saved++;
+        GameManager.OnScoreSaved.Add((_, _) => saved++);
         game.OpenDay();
         game.DayCycle.LoseDay();
 

@@ -9,13 +9,13 @@ internal readonly record struct CookedDay(bool Won, int Failed)
         game.Host.StepUntil(() => game.Day.IsOpenForCustomers, maxFrames: 60 * 30);
         var failed = 0;
         void Count(object? sender, EventArgs e) => failed++;
-        CustomerController.OnOrderFail += Count;
+        CustomerController.OnOrderFail.Add(Count);
         game.Host.StepUntil(() =>
         {
             cook.Act();
             return !game.Day.IsDayActive;
         }, maxFrames: 60 * 600);
-        CustomerController.OnOrderFail -= Count;
+        CustomerController.OnOrderFail.Remove(Count);
         return new CookedDay(game.Cook.Health > 0, failed);
     }
 }

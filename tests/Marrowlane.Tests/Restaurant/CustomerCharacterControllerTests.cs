@@ -45,8 +45,8 @@ public sealed class CustomerCharacterControllerTests
             game.Game.SetStoryLevelAsCurrent(0);
             game.World.Random = new GameRandom(7);
             Host.LoadScene(Scene).Step(1, Frame);
-            CustomerCharacterController.OnEnterComplete += (_, _) => Events.Add("entered");
-            CustomerCharacterController.OnExitComplete += (_, _) => Events.Add("exited");
+            CustomerCharacterController.OnEnterComplete.Add((_, _) => Events.Add("entered"));
+            CustomerCharacterController.OnExitComplete.Add((_, _) => Events.Add("exited"));
         }
 
         public HeadlessHost Host => game.Host;

@@ -26,16 +26,16 @@ internal sealed class CustomerFixture : IDisposable
             Manager.customers = customers;
         }, level, dayTime);
         Customers = customers;
-        CustomerController.OnEnterBegin += (s, _) => Events.Add("enter " + Array.IndexOf(Customers, s));
-        CustomerController.OnExitBegin += (s, _) => Events.Add("exit " + Array.IndexOf(Customers, s));
-        CustomerController.OnOrderSet += (_, _) => Events.Add("set");
-        CustomerController.OnOrderSuccess += (_, _) => Events.Add("success");
-        CustomerController.OnOrderFail += (_, _) => Events.Add("fail");
-        CustomerManager.OnAllCustomersExited += (_, _) => Events.Add("all exited");
-        DayManager.OnDayWon += (_, _) => Events.Add("won");
-        DayManager.OnTimerEnd += (_, _) => Events.Add("timer end");
+        CustomerController.OnEnterBegin.Add((s, _) => Events.Add("enter " + Array.IndexOf(Customers, s)));
+        CustomerController.OnExitBegin.Add((s, _) => Events.Add("exit " + Array.IndexOf(Customers, s)));
+        CustomerController.OnOrderSet.Add((_, _) => Events.Add("set"));
+        CustomerController.OnOrderSuccess.Add((_, _) => Events.Add("success"));
+        CustomerController.OnOrderFail.Add((_, _) => Events.Add("fail"));
+        CustomerManager.OnAllCustomersExited.Add((_, _) => Events.Add("all exited"));
+        DayManager.OnDayWon.Add((_, _) => Events.Add("won"));
+        DayManager.OnTimerEnd.Add((_, _) => Events.Add("timer end"));
         Shop.Open();
-        Shop.Player.OnFoodInventoryUpdate += (_, e) => Carried = e.foods;
+        Shop.Player.OnFoodInventoryUpdate.Add((_, e) => Carried = e.foods);
     }
 
     public RestaurantFixture Shop { get; }

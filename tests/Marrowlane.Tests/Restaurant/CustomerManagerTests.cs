@@ -34,7 +34,7 @@ public sealed class CustomerManagerTests
         shop.Shop.Day.LoseDay();
         shop.Shop.Step();
         shop.Shop.Day.StartDay();
-        DayManager.OnTimerStart += (_, _) =>
+        DayManager.OnTimerStart.Add((_, _) =>
         {
             // In the same day start a customer comes and goes: the restaurant empties again.
             if (!sentAway)
@@ -43,7 +43,7 @@ public sealed class CustomerManagerTests
                 shop.First.EnterRestaurant();
                 shop.First.ExitRestaurant();
             }
-        };
+        });
         shop.Shop.Step();
         shop.Events.Clear();
 
@@ -133,7 +133,7 @@ public sealed class CustomerManagerTests
         using var shop = new CustomerFixture(places: 3, level: level);
         Assert.Empty(shop.Events);
         var times = new List<float>();
-        CustomerController.OnEnterBegin += (_, _) => times.Add(shop.Shop.World.Clock.Time);
+        CustomerController.OnEnterBegin.Add((_, _) => times.Add(shop.Shop.World.Clock.Time));
 
         shop.Shop.Step(12);
 

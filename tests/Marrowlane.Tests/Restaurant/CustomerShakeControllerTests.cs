@@ -8,17 +8,17 @@ public sealed class CustomerShakeControllerTests
 {
     private sealed class Patience : Behaviour, IProgressable
     {
-        public event EventHandler<ProgressEventArgs>? OnProgressStart;
+        public GameEvent<ProgressEventArgs> OnProgressStart { get; } = new();
 
-        public event EventHandler<ProgressEventArgs>? OnProgressUpdate;
+        public GameEvent<ProgressEventArgs> OnProgressUpdate { get; } = new();
 
-        public event EventHandler<ProgressEventArgs>? OnProgressComplete;
+        public GameEvent<ProgressEventArgs> OnProgressComplete { get; } = new();
 
-        public void Left(float patienceLeft) => OnProgressUpdate?.Invoke(this, new ProgressEventArgs(patienceLeft, 10f));
+        public void Left(float patienceLeft) => OnProgressUpdate.Raise(this, new ProgressEventArgs(patienceLeft, 10f));
 
-        public void Exit() => OnProgressComplete?.Invoke(this, new ProgressEventArgs(0f, 10f));
+        public void Exit() => OnProgressComplete.Raise(this, new ProgressEventArgs(0f, 10f));
 
-        public void Begin() => OnProgressStart?.Invoke(this, new ProgressEventArgs(10f, 10f));
+        public void Begin() => OnProgressStart.Raise(this, new ProgressEventArgs(10f, 10f));
     }
 
     [Fact]

@@ -14,9 +14,9 @@ public sealed class GameplaySceneTests
         var served = 0;
         var failed = 0;
         var won = false;
-        CustomerController.OnOrderSuccess += (_, _) => served++;
-        CustomerController.OnOrderFail += (_, _) => failed++;
-        DayManager.OnDayWon += (_, _) => won = true;
+        CustomerController.OnOrderSuccess.Add((_, _) => served++);
+        CustomerController.OnOrderFail.Add((_, _) => failed++);
+        DayManager.OnDayWon.Add((_, _) => won = true);
         var cook = new ScriptedCook(game);
 
         game.StartFirstDay();
@@ -43,7 +43,7 @@ public sealed class GameplaySceneTests
         var idleAtLoss = 0;
         var enteredAfterLoss = new List<string>();
         var insideAtReplay = new List<string>();
-        DayManager.OnDayLost += (_, _) =>
+        DayManager.OnDayLost.Add((_, _) =>
         {
             lost = true;
             idleAtLoss = customers.Count(c => c.CanEnter);
@@ -52,15 +52,15 @@ public sealed class GameplaySceneTests
             {
                 customer.Initialize(1, 1, 1, 2);
             }
-        };
-        CustomerController.OnEnterBegin += (sender, _) =>
+        });
+        CustomerController.OnEnterBegin.Add((sender, _) =>
         {
             if (lost)
             {
                 enteredAfterLoss.Add(((CustomerController)sender!).GameObject.Name);
             }
-        };
-        DayManager.OnTimerStart += (_, _) => insideAtReplay.AddRange(customers.Where(IsInside).Select(c => c.GameObject.Name));
+        });
+        DayManager.OnTimerStart.Add((_, _) => insideAtReplay.AddRange(customers.Where(IsInside).Select(c => c.GameObject.Name)));
 
         // Nobody serves, and patience is short: the day is soon lost, with most places still idle.
         game.StartFirstDay();

@@ -18,11 +18,11 @@ public sealed class GameplaySoakTests
         var ended = 0;
         var lost = false;
         var won = false;
-        DayManager.OnDayWon += (_, _) => won = true;
-        DayManager.OnDayLost += (_, _) => lost = true;
+        DayManager.OnDayWon.Add((_, _) => won = true);
+        DayManager.OnDayLost.Add((_, _) => lost = true);
         var orders = new int[2];
-        OnOrderSuccess += (_, _) => orders[0]++;
-        OnOrderFail += (_, _) => orders[1]++;
+        OnOrderSuccess.Add((_, _) => orders[0]++);
+        OnOrderFail.Add((_, _) => orders[1]++);
         var level = game.Game.CurrentLevel;
         Behaviour[] targets = [.. game.Customers.Customers, .. game.Stations, .. game.Workers];
 

@@ -76,8 +76,8 @@ public sealed class KeyboardCookTests
         using var game = new GameplayHost(Seed);
         var won = false;
         var failed = 0;
-        DayManager.OnDayWon += (_, _) => won = true;
-        CustomerController.OnOrderFail += (_, _) => failed++;
+        DayManager.OnDayWon.Add((_, _) => won = true);
+        CustomerController.OnOrderFail.Add((_, _) => failed++);
         var cook = new ScriptedCook(game, byKeys: true);
 
         game.StartFirstDay();

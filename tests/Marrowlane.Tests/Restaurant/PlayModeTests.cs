@@ -54,8 +54,8 @@ public sealed class PlayModeTests
             using var game = new GameplayHost(seed);
             game.World.Prefs.SetInt(SettingsManager.PlayModePreference, (int)mode);
             waitTime = game.Game.CurrentLevel.waitTime;
-            CustomerCharacterController.OnEnterComplete += (sender, _) =>
-                patience.Add(((CustomerCharacterController)sender!).GetComponentInParent<CustomerController>()!.ScaledWaitTime);
+            CustomerCharacterController.OnEnterComplete.Add((sender, _) =>
+                patience.Add(((CustomerCharacterController)sender!).GetComponentInParent<CustomerController>()!.ScaledWaitTime));
             game.StartFirstDay();
             game.Host.StepSeconds(Watched);
         }

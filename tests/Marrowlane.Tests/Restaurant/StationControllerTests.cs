@@ -99,7 +99,7 @@ public sealed class StationControllerTests
         log.Watch((IProgressable)station);
         log.Watch((IFoodInventory)station);
         var speedUps = log;
-        station.OnProgressSpeedUp += (_, _) => speedUps.Add("speedup");
+        station.OnProgressSpeedUp.Add((_, _) => speedUps.Add("speedup"));
         return shop;
     }
 }

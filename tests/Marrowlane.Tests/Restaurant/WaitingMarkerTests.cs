@@ -21,7 +21,7 @@ public sealed class WaitingMarkerTests
         var picture = marker.GetComponent<SpriteRenderer>()!;
         var bar = game.World.Objects.Single(o => o.Name == customer.GameObject.Name + " Progress Bar").GetComponent<ProgressBar>()!;
         var arrived = false;
-        CustomerCharacterController.OnEnterComplete += (sender, _) => arrived |= sender == customer.CharacterController;
+        CustomerCharacterController.OnEnterComplete.Add((sender, _) => arrived |= sender == customer.CharacterController);
 
         while (!arrived)
         {

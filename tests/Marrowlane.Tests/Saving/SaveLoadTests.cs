@@ -128,7 +128,7 @@ public sealed class SaveLoadTests : IDisposable
         Directory.CreateDirectory(Path.Combine(folder, $".save.dat.{Environment.ProcessId}.tmp"));
         SaveData.current.ClearLevel();
         var told = 0;
-        SaveLoad.OnSaveFailed += (_, _) => told++;
+        SaveLoad.OnSaveFailed.Add((_, _) => told++);
         Assert.False(SaveLoad.Save(World));
         Assert.Equal(1, told);
         Assert.Single(host.LogEntries, e => e.Message == "DATA SAVED");

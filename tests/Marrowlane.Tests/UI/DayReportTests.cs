@@ -19,7 +19,7 @@ public sealed class DayReportTests
 
         // Monday: the first customer who comes in is left waiting until it gives up.
         CustomerController? first = null;
-        CustomerController.OnEnterBegin += (sender, _) => first ??= (CustomerController)sender!;
+        CustomerController.OnEnterBegin.Add((sender, _) => first ??= (CustomerController)sender!);
         cook.Ignores = c => c == first && today.GaveUp == 0;
         game.PlayUntilCard(cook);
         AssertWon(game);
@@ -136,9 +136,9 @@ public sealed class DayReportTests
 
         public Tally(GameplayHost game)
         {
-            DayManager.OnTimerStart += (_, _) => (Served, GaveUp, scoreAtStart) = (0, 0, game.Game.Score);
-            CustomerController.OnOrderSuccess += (_, _) => Served++;
-            CustomerController.OnOrderFail += (_, _) => GaveUp++;
+            DayManager.OnTimerStart.Add((_, _) => (Served, GaveUp, scoreAtStart) = (0, 0, game.Game.Score));
+            CustomerController.OnOrderSuccess.Add((_, _) => Served++);
+            CustomerController.OnOrderFail.Add((_, _) => GaveUp++);
             Game = game;
         }
 

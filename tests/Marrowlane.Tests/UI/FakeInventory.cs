@@ -9,15 +9,15 @@ internal sealed class FakeInventory : Behaviour, IFoodInventory
 
     public int InventorySize => 0;
 
-    public event EventHandler<EventArgs>? OnFoodInventoryClear;
+    public GameEvent<EventArgs> OnFoodInventoryClear { get; } = new();
 
-    public event EventHandler<FoodInventoryEventArgs>? OnFoodInventoryUpdate;
+    public GameEvent<FoodInventoryEventArgs> OnFoodInventoryUpdate { get; } = new();
 
-    public bool HasListeners => OnFoodInventoryClear is not null || OnFoodInventoryUpdate is not null;
+    public bool HasListeners => OnFoodInventoryClear.Count > 0 || OnFoodInventoryUpdate.Count > 0;
 
-    public void Raise(params Food[] foods) => OnFoodInventoryUpdate?.Invoke(this, new FoodInventoryEventArgs(foods));
+    public void Raise(params Food[] foods) => OnFoodInventoryUpdate.Raise(this, new FoodInventoryEventArgs(foods));
 
-    public void RaiseClear() => OnFoodInventoryClear?.Invoke(this, EventArgs.Empty);
+    public void RaiseClear() => OnFoodInventoryClear.Raise(this, EventArgs.Empty);
 
     public bool ContainsFood(Food food) => false;
 

@@ -5,15 +5,15 @@ namespace Marrowlane.Tests.UI;
 /// <summary>A progress whose events the test raises by hand.</summary>
 internal sealed class FakeProgressable : Behaviour, IProgressable
 {
-    public event EventHandler<ProgressEventArgs>? OnProgressStart;
+    public GameEvent<ProgressEventArgs> OnProgressStart { get; } = new();
 
-    public event EventHandler<ProgressEventArgs>? OnProgressUpdate;
+    public GameEvent<ProgressEventArgs> OnProgressUpdate { get; } = new();
 
-    public event EventHandler<ProgressEventArgs>? OnProgressComplete;
+    public GameEvent<ProgressEventArgs> OnProgressComplete { get; } = new();
 
-    public void Begin() => OnProgressStart?.Invoke(this, new ProgressEventArgs(0f, 1f));
+    public void Begin() => OnProgressStart.Raise(this, new ProgressEventArgs(0f, 1f));
 
-    public void Report(float current, float maximum) => OnProgressUpdate?.Invoke(this, new ProgressEventArgs(current, maximum));
+    public void Report(float current, float maximum) => OnProgressUpdate.Raise(this, new ProgressEventArgs(current, maximum));
 
-    public void End() => OnProgressComplete?.Invoke(this, new ProgressEventArgs(1f, 1f));
+    public void End() => OnProgressComplete.Raise(this, new ProgressEventArgs(1f, 1f));
 }

@@ -13,7 +13,7 @@ public sealed class GameCanvasFlowTests
         Assert.True(hud.Canvas.winCanvas.Enabled);
 
         var started = new List<(int Day, float Alpha)>();
-        DayManager.OnTimerStart += (_, e) => started.Add((e.day, hud.Canvas.sceneTransition.fadeImage.Color.A));
+        DayManager.OnTimerStart.Add((_, e) => started.Add((e.day, hud.Canvas.sceneTransition.fadeImage.Color.A)));
         hud.Canvas.EndDay();
         Assert.Equal(1, hud.Days.Day);
         hud.Settle();

@@ -28,13 +28,13 @@ public sealed class RemarkTests
         var watch = new RemarkWatch(game);
         var cook = new ScriptedCook(game);
         var won = false;
-        DayManager.OnDayWon += (_, _) => won = true;
+        DayManager.OnDayWon.Add((_, _) => won = true);
         // Orders empty as they are delivered: each is kept from when it was set.
         var orders = new Dictionary<CustomerController, Food[]>();
-        OnOrderSet += (sender, _) => orders[(CustomerController)sender!] = [.. ((CustomerController)sender!).Order];
+        OnOrderSet.Add((sender, _) => orders[(CustomerController)sender!] = [.. ((CustomerController)sender!).Order]);
         var remarks = new List<(string Line, Food[] Served, bool DriveThru)>();
         var below = 0;
-        OnOrderSuccess += (sender, _) =>
+        OnOrderSuccess.Add((sender, _) =>
         {
             var bubble = watch.Cook.PlayerSpeechBubble!;
             if (bubble.GameObject.ActiveSelf)
@@ -42,7 +42,7 @@ public sealed class RemarkTests
                 var customer = (CustomerController)sender!;
                 remarks.Add((bubble.dialogueText!.Value, orders[customer], IsDriveThru(customer)));
             }
-        };
+        });
 
         game.StartFirstDay();
         // The cook speaks after every order today.
@@ -70,7 +70,7 @@ public sealed class RemarkTests
         using var game = new GameplayHost(seed: 6);
         var watch = new RemarkWatch(game);
         var lost = false;
-        DayManager.OnDayLost += (_, _) => lost = true;
+        DayManager.OnDayLost.Add((_, _) => lost = true);
         game.StartFirstDay();
         // The cook takes one order at the counter and waits there while patience runs out all round.
         game.Host.StepUntil(() => game.Customers.Customers.Any(c => c.State == CustomerState.ReadyToOrder && !IsDriveThru(c)));
