@@ -15,9 +15,6 @@ internal sealed class InputActivity
     private static readonly GamepadButton[] PadButtons = [.. Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown)];
     private static readonly GamepadAxis[] PadAxes = [GamepadAxis.LeftX, GamepadAxis.LeftY];
 
-    // Raylib numbers pads 0 to 3.
-    private const int PadSlots = 4;
-
     private Vector2 pointer;
 
     public bool Happened()
@@ -30,7 +27,7 @@ internal sealed class InputActivity
 
     private static bool IsAnyPadActive()
     {
-        for (var slot = 0; slot < PadSlots; slot++)
+        for (var slot = 0; slot < RaylibInput.PadSlots; slot++)
         {
             if (Raylib.IsGamepadAvailable(slot)
                 && (PadButtons.Any(b => Raylib.IsGamepadButtonDown(slot, b) || Raylib.IsGamepadButtonReleased(slot, b))

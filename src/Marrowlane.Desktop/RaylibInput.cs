@@ -5,13 +5,13 @@ using Raylib_cs;
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Mouse, keys and the first gamepad plugged in into the frame's snapshot. A left click is the tap; clicks on the bars beside
-/// the game screen are dropped, and a press that began there never counts as held. Raylib keeps
-/// only each button's state per poll, so presses that came and went between two polls are
-/// recovered: keys from Raylib's queue of pressed keys, clicks from the X server's raw button
-/// events where there are any (<see cref="XInputRawButtons"/>), played at the pointer's position.
-/// The pad is read as Raylib last polled it (<see cref="PadTracker"/>); while the window is out of
-/// focus its buttons count as up, as the keys do.
+/// Mouse, keys and the first gamepad into the frame's snapshot. A left click is the tap; clicks on
+/// the bars beside the game screen are dropped, and a press that began there never counts as
+/// held. Raylib keeps only each button's state per poll, so presses that came and went between
+/// two polls are recovered: keys from Raylib's queue of pressed keys, clicks from the X server's
+/// raw button events where there are any (<see cref="XInputRawButtons"/>), played at the
+/// pointer's position. The pad is read as Raylib last polled it (<see cref="PadTracker"/>); while
+/// the window is out of focus its buttons count as up, as the keys do.
 /// </summary>
 internal sealed class RaylibInput : IInputSource, IDisposable
 {
@@ -41,8 +41,8 @@ internal sealed class RaylibInput : IInputSource, IDisposable
         (GamepadButton.LeftFaceLeft, PadButton.DPadLeft), (GamepadButton.LeftFaceRight, PadButton.DPadRight),
     ];
 
-    // Raylib numbers pads 0 to 3.
-    private const int PadSlots = 4;
+    /// <summary>Raylib numbers pads 0 to 3.</summary>
+    internal const int PadSlots = 4;
 
     private readonly Log log;
     private readonly PadTracker pad = new();
