@@ -5,11 +5,13 @@ using Raylib_cs;
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Mouse and keys into the frame's snapshot. A left click is the tap; clicks on the bars beside
-/// the game screen are dropped, and a press that began there never counts as held. Raylib keeps
-/// only each button's state per poll, so presses that came and went between two polls are
-/// recovered: keys from Raylib's queue of pressed keys, clicks from the X server's raw button
-/// events where there are any (<see cref="XInputRawButtons"/>), played at the pointer's position.
+/// Mouse, keys and the first gamepad into the frame's snapshot. A left click is the tap; clicks on
+/// the bars beside the game screen are dropped, and a press that began there never counts as
+/// held. Raylib keeps only each button's state per poll, so presses that came and went between
+/// two polls are recovered: keys from Raylib's queue of pressed keys, clicks from the X server's
+/// raw button events where there are any (<see cref="XInputRawButtons"/>), played at the
+/// pointer's position. The pad is read as Raylib last polled it (<see cref="PadTracker"/>); while
+/// the window is out of focus its buttons count as up, as the keys do.
 /// </summary>
 internal sealed class RaylibInput : IInputSource, IDisposable
 {
@@ -28,13 +30,34 @@ internal sealed class RaylibInput : IInputSource, IDisposable
         (KeyboardKey.V, Key.V), (KeyboardKey.W, Key.W), (KeyboardKey.X, Key.X), (KeyboardKey.Y, Key.Y), (KeyboardKey.Z, Key.Z),
     ];
 
+    // Raylib's face buttons by position: the lower one is A, as on most pads.
+    private static readonly (GamepadButton Raylib, PadButton Game)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.MiddleLeft, PadButton.Select),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder), (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+        (GamepadButton.LeftFaceUp, PadButton.DPadUp), (GamepadButton.LeftFaceDown, PadButton.DPadDown),
+        (GamepadButton.LeftFaceLeft, PadButton.DPadLeft), (GamepadButton.LeftFaceRight, PadButton.DPadRight),
+    ];
+
+    /// <summary>Raylib numbers pads 0 to 3.</summary>
+    internal const int PadSlots = 4;
+
+    private readonly Log log;
+    private readonly PadTracker pad = new();
+    private readonly List<PadButton> padButtonsDown = [];
     private readonly XInputRawButtons? rawButtons;
     private readonly List<bool> rawChanges = [];
     private readonly ShortClicks shortClicks = new();
     private readonly List<KeyboardKey> keysPressed = [];
     private bool pressBeganInside;
 
-    public RaylibInput(Log log) => rawButtons = XInputRawButtons.TryOpen(log);
+    public RaylibInput(Log log)
+    {
+        this.log = log;
+        rawButtons = XInputRawButtons.TryOpen(log);
+    }
 
     public GameScreenLayout Layout { get; set; }
 
@@ -42,6 +65,7 @@ internal sealed class RaylibInput : IInputSource, IDisposable
     {
         PollButton(snapshot);
         PollKeys(snapshot);
+        PollPad(snapshot);
     }
 
     public void Dispose() => rawButtons?.Dispose();
@@ -128,5 +152,39 @@ internal sealed class RaylibInput : IInputSource, IDisposable
             }
         }
         return null;
+    }
+
+    private void PollPad(InputSnapshot snapshot)
+    {
+        var slot = FirstPad();
+        padButtonsDown.Clear();
+        var stick = Vector2.Zero;
+        if (slot >= 0 && Raylib.IsWindowFocused())
+        {
+            foreach (var (raylib, button) in PadButtons)
+            {
+                if (Raylib.IsGamepadButtonDown(slot, raylib))
+                {
+                    padButtonsDown.Add(button);
+                }
+            }
+            stick = new Vector2(Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftY));
+        }
+        if (pad.Update(snapshot, slot >= 0, padButtonsDown, stick))
+        {
+            log.Info(slot >= 0 ? $"Gamepad connected: {Raylib.GetGamepadName_(slot)}" : "Gamepad disconnected");
+        }
+    }
+
+    private static int FirstPad()
+    {
+        for (var slot = 0; slot < PadSlots; slot++)
+        {
+            if (Raylib.IsGamepadAvailable(slot))
+            {
+                return slot;
+            }
+        }
+        return -1;
     }
 }

@@ -64,6 +64,7 @@ internal static class GameplayInterface
         var pause = display.GameObject.AddComponent<PauseScreen>();
         pause.gameCanvas = hud;
         pause.pauseCanvas = Layer(w, display.Transform, "Pause Canvas", 10, shown: false);
+        display.GameObject.AddComponent<PadUnplugPause>().pauseScreen = pause;
         Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), pause.Pause);
         var pauseCard = Card(w, pause.pauseCanvas, "screen.pause.panel", "Paused");
         Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, ButtonRow), pause.Resume);

@@ -33,6 +33,7 @@ public static class GameplayScene
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew, menu);
         KeyboardCookBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
+        FigureSelectionBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
         SidePanels.Build(world, hud, customers.customers.Length);
         // After the interface, whose orders and bars the speech bubbles keep clear of.

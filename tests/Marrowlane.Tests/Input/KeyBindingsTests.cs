@@ -40,15 +40,40 @@ public sealed class KeyBindingsTests : IDisposable
         { "\u0000garbage;;==", null, "", "Hatch=H;Pause=Escape,P", true },
     };
 
+    /// <summary>The same for the pad's half, stored apart from the keys.</summary>
+    public static TheoryData<string, string?, string, string, bool> PadCases => new()
+    {
+        { "", null, "", "Hatch=;MostImpatient=Y;Pause=Start;Confirm=A;Back=B;Next=DPadRight,DPadDown,StickRight,StickDown", false },
+        { "", "Hatch=X", "", "Hatch=X;Confirm=A", false },
+        { "", "Hatch=A", "A is already bound to Confirm.", "Hatch=;Confirm=A", false },
+        { "", "Next=RightShoulder", "", "Next=RightShoulder;Previous=DPadLeft,DPadUp,StickLeft,StickUp", false },
+        { "", "Confirm=None", "That is not a pad button.", "Confirm=A", false },
+        { "Hatch=X;Confirm=LeftShoulder", "reset", "", "Hatch=;Confirm=A", false },
+        { "Hatch=X;Confirm=LeftShoulder", null, "", "Hatch=X;Confirm=LeftShoulder;Back=B", false },
+        // Back keeps B, so Confirm, which asks for it too, keeps A.
+        { "Hatch=X;Confirm=B", null, "", "Hatch=X;Confirm=A;Back=B", true },
+        { "Confirm=Triangle", null, "", "Confirm=A", true },
+        { "Confirm=3", null, "", "Confirm=A", true },
+        { "\u0000garbage;;==", null, "", "Pause=Start;Confirm=A", true },
+    };
+
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Bindings_load_remap_and_fall_back_to_defaults(string stored, string? remap, string refusal, string expected, bool warned)
+    public void Bindings_load_remap_and_fall_back_to_defaults(string stored, string? remap, string refusal, string expected, bool warned) =>
+        Check(pad: false, stored, remap, refusal, expected, warned);
+
+    [Theory]
+    [MemberData(nameof(PadCases))]
+    public void Pad_bindings_load_remap_and_fall_back_to_defaults(string stored, string? remap, string refusal, string expected, bool warned) =>
+        Check(pad: true, stored, remap, refusal, expected, warned);
+
+    private void Check(bool pad, string stored, string? remap, string refusal, string expected, bool warned)
     {
         var path = folder.File(PreferenceStore.FileName);
         if (stored.Length > 0)
         {
             var seed = new PreferenceStore(path, log);
-            seed.SetString(KeyBindings.PreferenceKey, stored);
+            seed.SetString(pad ? KeyBindings.PadPreferenceKey : KeyBindings.PreferenceKey, stored);
             Assert.True(seed.Save());
         }
         var bindings = new KeyBindings(RestaurantActions.Defaults, new PreferenceStore(path, log), log);
@@ -59,8 +84,8 @@ public sealed class KeyBindingsTests : IDisposable
         }
         else if (remap is not null)
         {
-            var (action, key) = (remap.Split('=')[0], Enum.Parse<Key>(remap.Split('=')[1]));
-            var result = bindings.Rebind(action, key);
+            var (action, input) = (remap.Split('=')[0], remap.Split('=')[1]);
+            var result = pad ? bindings.Rebind(action, Enum.Parse<PadButton>(input)) : bindings.Rebind(action, Enum.Parse<Key>(input));
             Assert.Equal(refusal.Length == 0, result.Succeeded);
             Assert.Equal(refusal, result.Message);
         }
@@ -69,14 +94,17 @@ public sealed class KeyBindingsTests : IDisposable
         var reopened = new KeyBindings(RestaurantActions.Defaults, new PreferenceStore(path, log), log);
         foreach (var pair in expected.Split(';'))
         {
-            var (action, keys) = (pair.Split('=')[0], pair.Split('=')[1]);
-            Assert.Equal(keys, string.Join(",", bindings.KeysFor(action)));
+            var (action, inputs) = (pair.Split('=')[0], pair.Split('=')[1]);
+            Assert.Equal(inputs, Bound(bindings, pad, action));
             if (remap is not null)
             {
                 // What a remap or reset stored is what the next start reads, without complaint.
-                Assert.Equal(keys, string.Join(",", reopened.KeysFor(action)));
+                Assert.Equal(inputs, Bound(reopened, pad, action));
             }
         }
         Assert.Equal(remap is not null ? 0 : warned ? 1 : 0, logged.Entries.Count(e => e.Level == LogLevel.Warning));
     }
+
+    private static string Bound(KeyBindings bindings, bool pad, string action) =>
+        pad ? string.Join(",", bindings.PadButtonsFor(action)) : string.Join(",", bindings.KeysFor(action));
 }

@@ -89,6 +89,37 @@ internal sealed class GameplayHost : IDisposable
         _ => throw new ArgumentException($"No action names {target.GameObject.Name}.", nameof(target)),
     };
 
+    public FigureSelection Selection => World.FindFirst<FigureSelection>()!;
+
+    /// <summary>
+    /// One pad press towards a figure, as a player does it: the pick steps the shorter way round
+    /// (the first press only shows it), and once on the figure, A. True when that was A.
+    /// </summary>
+    public bool PressPadToward(Behaviour target)
+    {
+        var figures = Selection.figures;
+        var wanted = Array.IndexOf(figures, target.GetComponent<InteractionTrigger>());
+        var at = Selection.Selected is { } selected ? Array.IndexOf(figures, selected) : -1;
+        if (at == wanted)
+        {
+            Host.Input.TapPad(PadButton.A);
+            return true;
+        }
+        var forward = (wanted - at + figures.Length) % figures.Length;
+        Host.Input.TapPad(forward <= figures.Length / 2 ? PadButton.DPadRight : PadButton.DPadLeft);
+        return false;
+    }
+
+    /// <summary>Moves the pick onto a figure a tap could land on, a press a frame, and presses A.</summary>
+    public void PickWithPad(Behaviour target)
+    {
+        for (var presses = 0; !PressPadToward(target); presses++)
+        {
+            Assert.True(presses < 20, $"The pick never came to {target.GameObject.Name}");
+            Host.Step();
+        }
+    }
+
     public static Vector2 TapPoint(Behaviour target) =>
         target.GameObject.GetComponents<Collider2D>().First(c => c.IsTrigger).WorldCenter;
 

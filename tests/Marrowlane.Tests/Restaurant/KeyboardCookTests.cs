@@ -93,7 +93,7 @@ public sealed class KeyboardCookTests
     }
 
     /// <summary>Boots the restaurant, sends the cook to a figure and says whether it set off for the figure's spot and where it stands a second later.</summary>
-    private static Vector2 WalkTowards(string kind, int index, Action<GameplayHost, Behaviour> send, out bool walkingToSpot)
+    internal static Vector2 WalkTowards(string kind, int index, Action<GameplayHost, Behaviour> send, out bool walkingToSpot)
     {
         using var game = new GameplayHost(Seed);
         game.StartFirstDay();

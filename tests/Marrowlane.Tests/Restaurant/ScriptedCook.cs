@@ -6,9 +6,10 @@ namespace Marrowlane.Tests.Restaurant;
 /// <summary>
 /// A cook that plays by reading the orders: it serves the customer who came first, fetching each
 /// missing food from its station (hurrying it while standing there) and carrying it back. It
-/// taps the figures, or, <paramref name="byKeys"/>, presses their keys.
+/// taps the figures, or, <paramref name="byKeys"/>, presses their keys, or, <paramref name="byPad"/>,
+/// moves the pad's pick to them a press a frame and presses A.
 /// </summary>
-internal sealed class ScriptedCook(GameplayHost game, bool byKeys = false)
+internal sealed class ScriptedCook(GameplayHost game, bool byKeys = false, bool byPad = false)
 {
     /// <summary>Customers the cook leaves waiting.</summary>
     public Func<CustomerController, bool> Ignores { get; set; } = _ => false;
@@ -45,7 +46,11 @@ internal sealed class ScriptedCook(GameplayHost game, bool byKeys = false)
 
     private void Send(Behaviour target)
     {
-        if (byKeys)
+        if (byPad)
+        {
+            game.PressPadToward(target);
+        }
+        else if (byKeys)
         {
             game.PressKeyFor(target);
         }
