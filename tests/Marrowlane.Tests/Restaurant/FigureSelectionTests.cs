@@ -141,7 +141,7 @@ public sealed class FigureSelectionTests
     {
         using var game = new GameplayHost(Seed);
         var failed = 0;
-        CustomerController.OnOrderFail += (_, _) => failed++;
+        CustomerController.OnOrderFail.Add((_, _) => failed++);
         var cook = new ScriptedCook(game, byPad: true);
 
         game.StartFirstDay();
