@@ -23,7 +23,8 @@ public sealed class FocusNavigator : Behaviour
         var input = World.Input;
         var next = bindings.IsPressed(input, RestaurantActions.Next);
         var previous = bindings.IsPressed(input, RestaurantActions.Previous);
-        var confirm = bindings.IsPressed(input, RestaurantActions.Confirm);
+        // Alt+Enter is the window's full screen.
+        var confirm = bindings.IsPressed(input, RestaurantActions.Confirm) && !input.IsKeyHeld(Key.Alt);
         if (!next && !previous && !confirm)
         {
             return;
