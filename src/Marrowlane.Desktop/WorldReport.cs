@@ -75,9 +75,9 @@ internal static class WorldReport
             {
                 json.WriteBoolean("paused", pause.IsPaused);
             }
-            if (world.Graphics.Focus is { IsHighlighted: true, Focused: { } focused })
+            if (world.FindFirst<FocusFrame>()?.Framed is { } framed)
             {
-                json.WriteString("focus", focused.GameObject.Name);
+                json.WriteString("focus", framed.GameObject.Name);
             }
             json.WriteBoolean("fading", world.FindFirst<SceneTransition>()?.IsFading ?? false);
             json.WriteEndObject();

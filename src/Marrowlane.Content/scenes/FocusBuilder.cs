@@ -40,6 +40,7 @@ internal static class FocusBuilder
 
         var navigator = layer.GameObject.AddComponent<FocusNavigator>();
         navigator.yieldsToRunningClock = yieldsToRunningClock;
+        look.navigator = navigator;
         return navigator;
     }
 

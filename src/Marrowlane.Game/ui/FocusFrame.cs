@@ -8,9 +8,11 @@ namespace Marrowlane.UI;
 /// focused control in whole art pixels while the focus is shown, and breathes out by one pixel
 /// every <see cref="pulseTime"/> real seconds (the clock is often stopped under a card). Its
 /// <see cref="bars"/> take <see cref="heldColor"/> while a slider is held, and do not pulse then.
+/// Hidden while <see cref="navigator"/> leaves the keys to the running day.
 /// </summary>
 public sealed class FocusFrame : Behaviour
 {
+    public FocusNavigator navigator = null!;
     public RectTransform frame = null!;
     public Image[] bars = [];
     public Color color = Color.White;
@@ -22,17 +24,22 @@ public sealed class FocusFrame : Behaviour
 
     private Canvas canvas = null!;
 
+    /// <summary>The control the frame is drawn around now; null while it is hidden.</summary>
+    public Selectable? Framed { get; private set; }
+
     protected override void Awake() => canvas = GetComponent<Canvas>()!;
 
     // After every Update has moved the focus or changed the screens.
     protected override void LateUpdate()
     {
         var focus = World.Graphics.Focus;
-        if (focus.IsHighlighted)
+        var shown = focus.IsHighlighted && !navigator.IsYielding;
+        if (shown)
         {
             focus.Refresh();
         }
-        var target = focus.IsHighlighted ? focus.Focused?.GetComponent<RectTransform>() : null;
+        Framed = shown ? focus.Focused : null;
+        var target = Framed?.GetComponent<RectTransform>();
         frame.GameObject.SetActive(target is not null);
         if (target is null)
         {
@@ -47,10 +54,10 @@ public sealed class FocusFrame : Behaviour
         var size = new Vector2(MathF.Round(rect.Width / scale), MathF.Round(rect.Height / scale));
         frame.AnchoredPosition = new Vector2(left - pad, bottom - pad);
         frame.SizeDelta = size + new Vector2(2 * pad);
-        var shown = focus.IsAdjusting ? heldColor : color;
+        var look = focus.IsAdjusting ? heldColor : color;
         foreach (var bar in bars)
         {
-            bar.Color = shown;
+            bar.Color = look;
         }
     }
 }

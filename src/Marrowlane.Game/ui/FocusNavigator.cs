@@ -13,9 +13,12 @@ public sealed class FocusNavigator : Behaviour
     /// <summary>In the restaurant: while the day's clock runs, these actions steer the cook's selection instead.</summary>
     public bool yieldsToRunningClock;
 
+    /// <summary>True while the running day has these actions; the focus is then neither moved nor shown.</summary>
+    public bool IsYielding => yieldsToRunningClock && World.Clock.TimeScale != 0f;
+
     protected override void Update()
     {
-        if (KeyCapture.IsActive(World) || (yieldsToRunningClock && World.Clock.TimeScale != 0f))
+        if (KeyCapture.IsActive(World) || IsYielding)
         {
             return;
         }

@@ -112,6 +112,8 @@ public sealed class GameplayFocusTests
         keys.Previous().Confirm();
         Assert.False(shop.Pause.IsPaused);
         shop.AssertRunning("resumed from the card");
+        // The running day's keys are the cook's: no frame on the display's pause button.
+        Assert.Null(shop.World.FindFirst<FocusFrame>()!.Framed);
     }
 
     [Fact]
