@@ -16,6 +16,12 @@ public sealed class InterfaceFocus
     // The focused controls whose screens were covered, newest last, to come back to.
     private const int RememberedScreens = 8;
 
+    private static readonly Comparison<(Selectable Control, Rect Rect)> TopThenLeft = (a, b) =>
+        a.Rect.Center.Y != b.Rect.Center.Y ? a.Rect.Center.Y.CompareTo(b.Rect.Center.Y) : a.Rect.Center.X.CompareTo(b.Rect.Center.X);
+
+    private static readonly IComparer<(Selectable Control, Rect Rect)> LeftToRight =
+        Comparer<(Selectable Control, Rect Rect)>.Create((a, b) => a.Rect.Center.X.CompareTo(b.Rect.Center.X));
+
     private readonly World world;
     private readonly List<Selectable> controls = [];
     private readonly List<Selectable> previous = [];
@@ -189,7 +195,7 @@ public sealed class InterfaceFocus
     // from its centre share its row, and a row reads from left to right.
     private void SortInReadingOrder()
     {
-        placed.Sort((a, b) => a.Rect.Center.Y != b.Rect.Center.Y ? a.Rect.Center.Y.CompareTo(b.Rect.Center.Y) : a.Rect.Center.X.CompareTo(b.Rect.Center.X));
+        placed.Sort(TopThenLeft);
         var start = 0;
         while (start < placed.Count)
         {
@@ -199,7 +205,7 @@ public sealed class InterfaceFocus
             {
                 end++;
             }
-            placed.Sort(start, end - start, Comparer<(Selectable Control, Rect Rect)>.Create((a, b) => a.Rect.Center.X.CompareTo(b.Rect.Center.X)));
+            placed.Sort(start, end - start, LeftToRight);
             start = end;
         }
     }
