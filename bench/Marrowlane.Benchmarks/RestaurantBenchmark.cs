@@ -8,7 +8,8 @@ namespace Marrowlane.Benchmarks;
 /// <summary>
 /// The real restaurant scene, headless at 60 frames a second: one frame with every customer
 /// waiting on an order, every station preparing and every kitchen worker cooking; and a whole
-/// day from loading the scene to the end of its countdown.
+/// day from loading the scene to the end of its countdown; and, in that full restaurant paused,
+/// one look for the controls the keys' focus can reach, as every frame with the focus shown takes.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -52,8 +53,24 @@ public class RestaurantBenchmark
         }
     }
 
-    [GlobalCleanup(Target = nameof(FullRestaurantFrame))]
+    [GlobalSetup(Target = nameof(FocusOverPausedRestaurant))]
+    public void SetupPausedRestaurant()
+    {
+        SetupFullRestaurant();
+        full.World.FindFirst<PauseScreen>()!.Pause();
+        full.Step(1, Frame);
+        full.World.Graphics.Focus.Refresh();
+        if (full.World.Graphics.Focus.Controls.Count == 0)
+        {
+            throw new InvalidOperationException("The pause card has nothing to focus.");
+        }
+    }
+
+    [GlobalCleanup(Targets = [nameof(FullRestaurantFrame), nameof(FocusOverPausedRestaurant)])]
     public void CleanupFullRestaurant() => full.Dispose();
+
+    [Benchmark]
+    public void FocusOverPausedRestaurant() => full.World.Graphics.Focus.Refresh();
 
     [Benchmark]
     public void FullRestaurantFrame() => full.Step(1, Frame);

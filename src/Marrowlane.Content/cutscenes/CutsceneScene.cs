@@ -50,5 +50,7 @@ internal static class CutsceneScene
         director.Stopped += _ => leave();
         ui.Canvas.skipButton.OnClick.AddListener(ui.Canvas.SkipCutscene);
         ui.Canvas.skipButton.OnClick.AddListener(leave);
+        world.CreateObject("Escape Key").AddComponent<UI.EscapeKeyRouter>().backButton = ui.Canvas.skipButton;
+        FocusBuilder.Build(world, yieldsToRunningClock: false);
     }
 }

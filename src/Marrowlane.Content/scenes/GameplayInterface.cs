@@ -77,6 +77,7 @@ internal static class GameplayInterface
         var escape = display.GameObject.AddComponent<EscapeKeyRouter>();
         escape.pauseScreen = pause;
         escape.dialogs = tutorial is null ? [leaving] : [leaving, tutorial];
+        FocusBuilder.Build(w, yieldsToRunningClock: true);
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
         var winCard = Card(w, hud.winCanvas, "screen.win.panel", "Day complete!");

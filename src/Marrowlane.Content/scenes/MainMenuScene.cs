@@ -37,6 +37,7 @@ public static class MainMenuScene
         world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
             [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings];
         FlashWarningBuilder.Build(world);
+        FocusBuilder.Build(world, yieldsToRunningClock: false);
     }
 
     private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings)

@@ -29,7 +29,11 @@ public static class SplashScene
         // A tap anywhere skips the rest of the splash.
         var skip = Fill(world, layer.Transform, "Skip").GameObject;
         skip.AddComponent<Image>().Color = Color.Clear;
-        skip.AddComponent<Button>().OnClick.AddListener(splash.LoadMainMenu);
+        var skipButton = skip.AddComponent<Button>();
+        skipButton.OnClick.AddListener(splash.LoadMainMenu);
+        // So do Confirm on it, Escape and Back.
+        world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().backButton = skipButton;
+        FocusBuilder.Build(world, yieldsToRunningClock: false);
         splash.Invoke(splash.LoadMainMenu, MenuContent.SplashTime);
     }
 

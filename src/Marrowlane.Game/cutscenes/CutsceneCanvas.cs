@@ -4,8 +4,9 @@ using Marrowlane.UI;
 namespace Marrowlane.Cutscenes;
 
 /// <summary>
-/// The cutscene's interface: a skip button that shows while the player touches the screen and
-/// hides a while after the last touch, and the class-wide notice that the cutscene was skipped.
+/// The cutscene's interface: a skip button that shows while the player touches the screen (or
+/// presses a key or pad button, so it can be focused and pressed from them) and hides a while
+/// after the last touch, and the class-wide notice that the cutscene was skipped.
 /// Leaving the scene is the skip button's other listener, through <see cref="sceneTransition"/>.
 /// </summary>
 public sealed class CutsceneCanvas : Behaviour
@@ -46,7 +47,7 @@ public sealed class CutsceneCanvas : Behaviour
             return;
         }
         var input = World.Input;
-        if (input.PrimaryButtonPressed || input.TouchCount > 0)
+        if (input.PrimaryButtonPressed || input.TouchCount > 0 || HasKeyOrPadPress(input))
         {
             skipButtonObject.SetActive(true);
             timer = 0f;
@@ -59,6 +60,18 @@ public sealed class CutsceneCanvas : Behaviour
                 skipButtonObject.SetActive(false);
             }
         }
+    }
+
+    private static bool HasKeyOrPadPress(InputSnapshot input)
+    {
+        foreach (var e in input.Events)
+        {
+            if (e.Kind is InputEventKind.KeyDown or InputEventKind.PadButtonDown)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void ResetEvents() => OnSkipped.Clear();

@@ -41,7 +41,7 @@ public sealed class FigureSelection : Behaviour
         {
             IsShown = false;
         }
-        if (World.Clock.TimeScale == 0f || KeyCapture.IsActive(World))
+        if (World.Clock.TimeScale == 0f || !World.Clock.RanAtFrameStart || KeyCapture.IsActive(World))
         {
             return;
         }

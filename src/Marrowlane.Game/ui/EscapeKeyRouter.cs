@@ -3,17 +3,29 @@ using Marrowlane.Platform;
 namespace Marrowlane.UI;
 
 /// <summary>
-/// The one reader of the Escape key in a scene: it closes the frontmost open dialog, and only
-/// when none is open pauses or resumes the game (where the scene has a pause).
+/// The one reader of the Pause and Back actions in a scene (Escape is Pause): either closes the
+/// frontmost open dialog. With none open, Pause pauses or resumes the game where the scene has a
+/// pause, and Back resumes a paused game; in a scene without a pause both press the scene's way
+/// out, <see cref="backButton"/>, when it has one. Nothing while a control waits for a key to bind.
 /// </summary>
 public sealed class EscapeKeyRouter : Behaviour
 {
     public IDialog[] dialogs = [];
     public PauseScreen? pauseScreen;
 
+    /// <summary>The scene's way out when it has no pause: the splash's or a cutscene's skip.</summary>
+    public Button? backButton;
+
     protected override void Update()
     {
-        if (!World.Input.IsKeyPressed(Key.Escape))
+        if (KeyCapture.IsActive(World))
+        {
+            return;
+        }
+        var bindings = PlayerBindings.Of(World);
+        var pause = bindings.IsPressed(World.Input, RestaurantActions.Pause);
+        var back = bindings.IsPressed(World.Input, RestaurantActions.Back);
+        if (!pause && !back)
         {
             return;
         }
@@ -21,9 +33,17 @@ public sealed class EscapeKeyRouter : Behaviour
         {
             dialog.Close();
         }
-        else
+        else if (pauseScreen is null)
         {
-            pauseScreen?.Toggle();
+            backButton?.Click();
+        }
+        else if (pause)
+        {
+            pauseScreen.Toggle();
+        }
+        else if (pauseScreen.IsPaused)
+        {
+            pauseScreen.Resume();
         }
     }
 

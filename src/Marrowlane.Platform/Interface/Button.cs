@@ -15,6 +15,8 @@ public sealed class Button : Selectable
         }
     }
 
+    internal override void Submit() => Click();
+
     internal override void PointerUp(bool isOver)
     {
         if (isOver)

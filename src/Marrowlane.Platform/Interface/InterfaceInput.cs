@@ -10,6 +10,7 @@ namespace Marrowlane.Platform;
 /// leaves the pointer alone. A control goes down when the pointer goes down on it, follows drags,
 /// and is clicked when the pointer comes up over it; the frame's presses and releases are played
 /// in their order, so a click within one frame clicks. A first touch counts as the pointer.
+/// The pointer going down hides the key focus's frame (<see cref="InterfaceFocus.IsHighlighted"/>).
 /// </summary>
 public sealed class InterfaceInput : IInputConsumer
 {
@@ -32,6 +33,10 @@ public sealed class InterfaceInput : IInputConsumer
         var touching = snapshot.TouchCount > 0;
         Hit = FindHit(touching ? snapshot.GetTouch(0).Position : snapshot.PointerPosition);
         SetHovered(Hit?.GetComponentInParent<Selectable>());
+        if (snapshot.PrimaryButtonPressed || (touching && snapshot.GetTouch(0).Phase == TouchPhase.Began))
+        {
+            world.Graphics.Focus.IsHighlighted = false;
+        }
         var claimed = Hit is not null || Pressed is not null;
         claimed |= touching ? FollowTouch(snapshot.GetTouch(0)) : FollowButton(snapshot);
         if (claimed)
@@ -139,7 +144,8 @@ public sealed class InterfaceInput : IInputConsumer
         }
     }
 
-    private RectTransform? FindHit(Vector2 screen)
+    /// <summary>The topmost element at a screen point that catches the pointer, as a click there would find it.</summary>
+    internal RectTransform? FindHit(Vector2 screen)
     {
         world.Graphics.GetCanvasOrder(canvases);
         foreach (var mode in (ReadOnlySpan<CanvasRenderMode>)[CanvasRenderMode.ScreenSpaceOverlay, CanvasRenderMode.WorldSpace])

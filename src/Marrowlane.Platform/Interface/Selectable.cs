@@ -72,6 +72,11 @@ public abstract class Selectable : Behaviour
     {
     }
 
+    /// <summary>Pressed from the keys or a gamepad (<see cref="InterfaceFocus.Submit"/>) as a click would press it.</summary>
+    internal virtual void Submit()
+    {
+    }
+
     /// <inheritdoc />
     protected override void OnDisable()
     {

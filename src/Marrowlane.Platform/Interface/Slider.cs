@@ -8,6 +8,8 @@ namespace Marrowlane.Platform;
 /// </summary>
 public sealed class Slider : Selectable
 {
+    private const float StepsPerRange = 10f;
+
     private float minValue;
     private float maxValue = 1f;
     private float value;
@@ -74,6 +76,20 @@ public sealed class Slider : Selectable
     {
         value = Constrain(newValue);
         ShowValue();
+    }
+
+    /// <summary>
+    /// Moves the value by <paramref name="steps"/> tenths of its range (with
+    /// <see cref="WholeNumbers"/>, by at least 1 each), as the keys slide it; nothing when not interactable.
+    /// </summary>
+    public void Step(int steps)
+    {
+        if (!IsInteractable)
+        {
+            return;
+        }
+        var step = MathF.Abs(maxValue - minValue) / StepsPerRange;
+        Value += steps * (WholeNumbers ? MathF.Max(1f, MathF.Round(step)) : step);
     }
 
     /// <inheritdoc />

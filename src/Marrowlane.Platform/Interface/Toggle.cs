@@ -38,7 +38,15 @@ public sealed class Toggle : Selectable
 
     internal override void PointerUp(bool isOver)
     {
-        if (isOver && IsInteractable)
+        if (isOver)
+        {
+            Submit();
+        }
+    }
+
+    internal override void Submit()
+    {
+        if (IsInteractable)
         {
             IsOn = !IsOn;
         }

@@ -19,7 +19,11 @@ public sealed class GraphicsRegistry
     private int nextSequence;
     private int drawOrderStamp;
 
-    internal GraphicsRegistry(World world) => this.world = world;
+    internal GraphicsRegistry(World world)
+    {
+        this.world = world;
+        Focus = new InterfaceFocus(world);
+    }
 
     /// <summary>The sorting-layer table shared by every renderer of the world.</summary>
     public SortingLayers SortingLayers { get; } = new();
@@ -32,6 +36,9 @@ public sealed class GraphicsRegistry
 
     /// <summary>Enabled post-processing volumes, in the order they were enabled.</summary>
     public IReadOnlyList<PostProcessVolume> Volumes => volumes;
+
+    /// <summary>The control the keys or a gamepad work.</summary>
+    public InterfaceFocus Focus { get; }
 
     /// <summary>The pointer handling of the canvases; made when the first canvas is enabled.</summary>
     public InterfaceInput? InterfaceInput => interfaceInput;

@@ -36,6 +36,12 @@ public sealed class GameClock
         internal set => baseScale = Math.Max(0f, value);
     }
 
+    /// <summary>
+    /// Whether the clock ran when this frame began. Input that a stopped game's screens answered
+    /// (the press that resumed it) is not also the running game's to answer.
+    /// </summary>
+    public bool RanAtFrameStart { get; private set; } = true;
+
     /// <summary>The claims holding the clock now, in the order they were taken.</summary>
     public IReadOnlyList<TimeScaleClaim> Claims => claims;
 
@@ -87,6 +93,7 @@ public sealed class GameClock
 
     internal void BeginFrame(float realDelta)
     {
+        RanAtFrameStart = TimeScale != 0f;
         FrameCount++;
         UnscaledDeltaTime = realDelta;
         ScaledDeltaTime = realDelta * TimeScale;

@@ -82,8 +82,8 @@ public sealed class FigureSelectionTests
 
         var pause = game.World.FindFirst<PauseScreen>()!;
         pause.Pause();
+        // A, paused, is the pause card's (its focus); the pick must not move.
         Press(game, PadButton.DPadRight);
-        Press(game, PadButton.A);
         Assert.False(game.World.FindFirst<SelectionFrame>()!.corners.Any(c => c.Enabled), "the frame shows over the pause");
         pause.Resume();
         KeyCapture.Begin(game.World, this);
@@ -99,6 +99,25 @@ public sealed class FigureSelectionTests
         Assert.Equal("hidden", NameOf(game.Selection.Selected));
         Press(game, PadButton.A);
         Assert.Equal(("Customer -4.5", cook), (NameOf(game.Selection.Selected), game.Cook.Transform.Position2D));
+    }
+
+    [Fact]
+    public void The_confirm_that_presses_resume_sends_the_cook_nowhere()
+    {
+        using var game = DayUnderWay();
+        Press(game, PadButton.A);
+        var pause = game.World.FindFirst<PauseScreen>()!;
+        pause.Pause();
+        var keys = new Focus.KeyDriver(game.Host, byPad: true);
+        for (var i = 0; i < 5 && keys.Focused != "Resume Button"; i++)
+        {
+            keys.Next();
+        }
+
+        Assert.Equal("Resume Button", keys.Focused);
+        keys.Confirm();
+        Assert.False(pause.IsPaused);
+        Assert.False(game.Cook.IsMoving);
     }
 
     /// <summary>Each kind of figure, its index among its kind: all that a tap can land on.</summary>

@@ -104,6 +104,48 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Presses and releases a key (an X key name) at once.</summary>
     public void TapKey(string key) => Tool.Run("xdotool", display.Display, "key", "--delay", "0", key);
 
+    /// <summary>The control the keys' focus frames now, or null while the frame is hidden.</summary>
+    public static string? Focus(JsonElement state) => state.TryGetProperty("focus", out var focus) ? focus.GetString() : null;
+
+    /// <summary>
+    /// Taps Down until the keys' focus frames the named control (once <paramref name="ready"/>
+    /// holds), then Enter, as a player on the keyboard does.
+    /// </summary>
+    public void PressByKeys(string name, Func<JsonElement, bool>? ready = null)
+    {
+        WaitForState(s =>
+        {
+            if (ready is not null && !ready(s))
+            {
+                return false;
+            }
+            if (Focus(s) == name)
+            {
+                return true;
+            }
+            TapKey("Down");
+            Thread.Sleep(100);
+            return false;
+        }, $"the focus on the {name}");
+        TapKey("Return");
+    }
+
+    /// <summary>Pages through the first day's tutorial with the keys alone and starts the day.</summary>
+    public void PassTutorialByKeys()
+    {
+        WaitForState(s =>
+        {
+            if (s.GetProperty("timeScale").GetDouble() > 0)
+            {
+                return true;
+            }
+            var target = GameState.Button(s, "Start Button") is null ? "Next Panel Button" : "Start Button";
+            TapKey(Focus(s) == target ? "Return" : "Down");
+            Thread.Sleep(150);
+            return false;
+        }, "the day to start after the tutorial");
+    }
+
     /// <summary>
     /// Pages through the first day's tutorial with real clicks and starts the day, as a new player
     /// does; the tutorial holds the clock until then.
