@@ -18,12 +18,12 @@ public static class GameplayScene
         day.daysPerWeek = DaysPerWeek;
         day.dayTime = DayTime;
         world.CreateObject("Week Progress").AddComponent<WeekProgressRecorder>();
-        // After the day manager, whose first day it checks; before the fade, which then runs on real time.
+        // Between the day manager and the fade, as SceneOrder has it.
         var tutorial = TutorialBuilder.Build(world);
         var customers = world.CreateObject("Customers").AddComponent<CustomerManager>();
         customers.maxEmptyTime = MaxEmptyTime;
         var stations = world.CreateObject("Stations").AddComponent<StationManager>();
-        // The crew manager hears a day start before the walkers it may hide.
+        // Before the crew's speech bubbles (SceneOrder).
         var crew = world.CreateObject("Crew").AddComponent<NPCManager>();
 
         var menu = MenuLibrary.Shipped;

@@ -176,6 +176,7 @@ public sealed partial class World : IDisposable
         ClassWideState.ResetAll();
     }
 
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
     internal void ReportException(Exception exception, string where)
     {
         if (RethrowExceptions || exception is GameCrashException)
