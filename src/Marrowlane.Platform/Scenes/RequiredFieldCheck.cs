@@ -8,7 +8,7 @@ namespace Marrowlane.Platform;
 internal static class RequiredFieldCheck
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Required = new();
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordLists = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordHolders = new();
 
     public static IEnumerable<string> Faults(string scene, IEnumerable<GameObject> built)
     {
@@ -24,52 +24,46 @@ internal static class RequiredFieldCheck
         }
     }
 
-    // The component's own fields, then those of the records in its lists, as "bindings[2].target".
+    // The component's own fields, then those of the records it holds, as "binding.target" or "bindings[2].target".
     private static IEnumerable<string> UnsetFields(Behaviour component)
     {
         var type = component.GetType();
-        foreach (var field in Required.GetOrAdd(type, RequiredFieldsOf))
+        var unset = UnsetOf(component, "");
+        foreach (var holder in RecordHolders.GetOrAdd(type, RecordHoldersOf))
         {
-            if (IsUnset(field, component))
+            var value = holder.GetValue(component);
+            if (value is IList records)
             {
-                yield return field.Name;
-            }
-        }
-        foreach (var list in RecordLists.GetOrAdd(type, RecordListsOf))
-        {
-            if (list.GetValue(component) is not IList records)
-            {
-                continue;
-            }
-            for (var i = 0; i < records.Count; i++)
-            {
-                if (records[i] is not { } record)
+                for (var i = 0; i < records.Count; i++)
                 {
-                    continue;
-                }
-                foreach (var field in Required.GetOrAdd(record.GetType(), RequiredFieldsOf))
-                {
-                    if (IsUnset(field, record))
-                    {
-                        yield return $"{list.Name}[{i}].{field.Name}";
-                    }
+                    unset = unset.Concat(UnsetOf(records[i], $"{holder.Name}[{i}]."));
                 }
             }
+            else
+            {
+                unset = unset.Concat(UnsetOf(value, holder.Name + "."));
+            }
         }
+        return unset;
     }
 
-    private static bool IsUnset(FieldInfo field, object holder) => field.GetValue(holder) is null or "";
+    private static IEnumerable<string> UnsetOf(object? holder, string prefix) =>
+        holder is null
+            ? []
+            : Required.GetOrAdd(holder.GetType(), RequiredFieldsOf).Where(f => f.GetValue(holder) is null or "").Select(f => prefix + f.Name);
 
     private static FieldInfo[] RequiredFieldsOf(Type type) =>
         Array.FindAll(type.GetFields(BindingFlags.Instance | BindingFlags.Public), f => f.IsDefined(typeof(RequiredAttribute)));
 
-    private static FieldInfo[] RecordListsOf(Type type) =>
-        Array.FindAll(type.GetFields(BindingFlags.Instance | BindingFlags.Public), f => ElementOf(f.FieldType) is { IsClass: true } element
-            && element.IsDefined(typeof(SerializableAttribute), inherit: false)
-            && RequiredFieldsOf(element).Length > 0);
+    // Fields holding [Serializable] records, alone or in arrays and lists, whose own fields are required.
+    private static FieldInfo[] RecordHoldersOf(Type type) =>
+        Array.FindAll(type.GetFields(BindingFlags.Instance | BindingFlags.Public), f => RecordOf(f.FieldType) is { } record
+            && record.IsDefined(typeof(SerializableAttribute), inherit: false)
+            && RequiredFieldsOf(record).Length > 0);
 
-    private static Type? ElementOf(Type type) =>
+    private static Type? RecordOf(Type type) =>
         type.IsArray ? type.GetElementType()
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+        : type.IsClass && type != typeof(string) ? type
         : null;
 }
