@@ -35,7 +35,7 @@ public static class GameplayScene
         KeyboardCookBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
         SidePanels.Build(world, hud, customers.customers.Length);
-        // After the interface, whose orders and bars the speech bubbles keep clear of.
+        // After the interface, whose orders and bars the speech bubbles keep clear of (SceneOrder).
         GameplaySpeech.Build(world, crew, customers, hud.inventory);
         Audio.GameplayAudioBuilder.Build(world);
         GameplayEffects.Build(world);

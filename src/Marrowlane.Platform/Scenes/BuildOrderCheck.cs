@@ -13,14 +13,14 @@ internal static class BuildOrderCheck
         var components = built.SelectMany(go => go.Components).ToList();
         foreach (var rule in rules)
         {
-            var lastFirst = components.FindLastIndex(rule.First.IsInstanceOfType);
-            var firstThen = components.FindIndex(rule.Then.IsInstanceOfType);
+            var lastFirst = components.FindLastIndex(rule.IsFirst);
+            var firstThen = components.FindIndex(rule.IsThen);
             if (lastFirst > firstThen && firstThen >= 0)
             {
                 var early = components[firstThen];
                 var late = components[lastFirst];
                 yield return $"{scene}: {early.GetType().Name} ({early.GameObject.HierarchyPath}) is built before {late.GetType().Name} ({late.GameObject.HierarchyPath}); "
-                    + $"{rule.First.Name} must come first: {rule.Reason}";
+                    + $"{late.GetType().Name} must come first: {rule.Reason}";
             }
         }
     }

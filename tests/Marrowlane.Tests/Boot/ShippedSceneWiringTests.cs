@@ -23,7 +23,7 @@ public sealed class ShippedSceneWiringTests
         {
             host.World.Scenes.LoadScene(i);
             var components = host.World.Objects.Where(o => !o.IsKeptAlive).SelectMany(o => o.Components).ToList();
-            held.UnionWith(SceneOrder.Rules.Where(r => components.Exists(r.First.IsInstanceOfType) && components.Exists(r.Then.IsInstanceOfType)));
+            held.UnionWith(SceneOrder.Rules.Where(r => components.Exists(r.IsFirst) && components.Exists(r.IsThen)));
             host.Step();
         }
 

@@ -5,7 +5,8 @@ namespace Marrowlane.Tests.Platform;
 [Collection(SceneCollection.Name)]
 public sealed class SceneWiringTests
 {
-    private static readonly BuildOrderRule TillFirst = new(typeof(Till), typeof(Queue), "the queue asks the till for its number");
+    // Any line of waiting things, named by its open generic.
+    private static readonly BuildOrderRule TillFirst = new(typeof(Till), typeof(Line<>), "the queue asks the till for its number");
 
     private readonly List<string> journal = Probe.SharedJournal = [];
 
@@ -34,7 +35,9 @@ public sealed class SceneWiringTests
 
     private sealed class Till : Behaviour;
 
-    private sealed class Queue : Behaviour;
+    private class Line<T> : Behaviour;
+
+    private sealed class Queue : Line<Till>;
 
     [Theory]
     [InlineData("", null)]

@@ -4,7 +4,8 @@ namespace Marrowlane.Tests.Restaurant;
 
 /// <summary>
 /// What the restaurant's build-order rules (SceneOrder) keep, seen in play. The tutorial's own day
-/// check is pinned in TutorialTests, the cutscenes' rules in CutsceneSceneTests.
+/// check is pinned in TutorialTests, the crew's lines making way for the cook's in RemarkTests,
+/// the cutscenes' rules in CutsceneSceneTests.
 /// </summary>
 [Collection(SceneCollection.Name)]
 public sealed class SceneOrderTests
@@ -44,5 +45,21 @@ public sealed class SceneOrderTests
         }
 
         Assert.Equal([true, false, true], spokeAtStart);
+    }
+
+    [Fact]
+    public void Both_speech_canvases_keep_clear_of_every_customers_order_and_patience_bar()
+    {
+        using var game = new GameplayHost(seed: 1);
+        var places = game.Customers.Customers.Select(c => c.GameObject).ToHashSet();
+        FoodBubbleCanvas[] orders = [.. game.World.Objects.Select(o => o.GetComponent<CustomerFoodBubbleCanvas>()).OfType<CustomerFoodBubbleCanvas>()];
+        ProgressBarCanvas[] bars = [.. game.World.Objects.Select(o => o.GetComponent<ProgressBarCanvas>()).OfType<ProgressBarCanvas>().Where(c => c.targetObjects.Any(places.Contains))];
+        var cook = game.World.FindFirst<PlayerSpeechBubbleCanvas>()!;
+        var crew = game.World.FindFirst<NPCSpeechBubbleCanvas>()!;
+
+        Assert.NotEmpty(orders);
+        Assert.NotEmpty(bars);
+        Assert.Equal([orders, orders], [cook.keepClearOfFoodBubbles, crew.keepClearOfFoodBubbles]);
+        Assert.Equal([bars, bars], [cook.keepClearOfProgressBars, crew.keepClearOfProgressBars]);
     }
 }
