@@ -5,9 +5,9 @@ namespace Marrowlane.Platform;
 /// objects (all but those kept alive) are disabled and destroyed, the new scene is built and its
 /// creation steps run, then <see cref="SceneLoaded"/> is raised. Start steps follow next frame.
 /// A built scene is checked before any of its objects wakes: a required field left unset or a
-/// build-order rule broken fails the load with a <see cref="SceneWiringException"/>, which a
-/// failing builder's own error also reaches the caller as; in the shipped game (see
-/// <see cref="World.RethrowExceptions"/>) either is logged and stops the game.
+/// build-order rule broken fails the load with a <see cref="SceneWiringException"/>. That, or
+/// the error of a builder that throws, is handled like a failing behaviour's (see
+/// <see cref="World.RethrowExceptions"/>): in the shipped game it is logged and stops the game.
 /// </summary>
 public sealed class SceneManager
 {
