@@ -31,8 +31,7 @@ internal sealed record CutsceneInterface(CutsceneCanvas Canvas, Text Title, Text
         var dialogue = Label(w, box.Transform, "Dialogue", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(244f, 62f), TextAnchor.UpperLeft);
         dialogue.Color = Scenes.MenuParts.Cream;
 
-        // Made before the director, so the unlock happens on the scene's first frame even when the
-        // message itself is hidden until the last beat, and a skip cannot miss it.
+        // Before the director (SceneOrder).
         Text? storyClear = null;
         if (script.ClosesStory)
         {

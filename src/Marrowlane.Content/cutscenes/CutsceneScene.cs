@@ -26,8 +26,7 @@ internal static class CutsceneScene
         SceneKit.MainCamera(world);
         var stage = CutsceneStage.Build(world, script);
         var ui = CutsceneInterface.Build(world, script);
-        // Before the director, whose first frame hides the glitch: so the glitch look has started,
-        // and taken the player's intensity setting, before the timeline first shows it.
+        // Before the director (SceneOrder).
         var look = CutsceneLook.Build(world);
 
         var directorObject = world.CreateObject("Cutscene Director");

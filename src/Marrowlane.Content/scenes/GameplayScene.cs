@@ -18,12 +18,12 @@ public static class GameplayScene
         day.daysPerWeek = DaysPerWeek;
         day.dayTime = DayTime;
         world.CreateObject("Week Progress").AddComponent<WeekProgressRecorder>();
-        // After the day manager, whose first day it checks; before the fade, which then runs on real time.
+        // Between the day manager and the fade, as SceneOrder has it.
         var tutorial = TutorialBuilder.Build(world);
         var customers = world.CreateObject("Customers").AddComponent<CustomerManager>();
         customers.maxEmptyTime = MaxEmptyTime;
         var stations = world.CreateObject("Stations").AddComponent<StationManager>();
-        // The crew manager hears a day start before the walkers it may hide.
+        // Before the crew's speech bubbles (SceneOrder).
         var crew = world.CreateObject("Crew").AddComponent<NPCManager>();
 
         var menu = MenuLibrary.Shipped;
@@ -36,7 +36,7 @@ public static class GameplayScene
         FigureSelectionBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
         SidePanels.Build(world, hud, customers.customers.Length);
-        // After the interface, whose orders and bars the speech bubbles keep clear of.
+        // After the interface, whose orders and bars the speech bubbles keep clear of (SceneOrder).
         GameplaySpeech.Build(world, crew, customers, hud.inventory);
         Audio.GameplayAudioBuilder.Build(world);
         GameplayEffects.Build(world);

@@ -14,7 +14,7 @@ public static class Scenes
             .Register(MainMenuScene.Name, MainMenuScene.Build)
             .Register(GameplayScene.Name, GameplayScene.Build);
         Cutscenes.CutsceneScenes.Register(registry);
-        return registry;
+        return registry.RequireOrder(SceneOrder.Rules);
     }
 
     /// <summary>A registry holding every scene of the game.</summary>

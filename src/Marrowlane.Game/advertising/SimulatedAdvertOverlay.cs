@@ -11,16 +11,25 @@ namespace Marrowlane.Monetization;
 /// </summary>
 public sealed class SimulatedAdvertOverlay : Behaviour
 {
+    [Required]
     public SimulatedAdvertisingService service = null!;
+    [Required]
     public Canvas overlayCanvas = null!;
     public AdvertSpot[] spots = [];
+    [Required]
     public Image spotPicture = null!;
+    [Required]
     public Text shopText = null!;
+    [Required]
     public Text sloganText = null!;
+    [Required]
     public Image progressFill = null!;
+    [Required]
     public Text skipCountdownText = null!;
+    [Required]
     public Button skipButton = null!;
     public string rewardedPlacementId = "";
+    [Required]
     public GameObject rewardHint = null!;
 
     private int spotIndex = -1;

@@ -11,6 +11,7 @@ namespace Marrowlane.Cutscenes;
 /// </summary>
 public sealed class CutsceneCanvas : Behaviour
 {
+    [Required]
     public Button skipButton = null!;
     public float skipButtonTime = 2f;
     public SceneTransition sceneTransition = null!;

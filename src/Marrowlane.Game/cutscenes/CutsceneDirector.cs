@@ -9,7 +9,9 @@ namespace Marrowlane.Cutscenes;
 /// </summary>
 public sealed class CutsceneDirector : Behaviour
 {
+    [Required]
     public AudioSource musicSource = null!;
+    [Required]
     public AudioSource effectsSource = null!;
 
     public void Mute()

@@ -14,7 +14,9 @@ public sealed class EasterEggEffectController : Behaviour
     private const string GlitchClaim = "glitch";
 
     public GameObject[] glitchObjects = [];
+    [Required]
     public PostProcessVolume grayscaleVolume = null!;
+    [Required]
     public PostProcessVolume glitchVolume = null!;
 
     private bool isGlitching;

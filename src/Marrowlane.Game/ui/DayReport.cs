@@ -12,6 +12,7 @@ namespace Marrowlane.UI;
 public sealed class DayReport : Behaviour
 {
     /// <summary>The figures, one a line, beside the labels of the win screen.</summary>
+    [Required]
     public Text valuesText = null!;
     public WeekChart? weekChart;
 

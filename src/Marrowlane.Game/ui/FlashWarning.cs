@@ -13,7 +13,9 @@ public sealed class FlashWarning : Behaviour
     /// <summary>The preference set to 1 once the player has read the warning and gone on.</summary>
     public const string SeenPreference = "FlashWarningSeen";
 
+    [Required]
     public Canvas warningCanvas = null!;
+    [Required]
     public Toggle intensityToggle = null!;
 
     private SettingsManager settingsManager = null!;

@@ -8,6 +8,7 @@ namespace Marrowlane.UI;
 /// </summary>
 public class FoodBubble : Bubble
 {
+    [Required]
     public Image foodImage = null!;
     public bool hideOnEmpty = true;
     public GameObject? inventoryTarget;

@@ -5,6 +5,7 @@ namespace Marrowlane.UI;
 /// <summary>Gives every target object a food bubble that follows it and mirrors its inventory.</summary>
 public class FoodBubbleCanvas : Behaviour
 {
+    [Required]
     public FoodBubble foodBubbleTemplate = null!;
     public GameObject[] targetObjects = [];
     public float spacing;

@@ -14,20 +14,31 @@ public sealed class GameCanvas : Behaviour
     private const string EndOfWeekScreenClaim = "end-of-week screen";
     private const string GameOverScreenClaim = "game-over screen";
 
+    [Required]
     public SceneTransition sceneTransition = null!;
     public FoodBubble? inventory;
+    [Required]
     public Text dayText = null!;
+    [Required]
     public Text scoreText = null!;
     public Sprite[] healthSprites = [];
+    [Required]
     public Image healthIcon = null!;
+    [Required]
     public Canvas winCanvas = null!;
+    [Required]
     public Canvas endOfWeekCanvas = null!;
+    [Required]
     public Text weekProgressText = null!;
+    [Required]
     public Canvas gameOverCanvas = null!;
+    [Required]
     public Text gameOverText = null!;
+    [Required]
     public Text finalScoreText = null!;
     public string dorrinGameOverMessage = "Out of business!";
     public string odalieGameOverMessage = "You're fired!";
+    [Required]
     public GameObject highScoreDisplay = null!;
 
     private DayManager dayManager = null!;

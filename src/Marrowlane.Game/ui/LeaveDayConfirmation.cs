@@ -8,6 +8,7 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class LeaveDayConfirmation : Behaviour, IDialog
 {
+    [Required]
     public GameCanvas gameCanvas = null!;
 
     private Canvas canvas = null!;

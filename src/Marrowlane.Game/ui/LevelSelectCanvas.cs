@@ -10,6 +10,7 @@ namespace Marrowlane.UI;
 /// </summary>
 public class LevelSelectCanvas : Behaviour, IDialog
 {
+    [Required]
     public SceneTransition sceneTransition = null!;
 
     /// <summary>Off for Standard, on for Relaxed.</summary>

@@ -9,8 +9,10 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class OrderRow : Behaviour
 {
+    [Required]
     public Text patienceText = null!;
     public Image[] foodIcons = [];
+    [Required]
     public Text noteText = null!;
     public Sprite? burgerSprite;
     public Sprite? friesSprite;

@@ -13,6 +13,7 @@ namespace Marrowlane.UI;
 public sealed class OrdersPanel : Behaviour
 {
     public OrderRow[] rows = [];
+    [Required]
     public Text emptyText = null!;
     public FoodBubbleCanvas[] bubbleCanvases = [];
 

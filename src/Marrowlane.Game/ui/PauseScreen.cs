@@ -9,7 +9,9 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class PauseScreen : Behaviour
 {
+    [Required]
     public GameCanvas gameCanvas = null!;
+    [Required]
     public Canvas pauseCanvas = null!;
 
     private bool isPauseDue;

@@ -9,7 +9,9 @@ namespace Marrowlane.UI;
 public sealed class ProgressBar : Behaviour
 {
     public GameObject? progressableObject;
+    [Required]
     public GameObject background = null!;
+    [Required]
     public GameObject fill = null!;
 
     // Listened to once: a bar that has been disabled stays deaf.

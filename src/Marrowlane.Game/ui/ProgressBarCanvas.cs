@@ -6,6 +6,7 @@ namespace Marrowlane.UI;
 /// <summary>Gives every target a progress bar, placed once a fixed height above it.</summary>
 public sealed class ProgressBarCanvas : Behaviour
 {
+    [Required]
     public ProgressBar progressBarTemplate = null!;
     public GameObject[] targetObjects = [];
     public float spacing;

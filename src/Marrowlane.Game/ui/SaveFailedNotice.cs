@@ -10,7 +10,9 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class SaveFailedNotice : Behaviour
 {
+    [Required]
     public Canvas noticeCanvas = null!;
+    [Required]
     public Text messageText = null!;
     public PixelPerfectCanvasScaler? canvasScaler;
     public string progressMessage = "Your progress could not be saved.";

@@ -10,10 +10,13 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class SceneTransition : Behaviour
 {
+    [Required]
     public Image fadeImage = null!;
     public float fadeTime = 1f;
     public bool fadeInOnStart = true;
+    [Required]
     public string mainMenuScene = "";
+    [Required]
     public string gameplayScene = "";
 
     private GameObject fadeImageObject = null!;

@@ -10,8 +10,11 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class SettingsMenu : Behaviour, IDialog
 {
+    [Required]
     public Slider musicSlider = null!;
+    [Required]
     public Slider effectsSlider = null!;
+    [Required]
     public Toggle intensityToggle = null!;
 
     private SettingsManager settingsManager = null!;

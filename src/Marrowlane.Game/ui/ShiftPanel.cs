@@ -9,10 +9,14 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class ShiftPanel : Behaviour
 {
+    [Required]
     public Text clockText = null!;
+    [Required]
     public Text toComeText = null!;
+    [Required]
     public Image healthIcon = null!;
     public Sprite[] healthSprites = [];
+    [Required]
     public Text keyHintsText = null!;
     public string closedText = "Closed";
 

@@ -10,6 +10,7 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class SidePanel : Behaviour
 {
+    [Required]
     public GameObject panel = null!;
     public float requiredWidth;
     public Image? fadeImage;

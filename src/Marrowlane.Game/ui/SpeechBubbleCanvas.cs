@@ -9,6 +9,7 @@ namespace Marrowlane.UI;
 public abstract class SpeechBubbleCanvas<T> : Behaviour
     where T : Behaviour
 {
+    [Required]
     public SpeechBubble speechBubbleTemplate = null!;
 
     /// <summary>Gap between a bubble and the top of its character's sprite, in world units.</summary>
@@ -34,6 +35,7 @@ public abstract class SpeechBubbleCanvas<T> : Behaviour
     [Serializable]
     public record DialogueBinding
     {
+        [Required]
         public T targetObject = null!;
         public TextResource[] dialogue = [];
 

@@ -11,10 +11,15 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class StoryLevelSelect : LevelSelectCanvas
 {
+    [Required]
     public Text levelText = null!;
+    [Required]
     public Button incrementButton = null!;
+    [Required]
     public Button decrementButton = null!;
+    [Required]
     public Button continueButton = null!;
+    [Required]
     public Text continueText = null!;
 
     // The gameplay scene's week and health, which a progress record must fit.
@@ -22,6 +27,7 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
     public int maxHealth = 3;
 
     /// <summary>The line that explains a locked next week; empty otherwise.</summary>
+    [Required]
     public Text lockedWeekText = null!;
 
     private int selectedLevel;

@@ -13,8 +13,11 @@ public sealed class TopMenu : Behaviour
     public SceneTransition sceneTransition = null!;
     public string lockedText = "???";
     public Color secondaryButtonTextColor = Color.White;
+    [Required]
     public Button storyButton = null!;
+    [Required]
     public Button arcadeButton = null!;
+    [Required]
     public Text versionText = null!;
 
     private GameManager gameManager = null!;

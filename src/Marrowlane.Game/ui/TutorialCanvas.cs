@@ -16,17 +16,23 @@ public sealed class TutorialCanvas : Behaviour, IDialog
     private const string TutorialClaim = "tutorial";
 
     public TutorialPanel[] tutorialPanels = [];
+    [Required]
     public Text tutorialText = null!;
+    [Required]
     public Button incrementButton = null!;
+    [Required]
     public Button decrementButton = null!;
+    [Required]
     public Button startButton = null!;
 
     /// <summary>The start button's caption: "Start!" on the first day, "Back" when opened from the pause card.</summary>
+    [Required]
     public Text startButtonText = null!;
     public string startCaption = "Start!";
     public string backCaption = "Back";
 
     /// <summary>The "Don't show again" switch on the last panel.</summary>
+    [Required]
     public Toggle hideOnFirstDayToggle = null!;
 
     /// <summary>Pictures of the cook, drawn as the character the player chose.</summary>

@@ -10,6 +10,7 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class WeekChart : Behaviour
 {
+    [Required]
     public WeekChartBar barTemplate = null!;
     public Sprite? barSprite;
     public Sprite? bestBarSprite;

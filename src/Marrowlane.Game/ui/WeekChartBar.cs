@@ -6,7 +6,10 @@ namespace Marrowlane.UI;
 public sealed class WeekChartBar : Behaviour
 {
     /// <summary>Grows up from the chart's baseline; its height is the day's share of the best day's.</summary>
+    [Required]
     public Image bar = null!;
+    [Required]
     public Text amountText = null!;
+    [Required]
     public Text dayText = null!;
 }

@@ -198,6 +198,9 @@ public sealed class GameObject
     /// <inheritdoc />
     public override string ToString() => Name;
 
+    /// <summary>The names from the root down to this object, as "Root/Child/Object".</summary>
+    internal string HierarchyPath => Transform.Parent is { } parent ? parent.GameObject.HierarchyPath + "/" + Name : Name;
+
     private void CollectInChildren<T>(List<T> found, bool includeInactive)
         where T : class
     {

@@ -181,23 +181,28 @@ public sealed partial class World
         }
     }
 
-    internal void BuildScene(Action<World> builder)
+    internal void BuildScene(string scene, Action<World> builder, IReadOnlyList<BuildOrderRule> orderRules)
     {
         buildDepth++;
         try
         {
             builder(this);
         }
-        finally
+        catch (Exception ex)
         {
+            // Nothing half built wakes, now or with a later scene.
             buildDepth--;
+            builtObjects.Clear();
+            ReportException(ex, $"building scene {scene}");
         }
-        if (IsBuilding)
-        {
-            return;
-        }
+        buildDepth--;
         var built = builtObjects.ToArray();
         builtObjects.Clear();
+        var faults = RequiredFieldCheck.Faults(scene, built).Concat(BuildOrderCheck.Faults(scene, built, orderRules)).ToList();
+        if (faults.Count > 0)
+        {
+            ReportException(new SceneWiringException(faults), $"building scene {scene}");
+        }
         foreach (var go in built)
         {
             if (go.ActiveInHierarchy)

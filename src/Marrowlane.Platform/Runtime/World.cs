@@ -58,10 +58,11 @@ public sealed partial class World : IDisposable
     public IFrameRenderer? Renderer { get; set; }
 
     /// <summary>
-    /// When true (tests) an exception thrown by a behaviour, routine or timed call escapes the
-    /// frame as it was thrown. When false (the shipped game) it is logged as an error naming where
-    /// it was thrown and the game stops at once: a <see cref="GameCrashException"/> escapes the
-    /// frame, so nothing more runs, and nothing is saved, on the state the failure left behind.
+    /// When true (tests) an exception thrown by a behaviour, routine, timed call or scene build
+    /// escapes the frame as it was thrown. When false (the shipped game) it is logged as an error
+    /// naming where it was thrown and the game stops at once: a <see cref="GameCrashException"/>
+    /// escapes the frame, so nothing more runs, and nothing is saved, on the state the failure
+    /// left behind.
     /// </summary>
     public bool RethrowExceptions { get; set; } = true;
 
@@ -176,6 +177,7 @@ public sealed partial class World : IDisposable
         ClassWideState.ResetAll();
     }
 
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
     internal void ReportException(Exception exception, string where)
     {
         if (RethrowExceptions || exception is GameCrashException)

@@ -4,6 +4,10 @@ namespace Marrowlane.Platform;
 /// Loads scenes. A load asked for during a frame is applied at that frame's end: the old scene's
 /// objects (all but those kept alive) are disabled and destroyed, the new scene is built and its
 /// creation steps run, then <see cref="SceneLoaded"/> is raised. Start steps follow next frame.
+/// A built scene is checked before any of its objects wakes: a required field left unset or a
+/// build-order rule broken fails the load with a <see cref="SceneWiringException"/>. That, or
+/// the error of a builder that throws, is handled like a failing behaviour's (see
+/// <see cref="World.RethrowExceptions"/>): in the shipped game it is logged and stops the game.
 /// </summary>
 public sealed class SceneManager
 {
@@ -63,7 +67,7 @@ public sealed class SceneManager
         pendingIndex = -1;
         world.DestroySceneObjects();
         ActiveScene = new SceneInfo(Registry.NameOf(index), index);
-        world.BuildScene(Registry.BuilderOf(index));
+        world.BuildScene(ActiveScene.Name, Registry.BuilderOf(index), Registry.OrderRules);
         AnnounceLoaded();
     }
 

@@ -7,9 +7,20 @@ namespace Marrowlane.Platform;
 public sealed class SceneRegistry
 {
     private readonly List<(string Name, Action<World> Build)> scenes = [];
+    private readonly List<BuildOrderRule> orderRules = [];
 
     /// <summary>The number of registered scenes.</summary>
     public int Count => scenes.Count;
+
+    /// <summary>The build-order rules every scene of this registry must keep.</summary>
+    public IReadOnlyList<BuildOrderRule> OrderRules => orderRules;
+
+    /// <summary>Adds build-order rules that every scene, registered before or after, must keep when it is built.</summary>
+    public SceneRegistry RequireOrder(IEnumerable<BuildOrderRule> rules)
+    {
+        orderRules.AddRange(rules);
+        return this;
+    }
 
     /// <summary>Adds a scene; its build index is the number of scenes registered before it.</summary>
     public SceneRegistry Register(string name, Action<World> build)

@@ -20,6 +20,7 @@ internal sealed class CutsceneHost : IDisposable
     public CutsceneHost(PlayerCharacter player)
     {
         var scenes = CutsceneScenes.Register(new SceneRegistry())
+            .RequireOrder(SceneOrder.Rules)
             .Register(GameplayScene.Name, _ => { })
             .Register(CutsceneInterface.MainMenuScene, _ => { })
             .Register(Boot, w =>

@@ -20,7 +20,7 @@ public sealed class NPCManagerTests
         };
         using var shop = new RestaurantFixture(w =>
         {
-            // Like the restaurant: the manager hears a day start before the walkers it hides.
+            // The manager first, as in the restaurant.
             crew = w.CreateObject("Crew").AddComponent<NPCManager>();
             anyone = CrewFixture.Add<NPCController>(w, "Anyone", NonPlayerCharacter.None, Vector2.Zero);
             wexley = CrewFixture.Add<NPCController>(w, "Wexley", NonPlayerCharacter.Wexley, Vector2.Zero);

@@ -42,7 +42,7 @@ internal sealed class RemarkWatch(GameplayHost game)
         }
     }
 
-    /// <summary>No shown remark overlaps a shown order bubble or patience bar.</summary>
+    /// <summary>No shown remark overlaps a shown order bubble or patience bar, nor a crew remark the cook's remark.</summary>
     public void CheckClear(string when)
     {
         var orders = game.World.Objects.Select(o => o.GetComponent<FoodBubble>()).OfType<FoodBubble>()
@@ -54,12 +54,17 @@ internal sealed class RemarkWatch(GameplayHost game)
             .Where(b => b.background.ActiveInHierarchy)
             .Select(b => (Name: b.GameObject.Name, Rect: b.background.GetComponent<RectTransform>()!.ScreenRect));
         var kept = orders.Concat(bars).ToList();
+        var cookRemark = Cook.PlayerSpeechBubble!;
+        var cookLine = cookRemark.GameObject.ActiveInHierarchy
+            ? new[] { cookRemark.GetComponent<RectTransform>()!, cookRemark.tailImage!.RectTransform }.Select(p => (Name: "the cook's remark", Rect: p.ScreenRect)).ToList()
+            : [];
         foreach (var remark in Shown)
         {
+            var covered = remark == cookRemark ? kept : [.. kept, .. cookLine];
             foreach (var part in new[] { remark.GetComponent<RectTransform>()!, remark.tailImage!.RectTransform })
             {
                 var drawn = part.ScreenRect;
-                var hit = kept.FirstOrDefault(k => Overlap(drawn, k.Rect));
+                var hit = covered.FirstOrDefault(k => Overlap(drawn, k.Rect));
                 Assert.True(hit.Name is null, $"'{remark.dialogueText!.Value}' covers {hit.Name} {when}");
             }
         }
