@@ -34,7 +34,7 @@ public sealed class SceneOrderTests
         var crewSpeech = game.World.FindFirst<NPCSpeechBubbleCanvas>()!;
         // Heard after every part of the scene, as the day's first line has just been picked.
         var spokeAtStart = new List<bool>();
-        DayManager.OnTimerStart += (_, _) => spokeAtStart.Add(crewSpeech.RandomSpeechBubbles.Any(b => b.GameObject.ActiveSelf));
+        DayManager.OnTimerStart.Add((_, _) => spokeAtStart.Add(crewSpeech.RandomSpeechBubbles.Any(b => b.GameObject.ActiveSelf)));
         game.StartFirstDay();
 
         for (var day = 2; day <= 3; day++)
