@@ -18,7 +18,7 @@ public sealed class KeyboardCook : Behaviour
 
     protected override void Update()
     {
-        if (bindings is null || cook is null || World.Clock.TimeScale == 0f)
+        if (bindings is null || cook is null || World.Clock.TimeScale == 0f || UI.KeyCapture.IsActive(World))
         {
             return;
         }
