@@ -23,10 +23,10 @@ internal static class ControlsScreen
     private const float MessageY = -104f;
     private const float ButtonsY = -123f;
 
-    private const float LabelLeft = -113f;
-    private const float LabelWidth = 94f;
-    private const float KeyColumnX = 15f;
-    private const float PadColumnX = 81f;
+    private const float LabelLeft = -108f;
+    private const float LabelWidth = 86f;
+    private const float KeyColumnX = 12f;
+    private const float PadColumnX = 78f;
 
     private const float CardWidth = 240f;
     private static readonly Color MessageColour = Color.FromRgba32(0x7A2431FF);
@@ -43,11 +43,11 @@ internal static class ControlsScreen
 
         controls.messageText = Label(w, card, "Controls Message", "", Centre, new Vector2(0f, MessageY), new Vector2(224f, 12f), fontSize: SmallFont);
         controls.messageText.Color = MessageColour;
-        controls.previousPageButton = ClickButton(w, card, "Previous Page Button", "button.left.normal", null, Centre, new Vector2(-104f, ButtonsY), controls.PreviousPage);
-        controls.pageText = Label(w, card, "Page Text", "", Centre, new Vector2(-76f, ButtonsY), new Vector2(36f, 10f), fontSize: SmallFont);
-        controls.nextPageButton = ClickButton(w, card, "Next Page Button", "button.play.normal", null, Centre, new Vector2(-48f, ButtonsY), controls.NextPage);
-        ClickButton(w, card, "Reset Controls Button", "button.key.normal", "Reset to defaults", Centre, new Vector2(22f, ButtonsY), controls.ResetToDefaults);
-        ClickButton(w, card, "Controls Done Button", "button.normal", "Done", Centre, new Vector2(86f, ButtonsY), controls.CloseScreen);
+        controls.previousPageButton = ClickButton(w, card, "Previous Page Button", "button.left.normal", null, Centre, new Vector2(-100f, ButtonsY), controls.PreviousPage);
+        controls.pageText = Label(w, card, "Page Text", "", Centre, new Vector2(-72f, ButtonsY), new Vector2(36f, 10f), fontSize: SmallFont);
+        controls.nextPageButton = ClickButton(w, card, "Next Page Button", "button.play.normal", null, Centre, new Vector2(-44f, ButtonsY), controls.NextPage);
+        ClickButton(w, card, "Reset Controls Button", "button.key.normal", "Reset to defaults", Centre, new Vector2(18f, ButtonsY), controls.ResetToDefaults);
+        ClickButton(w, card, "Controls Done Button", "button.normal", "Done", Centre, new Vector2(80f, ButtonsY), controls.CloseScreen);
         return controls;
     }
 
