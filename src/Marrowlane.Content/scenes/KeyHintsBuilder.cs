@@ -22,10 +22,11 @@ internal static class KeyHintsBuilder
 
     // Where each kind of plate sits from its figure, clear of the bubbles and bars above it and of
     // the cook standing in front: left of a counter place on the counter's face, on the wall above
-    // the hatch, on the wall strip left of a station's bar, beside a worker's knees.
+    // the hatch, on a station's top left corner (its food shows low on its front, its bar on the
+    // wall strip below), beside a worker's knees.
     private static readonly Vector2 PlaceOffset = new(-0.8125f, -0.25f);
     private static readonly Vector2 HatchOffset = new(0.25f, 1.5f);
-    private static readonly Vector2 StationOffset = new(-1f, -0.5f);
+    private static readonly Vector2 StationOffset = new(-0.75f, 2.3125f);
     private static readonly Vector2 CrewOffset = new(-0.75f, 0.5f);
 
     public static KeyHints Build(World w, KeyboardCook keys, ShiftPanel shift)

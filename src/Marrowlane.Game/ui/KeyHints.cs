@@ -8,8 +8,8 @@ namespace Marrowlane.UI;
 /// <summary>
 /// Small plates in the restaurant naming the key of each place, the hatch, each station and each
 /// kitchen worker, and a legend in the day's side panel. They show once the player presses a
-/// restaurant key and go again at a click or a tap, unless the "KeyHints" setting is off; they
-/// read the bindings every time they show, so a remap shows at once.
+/// restaurant key while the clock runs and go again at a click or a tap, unless the "KeyHints"
+/// setting is off; they read the bindings every frame they show, so a remap shows at once.
 /// </summary>
 public sealed class KeyHints : Behaviour
 {
@@ -47,7 +47,8 @@ public sealed class KeyHints : Behaviour
         {
             wanted = false;
         }
-        else if (!KeyCapture.IsActive(World) && RestaurantKeyPressed(World.Input))
+        // Keys send the cook only while the clock runs: a press on a stopped game taught nothing.
+        else if (World.Clock.TimeScale != 0f && !KeyCapture.IsActive(World) && RestaurantKeyPressed(World.Input))
         {
             wanted = true;
         }

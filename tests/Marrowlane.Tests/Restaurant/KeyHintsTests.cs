@@ -35,13 +35,17 @@ public sealed class KeyHintsTests
     }
 
     [Fact]
-    public void A_key_that_sends_no_one_shows_no_hints()
+    public void A_key_that_sends_no_one_or_a_key_on_a_stopped_clock_shows_no_hints()
     {
         using var game = StartedDay();
 
         game.Host.Input.Tap(Key.Z);
         game.Host.Step();
+        Assert.Empty(ShownPlates(game));
 
+        game.World.FindFirst<PauseScreen>()!.Pause();
+        game.Host.Input.Tap(Key.Q);
+        game.Host.Step();
         Assert.Empty(ShownPlates(game));
     }
 
