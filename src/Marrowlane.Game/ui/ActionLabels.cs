@@ -20,14 +20,20 @@ public sealed class ActionLabels
     /// <param name="stationNames">Each station's name, in the menu's order ("Burger station", …).</param>
     public ActionLabels(IReadOnlyList<string> stationNames)
     {
-        for (var i = 0; i < RestaurantActions.Defaults.Count; i++)
-        {
-            labels[RestaurantActions.Place(i)] = $"Counter place {i + 1}";
-            labels[RestaurantActions.Station(i)] = i < stationNames.Count ? stationNames[i] : $"Station {i + 1}";
-            labels[RestaurantActions.Crew(i)] = $"Crew {i + 1}";
-        }
+        Number(RestaurantActions.Place, i => $"Counter place {i + 1}");
+        Number(RestaurantActions.Station, i => i < stationNames.Count ? stationNames[i] : $"Station {i + 1}");
+        Number(RestaurantActions.Crew, i => $"Crew {i + 1}");
     }
 
     /// <summary>The action's name for the player; an action it does not know keeps its own name.</summary>
     public string Of(string action) => labels.GetValueOrDefault(action, action);
+
+    // Names every action of a numbered kind that the table has: Place1, Place2, ...
+    private void Number(Func<int, string> action, Func<int, string> label)
+    {
+        for (var i = 0; RestaurantActions.Defaults.Any(binding => binding.Action == action(i)); i++)
+        {
+            labels[action(i)] = label(i);
+        }
+    }
 }
