@@ -38,7 +38,7 @@ public sealed class ControlsMenu : Behaviour, IDialog
     /// <summary>True while a binding waits for the player's next key or pad button.</summary>
     public bool IsWaiting => waitingAction is not null;
 
-    public int PageCount => Math.Max(1, (Actions.Count + rows.Length - 1) / Math.Max(1, rows.Length));
+    private int PageCount => Math.Max(1, (Actions.Count + rows.Length - 1) / Math.Max(1, rows.Length));
 
     private static IReadOnlyList<ActionBinding> Actions => RestaurantActions.Defaults;
 

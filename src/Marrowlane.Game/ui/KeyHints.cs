@@ -9,7 +9,7 @@ namespace Marrowlane.UI;
 /// Small plates in the restaurant naming the key of each place, the hatch, each station and each
 /// kitchen worker, and a legend in the day's side panel. They show once the player presses a
 /// restaurant key while the clock runs and go again at a click or a tap, unless the "KeyHints"
-/// setting is off; they read the bindings every frame they show, so a remap shows at once.
+/// setting is off; they look at the bindings every frame they show, so a remap shows at once.
 /// </summary>
 public sealed class KeyHints : Behaviour
 {
@@ -25,12 +25,16 @@ public sealed class KeyHints : Behaviour
     public float pixel;
 
     private bool shown;
-    private string? shownLegend;
+    // What each plate and the legend show, so that a label is rewritten only when its key changed.
+    private Key[] plateKeys = [];
+    private Key[][] legendKeys = [];
 
-    /// <summary>Whether the hints are up.</summary>
-    public bool IsShown => shown;
-
-    protected override void Start() => Show(false);
+    protected override void Start()
+    {
+        plateKeys = new Key[hints.Length];
+        legendKeys = [.. legend.Select(line => new Key[line.Actions.Length])];
+        Hide();
+    }
 
     protected override void Update()
     {
@@ -38,23 +42,23 @@ public sealed class KeyHints : Behaviour
         {
             return;
         }
-        var wanted = shown;
-        if (!SettingsManager.ReadKeyHints(World.Prefs))
+        if (!SettingsManager.ReadKeyHints(World.Prefs) || PointerWentDown(World.Input))
         {
-            wanted = false;
-        }
-        else if (PointerWentDown(World.Input))
-        {
-            wanted = false;
+            if (shown)
+            {
+                Hide();
+            }
+            return;
         }
         // Keys send the cook only while the clock runs: a press on a stopped game taught nothing.
-        else if (World.Clock.TimeScale != 0f && !KeyCapture.IsActive(World) && RestaurantKeyPressed(World.Input))
+        if (!shown && World.Clock.TimeScale != 0f && !KeyCapture.IsActive(World) && RestaurantKeyPressed(World.Input))
         {
-            wanted = true;
+            shown = true;
         }
-        if (wanted != shown || wanted)
+        if (shown)
         {
-            Show(wanted);
+            ShowPlates();
+            ShowLegend();
         }
     }
 
@@ -72,8 +76,6 @@ public sealed class KeyHints : Behaviour
             }
         }
     }
-
-    private Vector2 OnPixelGrid(Vector2 p) => pixel > 0f ? new Vector2(MathF.Round(p.X / pixel) * pixel, MathF.Round(p.Y / pixel) * pixel) : p;
 
     private static bool PointerWentDown(InputSnapshot input)
     {
@@ -95,47 +97,103 @@ public sealed class KeyHints : Behaviour
     {
         foreach (var hint in hints)
         {
-            if (bindings!.KeysFor(hint.action).Any(input.IsKeyPressed))
+            if (AnyPressed(input, hint.action))
             {
                 return true;
             }
         }
-        return legend.Any(line => line.Actions.Any(action => bindings!.KeysFor(action).Any(input.IsKeyPressed)));
+        foreach (var (_, actions) in legend)
+        {
+            foreach (var action in actions)
+            {
+                if (AnyPressed(input, action))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
-    private void Show(bool on)
+    private bool AnyPressed(InputSnapshot input, string action)
     {
-        shown = on;
-        foreach (var hint in hints)
+        foreach (var key in bindings!.KeysFor(action))
         {
-            var key = bindings?.KeysFor(hint.action) is [var first, ..] ? InputNames.Of(first) : null;
-            var visible = on && key is not null && hint.target.ActiveInHierarchy;
+            if (input.IsKeyPressed(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private Key FirstKey(string action) => bindings!.KeysFor(action) is [var first, ..] ? first : Key.None;
+
+    private void ShowPlates()
+    {
+        for (var i = 0; i < hints.Length; i++)
+        {
+            var hint = hints[i];
+            var key = FirstKey(hint.action);
+            var visible = key != Key.None && hint.target.ActiveInHierarchy;
             if (hint.plate.GameObject.ActiveSelf != visible)
             {
                 hint.plate.GameObject.SetActive(visible);
             }
-            if (visible && hint.keyText.Value != key)
+            if (visible && key != plateKeys[i])
             {
-                hint.keyText.Value = key!;
-                hint.plate.SizeDelta = hint.plate.SizeDelta with { X = (key!.Length * letterWidth) + plateMargin };
+                plateKeys[i] = key;
+                var name = InputNames.Of(key);
+                hint.keyText.Value = name;
+                hint.plate.SizeDelta = hint.plate.SizeDelta with { X = (name.Length * letterWidth) + plateMargin };
             }
         }
-        var legendText = on ? Legend() : null;
-        if (legendPanel is not null && legendText != shownLegend)
+    }
+
+    private void ShowLegend()
+    {
+        var changed = legendPanel?.KeyHints is null;
+        for (var line = 0; line < legend.Length; line++)
         {
-            shownLegend = legendText;
-            legendPanel.KeyHints = legendText;
+            for (var i = 0; i < legend[line].Actions.Length; i++)
+            {
+                var key = FirstKey(legend[line].Actions[i]);
+                changed |= key != legendKeys[line][i];
+                legendKeys[line][i] = key;
+            }
+        }
+        if (changed && legendPanel is not null)
+        {
+            legendPanel.KeyHints = Legend();
         }
     }
 
     private string Legend()
     {
         var text = new StringBuilder();
-        foreach (var (caption, actions) in legend)
+        for (var line = 0; line < legend.Length; line++)
         {
-            var keys = actions.Select(action => bindings!.KeysFor(action)).Where(keys => keys.Count > 0).Select(keys => InputNames.Of(keys[0]));
-            text.Append(text.Length == 0 ? "" : "\n").Append(caption).Append(' ').AppendJoin(' ', keys);
+            text.Append(line == 0 ? "" : "\n").Append(legend[line].Caption);
+            foreach (var key in legendKeys[line].Where(key => key != Key.None))
+            {
+                text.Append(' ').Append(InputNames.Of(key));
+            }
         }
         return text.ToString();
     }
+
+    private void Hide()
+    {
+        shown = false;
+        foreach (var hint in hints)
+        {
+            hint.plate.GameObject.SetActive(false);
+        }
+        if (legendPanel is not null)
+        {
+            legendPanel.KeyHints = null;
+        }
+    }
+
+    private Vector2 OnPixelGrid(Vector2 p) => pixel > 0f ? new Vector2(MathF.Round(p.X / pixel) * pixel, MathF.Round(p.Y / pixel) * pixel) : p;
 }
