@@ -6,7 +6,7 @@ using static Marrowlane.Content.Scenes.MenuParts;
 
 namespace Marrowlane.Content.Scenes;
 
-/// <summary>The main menu's hidden screens: choosing a story week and a cook, the arcade's cook, and the settings (the controls have their own builder).</summary>
+/// <summary>The main menu's hidden screens: choosing a story week and a cook, the arcade's cook, and the settings.</summary>
 internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
