@@ -32,6 +32,7 @@ public static class MainMenuScene
         var fade = InterfaceParts.FadeLayer(world, null, Name, GameplayScene.Name);
         var story = MenuScreens.Story(world, fade);
         var arcade = MenuScreens.Arcade(world, fade);
+        // Before the Escape key's router: a wait for the pause's key hears Escape first and takes it.
         var controls = ControlsScreen.Build(world, MenuLibrary.Shipped);
         var settings = MenuScreens.Settings(world, controls);
         TopScreen(world, fade, story, arcade, settings);

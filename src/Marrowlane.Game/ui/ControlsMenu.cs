@@ -6,7 +6,9 @@ namespace Marrowlane.UI;
 /// The controls screen: every action with its keys and pad buttons, a page of rows at a time.
 /// Choosing a binding waits for the player's next key (or pad button) and binds it alone; a key
 /// another action has is refused, and the refusal says so in the actions' names. Escape or a
-/// click gives up the wait. While it waits the other readers of input leave it alone.
+/// click gives up the wait, except that an action whose default keys have Escape (the pause)
+/// takes Escape as its answer, so a remapped pause can have it back. While it waits the other
+/// readers of input leave it alone.
 /// </summary>
 public sealed class ControlsMenu : Behaviour, IDialog
 {
@@ -128,6 +130,9 @@ public sealed class ControlsMenu : Behaviour, IDialog
     {
         switch (e.Kind)
         {
+            case InputEventKind.KeyDown when e.Key == Key.Escape && !waitingForPad && TakesEscape(waitingAction!):
+                Bind(e.Key);
+                return true;
             case InputEventKind.KeyDown when e.Key == Key.Escape:
             case InputEventKind.ButtonDown:
                 StopWaiting("");
@@ -158,9 +163,12 @@ public sealed class ControlsMenu : Behaviour, IDialog
             KeyCapture.Begin(World, this);
             holdsCapture = true;
         }
-        messageText.Value = $"{(pad ? padPrompt : keyPrompt)} for {labels.Of(waitingAction)}.\nEscape cancels.";
+        var cancel = !pad && TakesEscape(waitingAction) ? "A click cancels." : "Escape cancels.";
+        messageText.Value = $"{(pad ? padPrompt : keyPrompt)} for {labels.Of(waitingAction)}.\n{cancel}";
         Refresh();
     }
+
+    private static bool TakesEscape(string action) => Actions.Any(binding => binding.Action == action && binding.Keys.Contains(Key.Escape));
 
     private void Bind(Key key)
     {

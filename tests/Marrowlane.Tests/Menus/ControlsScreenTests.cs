@@ -121,6 +121,25 @@ public sealed class ControlsScreenTests
     }
 
     [Fact]
+    public void The_pause_takes_Escape_as_its_key_so_a_remapped_pause_can_have_it_back()
+    {
+        using var menu = OpenControls();
+        menu.Get<Button>("Next Page Button").Click();
+        const string pause = "Controls Row 4 Key";
+        menu.Get<Button>(pause).Click();
+        Tap(menu, Key.F);
+        Assert.Equal([Key.F], Bindings(menu).KeysFor(RestaurantActions.Pause));
+
+        menu.Get<Button>(pause).Click();
+        Assert.EndsWith("A click cancels.", Message(menu));
+        Tap(menu, Key.Escape);
+
+        Assert.Equal([Key.Escape], Bindings(menu).KeysFor(RestaurantActions.Pause));
+        Assert.Equal("Escape", menu.Label(pause));
+        Assert.True(menu.Get<Canvas>("Controls Canvas").Enabled);
+    }
+
+    [Fact]
     public void Escape_without_a_wait_closes_the_controls_and_then_the_settings()
     {
         using var menu = OpenControls();
