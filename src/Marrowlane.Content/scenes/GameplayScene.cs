@@ -32,10 +32,11 @@ public static class GameplayScene
         stations.stations = StationBuilder.Build(world, menu);
         customers.customers = CustomerBuilder.Build(world);
         CrewBuilder.Build(world, crew, menu);
-        KeyboardCookBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
+        var keys = KeyboardCookBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         FigureSelectionBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
-        SidePanels.Build(world, hud, customers.customers.Length);
+        var shift = SidePanels.Build(world, hud, customers.customers.Length);
+        KeyHintsBuilder.Build(world, keys, shift);
         // After the interface, whose orders and bars the speech bubbles keep clear of (SceneOrder).
         GameplaySpeech.Build(world, crew, customers, hud.inventory);
         Audio.GameplayAudioBuilder.Build(world);

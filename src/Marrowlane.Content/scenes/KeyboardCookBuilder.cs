@@ -8,7 +8,7 @@ namespace Marrowlane.Content.Scenes;
 /// </summary>
 internal static class KeyboardCookBuilder
 {
-    public static void Build(World world, PlayerController cook, CustomerController[] customers, StationController[] stations, KitchenNPCController[] crew)
+    public static KeyboardCook Build(World world, PlayerController cook, CustomerController[] customers, StationController[] stations, KitchenNPCController[] crew)
     {
         var keys = world.CreateObject("Keyboard Cook").AddComponent<KeyboardCook>();
         keys.bindings = PlayerBindings.Of(world);
@@ -17,6 +17,7 @@ internal static class KeyboardCookBuilder
         keys.hatch = customers[^1];
         keys.stations = [.. stations.Select(Trigger)];
         keys.crew = [.. crew.Select(Trigger)];
+        return keys;
     }
 
     private static InteractionTrigger Trigger(Behaviour figure) => figure.GetComponent<InteractionTrigger>()!;

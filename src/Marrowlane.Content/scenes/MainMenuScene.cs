@@ -32,10 +32,12 @@ public static class MainMenuScene
         var fade = InterfaceParts.FadeLayer(world, null, Name, GameplayScene.Name);
         var story = MenuScreens.Story(world, fade);
         var arcade = MenuScreens.Arcade(world, fade);
-        var settings = MenuScreens.Settings(world);
+        // Before the Escape key's router: a wait for the pause's key hears Escape first and takes it.
+        var controls = ControlsScreen.Build(world, MenuLibrary.Shipped);
+        var settings = MenuScreens.Settings(world, controls);
         TopScreen(world, fade, story, arcade, settings);
         world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
-            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings];
+            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls];
         FlashWarningBuilder.Build(world);
         FocusBuilder.Build(world, yieldsToRunningClock: false);
     }

@@ -46,13 +46,16 @@ internal static class MenuScreens
         return layer;
     }
 
-    public static SettingsMenu Settings(World w)
+    /// <summary>The settings; its Controls button opens <paramref name="controls"/> over it.</summary>
+    public static SettingsMenu Settings(World w, ControlsMenu controls)
     {
         var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "Settings");
         var settings = layer.GameObject.AddComponent<SettingsMenu>();
         settings.musicSlider = VolumeSlider(w, card, "Music", 48f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
         settings.effectsSlider = VolumeSlider(w, card, "Effects", 16f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
-        settings.intensityToggle = Switch(w, card, "Reduce intensity", -18f, settings.SetReduceIntensity);
+        settings.intensityToggle = Switch(w, card, "Reduce intensity", -12f, settings.SetReduceIntensity);
+        settings.keyHintsToggle = Switch(w, card, "Key hints", -30f, settings.SetKeyHints);
+        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(0f, -54f), controls.Open);
         ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
         return settings;
     }

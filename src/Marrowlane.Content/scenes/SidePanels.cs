@@ -38,16 +38,17 @@ internal static class SidePanels
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>
-    /// Builds both panels; the day's hearts are the display's pictures, the panels dim with the
-    /// display's fade, and there is an order row for each customer place.
+    /// Builds both panels and returns the day's; the day's hearts are the display's pictures, the
+    /// panels dim with the display's fade, and there is an order row for each customer place.
     /// </summary>
-    public static void Build(World w, GameCanvas hud, int customerPlaces)
+    public static ShiftPanel Build(World w, GameCanvas hud, int customerPlaces)
     {
-        Shift(w, hud);
+        var shift = Shift(w, hud);
         Orders(w, hud, customerPlaces);
+        return shift;
     }
 
-    private static void Shift(World w, GameCanvas hud)
+    private static ShiftPanel Shift(World w, GameCanvas hud)
     {
         var card = Card(w, hud, CanvasRegion.LeftMargin, "Day Side Canvas", "panel.menu.story", "Today");
         var shift = card.GameObject.AddComponent<ShiftPanel>();
@@ -59,6 +60,7 @@ internal static class SidePanels
         shift.healthIcon = MenuParts.Magnified(w, card, "Side Health", "health." + RestaurantLayout.CookHealth, 2, Centre, new Vector2(0f, -26f));
         // Empty until the keyboard's bindings supply their hints.
         shift.keyHintsText = Label(w, card, "Key Hints Text", "", Centre, new Vector2(0f, -70f), new Vector2(140f, 40f), TextAnchor.UpperCenter, SmallFont);
+        return shift;
     }
 
     private static void Orders(World w, GameCanvas hud, int customerPlaces)

@@ -31,6 +31,11 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public string PlayModeKey => PlayModePreference;
 
+    /// <summary>The key of the key-hints choice, read by the restaurant's hints.</summary>
+    public const string KeyHintsPreference = "KeyHints";
+
+    public string KeyHintsKey => KeyHintsPreference;
+
     Transform IPersistentSingleton.transform => Transform;
 
     public void SetMusicVolume(float volume) => SetVolume(MusicVolumeKey, volume);
@@ -40,6 +45,11 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     public void SetReduceIntensity(bool reduceIntensity) => World.Prefs.SetInt(ReduceIntensityKey, reduceIntensity ? 1 : 0);
 
     public void SetPlayMode(PlayMode mode) => World.Prefs.SetInt(PlayModeKey, (int)mode);
+
+    public void SetKeyHints(bool shown) => World.Prefs.SetInt(KeyHintsKey, shown ? 1 : 0);
+
+    /// <summary>Whether key hints are wanted: on unless the player turned them off.</summary>
+    public static bool ReadKeyHints(PreferenceStore prefs) => prefs.GetInt(KeyHintsPreference, 1) != 0;
 
     /// <summary>The stored play mode; anything but Relaxed, a missing key included, is Standard.</summary>
     public static PlayMode ReadPlayMode(PreferenceStore prefs) =>

@@ -4,9 +4,9 @@ using Marrowlane.Saving;
 namespace Marrowlane.UI;
 
 /// <summary>
-/// The settings screen: music and effects volume and the reduce-intensity switch, shown from the
-/// preference store and passed on to the settings manager as the player changes them. Done (or
-/// Escape) writes them and closes it.
+/// The settings screen: music and effects volume, the reduce-intensity and key-hints switches,
+/// shown from the preference store and passed on to the settings manager as the player changes
+/// them, and the way to the controls. Done (or Escape) writes them and closes it.
 /// </summary>
 public sealed class SettingsMenu : Behaviour, IDialog
 {
@@ -16,6 +16,7 @@ public sealed class SettingsMenu : Behaviour, IDialog
     public Slider effectsSlider = null!;
     [Required]
     public Toggle intensityToggle = null!;
+    public Toggle keyHintsToggle = null!;
 
     private SettingsManager settingsManager = null!;
     private Canvas canvas = null!;
@@ -32,6 +33,7 @@ public sealed class SettingsMenu : Behaviour, IDialog
         musicSlider.Value = prefs.GetFloat(settingsManager.MusicVolumeKey);
         effectsSlider.Value = prefs.GetFloat(settingsManager.EffectsVolumeKey);
         intensityToggle.IsOn = prefs.GetInt(settingsManager.ReduceIntensityKey) == 1;
+        keyHintsToggle.IsOn = SettingsManager.ReadKeyHints(prefs);
     }
 
     public void SetMusicVolume(float volume) => settingsManager.SetMusicVolume(volume);
@@ -39,6 +41,8 @@ public sealed class SettingsMenu : Behaviour, IDialog
     public void SetEffectsVolume(float volume) => settingsManager.SetEffectsVolume(volume);
 
     public void SetReduceIntensity(bool reduceIntensity) => settingsManager.SetReduceIntensity(reduceIntensity);
+
+    public void SetKeyHints(bool shown) => settingsManager.SetKeyHints(shown);
 
     public void SavePreferences()
     {

@@ -17,7 +17,9 @@ public sealed class MenuFocusTests
         // Week 2 of 2 open: the next-week arrow is locked.
         { "story", ["Mode Toggle", "Previous Week Button", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button"] },
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
-        { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Done Button"] },
+        { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Controls Button", "Done Button"] },
+        // Page 1 of 2: no page before it.
+        { "controls", [.. Enumerable.Range(1, 10).SelectMany(row => new[] { $"Controls Row {row} Key", $"Controls Row {row} Pad" }), "Next Page Button", "Reset Controls Button", "Controls Done Button"] },
     };
 
     [Theory]
@@ -155,7 +157,7 @@ public sealed class MenuFocusTests
         {
             "story" => "Story Button",
             "arcade" => "Arcade Button",
-            "settings" => "Settings Button",
+            "settings" or "controls" => "Settings Button",
             _ => null,
         };
         // Nothing can be pressed through the fade.
@@ -165,6 +167,11 @@ public sealed class MenuFocusTests
             menu.Get<Button>(opener).Click();
         }
         menu.Host.Step();
+        if (screen == "controls")
+        {
+            menu.Get<Button>("Controls Button").Click();
+            menu.Host.Step();
+        }
         return menu;
     }
 }

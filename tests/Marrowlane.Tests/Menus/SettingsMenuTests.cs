@@ -53,6 +53,22 @@ public sealed class SettingsMenuTests
         Assert.False(menu.Get<Canvas>("Settings Canvas").Enabled);
     }
 
+    [Fact]
+    public void Key_hints_are_on_for_a_fresh_install_and_the_switch_stores_the_choice()
+    {
+        using var menu = new MenuWorld().OpenMenu();
+        menu.Get<Button>("Settings Button").Click();
+        var hints = menu.Get<Toggle>("Key hints Toggle");
+        Assert.True(hints.IsOn);
+
+        hints.IsOn = false;
+        menu.Get<Button>("Done Button").Click();
+        menu.Get<Button>("Settings Button").Click();
+
+        Assert.Equal(0, new PreferenceStore(menu.World.Prefs.FilePath, menu.World.Log).GetInt("KeyHints", 1));
+        Assert.False(hints.IsOn);
+    }
+
     private static (float, float, bool) Controls(MenuWorld menu) =>
         (menu.Get<Slider>("Music Slider").Value, menu.Get<Slider>("Effects Slider").Value, menu.Get<Toggle>("Reduce intensity Toggle").IsOn);
 }
