@@ -31,36 +31,11 @@ public sealed class OwnedListenerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    public static TheoryData<string> Endings => ["disabled", "deactivated", "parent deactivated", "destroyed", "object destroyed", "scene unloaded"];
-
     [Theory]
-    [MemberData(nameof(Endings))]
+    [MemberData(nameof(OwnerEndings.All), MemberType = typeof(OwnerEndings))]
     public void A_listener_is_dropped_with_its_owner_at_once(string ending)
     {
-        var parent = host.World.CreateObject("parent");
-        switch (ending)
-        {
-            case "disabled":
-                first.Enabled = false;
-                break;
-            case "deactivated":
-                first.GameObject.SetActive(false);
-                break;
-            case "parent deactivated":
-                first.Transform.SetParent(parent.Transform, worldPositionStays: false);
-                parent.SetActive(false);
-                break;
-            case "destroyed":
-                host.World.Destroy(first);
-                break;
-            case "object destroyed":
-                host.World.Destroy(first.GameObject);
-                break;
-            default:
-                host.World.Scenes.LoadScene("Hall");
-                host.Step();
-                break;
-        }
+        OwnerEndings.End(host, first, ending);
 
         // No step in between: a destroyed owner hears nothing even before its frame ends.
         Hearer.Announced.Raise(null, "news");

@@ -67,39 +67,13 @@ public sealed class TimeScaleClaimTests : IDisposable
         Assert.Equal(0.5f, Clock.TimeScale);
     }
 
-    public static TheoryData<string> Endings => ["disabled", "deactivated", "parent deactivated", "destroyed", "object destroyed", "scene unloaded"];
-
     [Theory]
-    [MemberData(nameof(Endings))]
+    [MemberData(nameof(OwnerEndings.All), MemberType = typeof(OwnerEndings))]
     public void A_claim_dies_with_its_holder_at_once(string ending)
     {
         Clock.TakeClaim(first, "pause");
         Clock.TakeClaim(second, "pause");
-        var parent = host.World.CreateObject("parent");
-
-        switch (ending)
-        {
-            case "disabled":
-                first.Enabled = false;
-                break;
-            case "deactivated":
-                first.GameObject.SetActive(false);
-                break;
-            case "parent deactivated":
-                first.Transform.SetParent(parent.Transform, worldPositionStays: false);
-                parent.SetActive(false);
-                break;
-            case "destroyed":
-                host.World.Destroy(first);
-                break;
-            case "object destroyed":
-                host.World.Destroy(first.GameObject);
-                break;
-            default:
-                host.World.Scenes.LoadScene("Hall");
-                host.Step();
-                break;
-        }
+        OwnerEndings.End(host, first, ending);
 
         Assert.DoesNotContain(Clock.Claims, c => c.Holder == first);
         Assert.Equal(ending == "scene unloaded", !Clock.HoldsClaim(second, "pause"));
