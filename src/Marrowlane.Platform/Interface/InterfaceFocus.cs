@@ -7,8 +7,8 @@ namespace Marrowlane.Platform;
 /// interactable, on the screen, and the topmost thing that catches the pointer at their centre,
 /// so a card in front hides the controls behind it. They come in reading order, top to bottom and
 /// then left to right, taken from their rectangles on the screen each time, so controls shown
-/// later join by themselves. When the focused control drops out, the focus goes to the next one of
-/// the same screen; when its whole screen went (a card opened in front, a screen closed), to the
+/// later join by themselves. When the focused control drops out, the focus goes to its nearest
+/// neighbour in its row on the same screen, else the next one after it; when its whole screen went (a card opened in front, a screen closed), to the
 /// first control of what shows now, and back to the control it left once that can be pressed again.
 /// </summary>
 public sealed class InterfaceFocus
@@ -24,7 +24,7 @@ public sealed class InterfaceFocus
 
     private readonly World world;
     private readonly List<Selectable> controls = [];
-    private readonly List<Selectable> previous = [];
+    private readonly List<(Selectable Control, Rect Rect)> previous = [];
     private readonly List<Selectable> covered = [];
     private readonly List<(Selectable Control, Rect Rect)> placed = [];
     private readonly List<Canvas> canvases = [];
@@ -51,14 +51,14 @@ public sealed class InterfaceFocus
     public void Refresh()
     {
         previous.Clear();
-        previous.AddRange(controls);
+        previous.AddRange(placed);
         CollectControls();
         if (Focused is not null && controls.Contains(Focused))
         {
             return;
         }
         IsAdjusting = false;
-        if (Focused is not null && NextOnSameScreen(Focused) is { } neighbour)
+        if (Focused is not null && NeighbourOnSameScreen(Focused) is { } neighbour)
         {
             Focused = neighbour;
             return;
@@ -128,30 +128,30 @@ public sealed class InterfaceFocus
         Focused = controls[index];
     }
 
-    // The control after the one that dropped out (or else before it) of the last look, when its
-    // screen still shows: a week arrow that locked itself hands on to its neighbour.
-    private Selectable? NextOnSameScreen(Selectable left)
+    // While its screen still shows (a control of the last look is still there): the nearest in the
+    // row of the one that dropped out, else the first in a later row, else the last before. A week
+    // arrow that locks itself hands on to the other arrow, the tutorial's last arrow to Start.
+    private Selectable? NeighbourOnSameScreen(Selectable left)
     {
-        var at = previous.IndexOf(left);
-        if (at < 0)
+        var at = previous.FindIndex(p => p.Control == left);
+        if (at < 0 || !previous.Exists(p => controls.Contains(p.Control)))
         {
             return null;
         }
-        for (var i = at + 1; i < previous.Count; i++)
+        var rect = previous[at].Rect;
+        Selectable? nearest = null;
+        var nearestDistance = float.MaxValue;
+        foreach (var (control, r) in placed)
         {
-            if (controls.Contains(previous[i]))
+            var distance = Math.Abs(r.Center.X - rect.Center.X);
+            if (Math.Abs(r.Center.Y - rect.Center.Y) <= rect.Height / 2f && distance < nearestDistance)
             {
-                return previous[i];
+                (nearest, nearestDistance) = (control, distance);
             }
         }
-        for (var i = at - 1; i >= 0; i--)
-        {
-            if (controls.Contains(previous[i]))
-            {
-                return previous[i];
-            }
-        }
-        return null;
+        return nearest
+            ?? placed.Find(p => p.Rect.Center.Y > rect.Center.Y).Control
+            ?? placed[^1].Control;
     }
 
     private void CollectControls()

@@ -127,9 +127,10 @@ public sealed class GameplayFocusTests
             Assert.Equal("Next Panel Button", keys.Focused);
             keys.Confirm();
         }
-        // On the last panel the arrow locks and the focus moves on to its neighbour.
+        // On the last panel the arrow locks and the focus moves on to its nearest neighbour, Start.
         Assert.Equal(shop.Tutorial.tutorialPanels.Length - 1, shop.Tutorial.PanelIndex);
-        keys.FocusOn("Start Button").Confirm();
+        Assert.Equal("Start Button", keys.Focused);
+        keys.Confirm();
         Assert.False(shop.Tutorial.IsShown);
         shop.AssertRunning("the day started by keys");
     }
