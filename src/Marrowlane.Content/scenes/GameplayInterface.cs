@@ -76,7 +76,9 @@ internal static class GameplayInterface
         }
         var escape = display.GameObject.AddComponent<EscapeKeyRouter>();
         escape.pauseScreen = pause;
-        escape.dialogs = tutorial is null ? [leaving] : [leaving, tutorial];
+        // The run's advert overlay is a dialog too, so Escape never pauses under an advert.
+        IDialog[] advert = w.FindFirst<Monetization.SimulatedAdvertOverlay>() is { } overlay ? [overlay] : [];
+        escape.dialogs = tutorial is null ? [leaving, .. advert] : [leaving, tutorial, .. advert];
         FocusBuilder.Build(w, yieldsToRunningClock: true);
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);

@@ -1,4 +1,5 @@
 using Marrowlane.Platform;
+using Marrowlane.UI;
 
 namespace Marrowlane.Monetization;
 
@@ -7,9 +8,10 @@ namespace Marrowlane.Monetization;
 /// above everything, catching every click, and plays one of the <see cref="spots"/> (never the
 /// one of the show before) with a bar of the time played. The skip button shows only once the
 /// service allows a skip; until then a label counts down to it. A rewarded advert also says
-/// that only watching it to the end earns the reward.
+/// that only watching it to the end earns the reward. Escape or Back skips it once a skip is
+/// allowed, and before that does nothing: the pause must not open under an advert.
 /// </summary>
-public sealed class SimulatedAdvertOverlay : Behaviour
+public sealed class SimulatedAdvertOverlay : Behaviour, IDialog
 {
     [Required]
     public SimulatedAdvertisingService service = null!;
@@ -34,6 +36,21 @@ public sealed class SimulatedAdvertOverlay : Behaviour
 
     private int spotIndex = -1;
     private bool isShowing;
+
+    /// <inheritdoc />
+    public bool IsOpen => service.ShowingPlacement is not null;
+
+    /// <inheritdoc />
+    public int SortingOrder => overlayCanvas.SortingOrder;
+
+    /// <inheritdoc />
+    public void Close()
+    {
+        if (service.CanSkip)
+        {
+            skipButton.Click();
+        }
+    }
 
     /// <summary>The spot of the advert showing or last shown, or null before the first.</summary>
     public AdvertSpot? CurrentSpot => spotIndex < 0 ? null : spots[spotIndex];

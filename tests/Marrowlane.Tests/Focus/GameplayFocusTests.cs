@@ -153,6 +153,9 @@ public sealed class GameplayFocusTests
         Assert.NotNull(service.ShowingPlacement);
         game.Host.StepSeconds(service.SkipAfter - 0.5f);
         Assert.Empty(keys.Order());
+        // Escape under an advert that cannot be skipped yet does nothing: no pause opens beneath it.
+        keys.Tap(Key.Escape);
+        Assert.Equal((false, true), (game.World.FindFirst<PauseScreen>()!.IsPaused, service.ShowingPlacement is not null));
 
         game.Host.StepUntil(() => service.CanSkip).Step();
         Assert.Equal("Skip Advert Button", keys.Focused);
