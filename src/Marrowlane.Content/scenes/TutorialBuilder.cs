@@ -48,6 +48,8 @@ internal static class TutorialBuilder
                 "Click the customer again\nto hand the food over. All\nof it, before their bar\nruns out, and you are paid."),
             Page("Hearts Page", ["customer.5.idle.down", "impatient.impatient", $"health.{RestaurantLayout.CookHealth - 1}"],
                 $"A customer who gives up,\nor gets only food they did\nnot order, costs a heart.\nLose all {RestaurantLayout.CookHealth}: the day is lost."),
+            // Named by the run's bindings, so a remap made in the menu reads here too.
+            Page("Keys Page", [Cook, "button.key.normal", "station.drink.idle"], KeysMessage(PlayerBindings.Of(w))),
             Page("Winning Page", [Cook, "coin.still", $"health.{RestaurantLayout.CookHealth}"],
                 "Doors close when the day's\ntime is up. Keep a heart\nuntil the last customer\nhas left: the day is won!"),
         ];
@@ -64,6 +66,14 @@ internal static class TutorialBuilder
         tutorial.startButton = ClickButton(w, card, "Start Button", "button.normal", tutorial.startCaption, Centre, new Vector2(0f, ButtonRow), tutorial.Close);
         tutorial.startButtonText = tutorial.startButton.GetComponentInChildren<Text>()!;
         return tutorial;
+    }
+
+    private static string KeysMessage(KeyBindings bindings)
+    {
+        string First(string action) => bindings.KeysFor(action) is [var key, ..] ? InputNames.Of(key) : "?";
+        var stations = string.Join(" ", Enumerable.Range(0, MenuLibrary.Shipped.stations.Length).Select(i => First(RestaurantActions.Station(i))));
+        var lastPlace = RestaurantActions.Place(RestaurantLayout.CounterPlaces.Length - 1);
+        return $"Keys work too: {First(RestaurantActions.Place(0))} to {First(lastPlace)} go\nto the counter, {stations}\nto the stations. Press\none and signs show the\nrest. Or use a gamepad.";
     }
 
     /// <summary>

@@ -13,7 +13,12 @@ public sealed class ClockClaimsTests
         var data = new TheoryData<string, string, bool>();
         foreach (var (first, second) in ClockStoppers.Pairs())
         {
-            data.Add(first.Name, second.Name, true);
+            // Under an advert Escape is the advert's (it skips it), so a pause taken by Escape
+            // cannot be let go by Escape while the advert is still up.
+            if (!(first.Name == "pause (Escape)" && second.Name == "advert"))
+            {
+                data.Add(first.Name, second.Name, true);
+            }
             data.Add(first.Name, second.Name, false);
         }
         return data;
@@ -101,7 +106,8 @@ public sealed class ClockClaimsTests
         ClockStoppers.Named("glitch").Take(shop);
         ClockStoppers.Named("advert").Take(shop);
         shop.Game.Day.LoseDay();
-        shop.PressEscape();
+        // Escape would skip the advert; losing the focus pauses beneath it.
+        shop.LoseFocus();
         Assert.Equal(5, shop.Clock.Claims.Count);
 
         shop.Game.Click("Home Button");
