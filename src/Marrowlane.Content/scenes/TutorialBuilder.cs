@@ -49,7 +49,7 @@ internal static class TutorialBuilder
             Page("Hearts Page", ["customer.5.idle.down", "impatient.impatient", $"health.{RestaurantLayout.CookHealth - 1}"],
                 $"A customer who gives up,\nor gets only food they did\nnot order, costs a heart.\nLose all {RestaurantLayout.CookHealth}: the day is lost."),
             // Named by the run's bindings, so a remap made in the menu reads here too.
-            Page("Keys Page", [Cook, "button.key.normal", "station.drink.idle"], KeysMessage(PlayerBindings.Of(w))),
+            Page("Keys Page", [Cook, "keys.cap", "keys.pad"], KeysMessage(PlayerBindings.Of(w))),
             Page("Winning Page", [Cook, "coin.still", $"health.{RestaurantLayout.CookHealth}"],
                 "Doors close when the day's\ntime is up. Keep a heart\nuntil the last customer\nhas left: the day is won!"),
         ];
