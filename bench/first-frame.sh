@@ -3,15 +3,15 @@
 # the other in N pairs (default 5), each quitting after its first frame; prints every pair and the
 # medians (target: game <= 1.5x empty). Both print "First frame presented N ms after start".
 # GAME names the build of the game to time (default: the Release build through dotnet); what a
-# player runs is the archive's executable: tools/package.sh linux-x64, then
-# GAME=<unpacked folder>/marrowlane bench/first-frame.sh
+# player runs is the archive: tools/package.sh linux-x64, then
+# GAME=dist/marrowlane-VERSION-linux-x64.tar.gz bench/first-frame.sh
 set -euo pipefail
 cd "$(dirname "$0")/.."
 pairs="${1:-5}"
 
 . bench/lib/side-by-side.sh
 build_release
-read -r -a game_cmd <<<"${GAME:-dotnet $game_dll}"
+game_command
 
 first_ms() { grep -o 'First frame presented [0-9]* ms' "$1" | grep -o '[0-9]*' || echo 0; }
 

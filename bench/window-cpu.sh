@@ -4,7 +4,8 @@
 # CPU time each used once both were drawing (target: game <= 1.5x empty). A third word "play" first
 # pages through the tutorial so the day runs; "paused" then clicks the pause button (target:
 # game <= 0.15x empty). Also prints how long the game took from start to its first drawn frame.
-# Uses the session's display, or starts Xvfb when DISPLAY is unset.
+# GAME names another build of the game, as for window-memory.sh. Uses the session's display, or
+# starts Xvfb when DISPLAY is unset.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds="${1:-10}"
@@ -13,8 +14,9 @@ mode="${3:-}"
 
 . bench/lib/side-by-side.sh
 build_release
+game_command
 
-XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE="$scene" dotnet "$game_dll" >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
 dotnet "$empty_dll" >"$work/empty.log" 2>&1 &

@@ -3,7 +3,7 @@
 # for N seconds (default 10) and compares their peak resident memory (VmHWM; target: game <= 1.5x
 # empty) and their anonymous memory at the end (RssAnon: heaps, not mapped files).
 # GAME names another build of the game to run (default: the Release build through dotnet), for
-# instance GAME=dist/marrowlane-VERSION-linux-x64/marrowlane.
+# instance the archive players download: GAME=dist/marrowlane-VERSION-linux-x64.tar.gz.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 scene="${1:-Gameplay}"
@@ -11,7 +11,7 @@ seconds="${2:-10}"
 
 . bench/lib/side-by-side.sh
 build_release
-read -r -a game_cmd <<<"${GAME:-dotnet $game_dll}"
+game_command
 
 anon_kb() { awk '/^RssAnon:/ { print $2 }' "/proc/$1/status"; }
 

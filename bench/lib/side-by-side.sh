@@ -11,6 +11,23 @@ game_dll=src/Marrowlane.Desktop/bin/Release/net10.0/Marrowlane.Desktop.dll
 empty_dll=bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
 
 work="$(mktemp -d)"
+
+# The game's command in game_cmd: GAME names the build to run (default: the Release build through
+# dotnet), either an executable, with any words before it (GAME="env DOTNET_gcServer=0 ..."), or an
+# archive from tools/package.sh, unpacked here and run as a player runs it.
+game_command() {
+  local game="${GAME:-dotnet $game_dll}"
+  if [[ "$game" == *.tar.gz ]]; then
+    mkdir -p "$work/archive"
+    tar -C "$work/archive" -xzf "$game"
+    game="$(echo "$work"/archive/marrowlane-*/marrowlane)"
+  fi
+  read -r -a game_cmd <<<"$game"
+  [[ "${game_cmd[-1]}" == *.dll ]] || command -v "${game_cmd[-1]}" >/dev/null || {
+    echo "no game to run at ${game_cmd[-1]}" >&2
+    return 1
+  }
+}
 pids=()
 cleanup() {
   for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
@@ -41,6 +58,7 @@ wait_first_frames() {
     [ $all = 1 ] && return 0
     sleep 0.05
   done
+  for f in "$@"; do grep -q "First frame presented" "$f" || { echo "no first frame in $f:" >&2; tail -n 5 "$f" >&2; }; done
   return 1
 }
 

@@ -68,6 +68,7 @@ internal sealed class GameWindow
             ((IAsyncResult)booting).AsyncWaitHandle.WaitOne();
             return ExitCodes.Failure;
         }
+        input.ListenForRawButtons();
         windowMemory = new WindowMemory(Path.Combine(dataFolder, PreferenceStore.FileName), log);
         try
         {

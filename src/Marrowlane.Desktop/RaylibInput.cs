@@ -47,17 +47,19 @@ internal sealed class RaylibInput : IInputSource, IDisposable
     private readonly Log log;
     private readonly PadTracker pad = new();
     private readonly List<PadButton> padButtonsDown = [];
-    private readonly XInputRawButtons? rawButtons;
+    private XInputRawButtons? rawButtons;
     private readonly List<bool> rawChanges = [];
     private readonly ShortClicks shortClicks = new();
     private readonly List<KeyboardKey> keysPressed = [];
     private bool pressBeganInside;
 
-    public RaylibInput(Log log)
-    {
-        this.log = log;
-        rawButtons = XInputRawButtons.TryOpen(log);
-    }
+    public RaylibInput(Log log) => this.log = log;
+
+    /// <summary>
+    /// Starts reading the raw button events, once the window is open: opening them takes a good
+    /// part of the start, and before the window shows they have nothing to catch.
+    /// </summary>
+    public void ListenForRawButtons() => rawButtons ??= XInputRawButtons.TryOpen(log);
 
     public GameScreenLayout Layout { get; set; }
 
