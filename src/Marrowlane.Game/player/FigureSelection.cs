@@ -37,7 +37,7 @@ public sealed class FigureSelection : Behaviour
             Show();
         }
         wasPadConnected = input.PadConnected;
-        if (input.PrimaryButtonPressed || input.TouchCount > 0)
+        if (input.PointerWentDown)
         {
             IsShown = false;
         }

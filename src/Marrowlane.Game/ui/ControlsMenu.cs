@@ -170,24 +170,13 @@ public sealed class ControlsMenu : Behaviour, IDialog
 
     private static bool TakesEscape(string action) => Actions.Any(binding => binding.Action == action && binding.Keys.Contains(Key.Escape));
 
-    private void Bind(Key key)
-    {
-        var action = waitingAction!;
-        var result = Bindings.Rebind(action, key);
-        var holder = Actions.Select(a => a.Action).FirstOrDefault(a => a != action && Bindings.KeysFor(a).Contains(key));
-        StopWaiting(Outcome(result, InputNames.Of(key), holder));
-    }
+    private void Bind(Key key) => StopWaiting(Outcome(Bindings.Rebind(waitingAction!, key), InputNames.Of(key)));
 
-    private void Bind(PadButton button)
-    {
-        var action = waitingAction!;
-        var result = Bindings.Rebind(action, button);
-        var holder = Actions.Select(a => a.Action).FirstOrDefault(a => a != action && Bindings.PadButtonsFor(a).Contains(button));
-        StopWaiting(Outcome(result, InputNames.Of(button), holder));
-    }
+    private void Bind(PadButton button) => StopWaiting(Outcome(Bindings.Rebind(waitingAction!, button), InputNames.Of(button)));
 
-    private string Outcome(RebindResult result, string input, string? holder) =>
-        result.Succeeded ? "" : holder is null ? result.Message : $"{input} is already used by {labels.Of(holder)}.";
+    // A refusal is said in the actions' names, not the table's.
+    private string Outcome(RebindResult result, string input) =>
+        result.Succeeded ? "" : result.Holder is null ? result.Message : $"{input} is already used by {labels.Of(result.Holder)}.";
 
     private void StopWaiting(string message)
     {

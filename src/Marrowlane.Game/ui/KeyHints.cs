@@ -42,7 +42,7 @@ public sealed class KeyHints : Behaviour
         {
             return;
         }
-        if (!SettingsManager.ReadKeyHints(World.Prefs) || PointerWentDown(World.Input))
+        if (!SettingsManager.ReadKeyHints(World.Prefs) || World.Input.PointerWentDown)
         {
             if (shown)
             {
@@ -77,27 +77,11 @@ public sealed class KeyHints : Behaviour
         }
     }
 
-    private static bool PointerWentDown(InputSnapshot input)
-    {
-        if (input.PrimaryButtonPressed)
-        {
-            return true;
-        }
-        for (var i = 0; i < input.TouchCount; i++)
-        {
-            if (input.GetTouch(i).Phase == TouchPhase.Began)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     private bool RestaurantKeyPressed(InputSnapshot input)
     {
         foreach (var hint in hints)
         {
-            if (AnyPressed(input, hint.action))
+            if (bindings!.IsKeyPressed(input, hint.action))
             {
                 return true;
             }
@@ -106,22 +90,10 @@ public sealed class KeyHints : Behaviour
         {
             foreach (var action in actions)
             {
-                if (AnyPressed(input, action))
+                if (bindings!.IsKeyPressed(input, action))
                 {
                     return true;
                 }
-            }
-        }
-        return false;
-    }
-
-    private bool AnyPressed(InputSnapshot input, string action)
-    {
-        foreach (var key in bindings!.KeysFor(action))
-        {
-            if (input.IsKeyPressed(key))
-            {
-                return true;
             }
         }
         return false;

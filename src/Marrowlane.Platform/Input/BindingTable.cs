@@ -52,7 +52,7 @@ internal sealed class BindingTable<TInput>
         var holder = bound.FirstOrDefault(pair => pair.Key != action && pair.Value.Contains(input)).Key;
         if (holder is not null)
         {
-            return RebindResult.Refused($"{input} is already bound to {holder}.");
+            return RebindResult.Refused($"{input} is already bound to {holder}.", holder);
         }
         bound[action] = [input];
         Store();

@@ -34,6 +34,26 @@ public sealed class InputSnapshot
     /// <summary>True in the frame the primary mouse button came up.</summary>
     public bool PrimaryButtonReleased { get; private set; }
 
+    /// <summary>True in the frame the primary button went down or a touch began: the player reached for the pointer.</summary>
+    public bool PointerWentDown
+    {
+        get
+        {
+            if (PrimaryButtonPressed)
+            {
+                return true;
+            }
+            foreach (var touch in touches)
+            {
+                if (touch.Phase == TouchPhase.Began)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>
     /// True when this frame's pointer or touch landed on an interactive interface control: the
     /// control takes it, and the world should not.

@@ -37,16 +37,26 @@ public sealed class KeyBindings
     /// <summary>True in the frame any key or gamepad button bound to <paramref name="action"/> went down.</summary>
     public bool IsPressed(InputSnapshot input, string action)
     {
-        foreach (var key in KeysFor(action))
+        if (IsKeyPressed(input, action))
         {
-            if (input.IsKeyPressed(key))
-            {
-                return true;
-            }
+            return true;
         }
         foreach (var button in PadButtonsFor(action))
         {
             if (input.IsPadButtonPressed(button))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>True in the frame any key bound to <paramref name="action"/> went down; its pad buttons aside.</summary>
+    public bool IsKeyPressed(InputSnapshot input, string action)
+    {
+        foreach (var key in KeysFor(action))
+        {
+            if (input.IsKeyPressed(key))
             {
                 return true;
             }
