@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The desktop window and its loop: one world step per displayed frame with the real frame time,
-/// the game screen letterboxed in a resizable window, full screen on F11 or Alt+Enter, the focus
+/// the game's picture presented to fill a resizable window (<see cref="GameScreenLayout"/>), full screen on F11 or Alt+Enter, the focus
 /// reported to the game (which pauses on its loss), and a clean teardown when the window is closed
 /// or the game quits. The window comes back where the player left it, full screen or not.
 /// </summary>
@@ -216,6 +217,7 @@ internal sealed class GameWindow
             Math.Max(1, Raylib.GetScreenWidth()),
             Math.Max(1, Raylib.GetScreenHeight()),
             Math.Max(1, pixel?.RefResolutionX ?? DefaultReferenceWidth),
-            Math.Max(1, pixel?.RefResolutionY ?? DefaultReferenceHeight));
+            Math.Max(1, pixel?.RefResolutionY ?? DefaultReferenceHeight),
+            SettingsManager.ReadWholePixels(world.Prefs));
     }
 }

@@ -1,0 +1,127 @@
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// Scales a picture by any factor of at least 1 on the CPU the way <see cref="PresentShader"/> does
+/// on the graphics card ("sharp bilinear"): a window pixel wholly inside a picture pixel takes its
+/// colour, and only the one window pixel where two picture pixels meet blends them, by how much of
+/// each it covers. So a picture pixel is a block of whole window pixels as far as the factor allows,
+/// nothing inside it is blurred, and a sprite moved by one pixel keeps its shape. The weights are
+/// worked out once per size and kept.
+/// </summary>
+internal sealed class SharpScaling
+{
+    /// <summary>The blend weights' whole: a weight of this much is all of the second pixel.</summary>
+    public const int WeightOne = 256;
+
+    private Taps across = new([], [], 0, 0), down = new([], [], 0, 0);
+    private uint[] rows = [];
+
+    /// <summary>
+    /// The two picture pixels a window pixel samples along one axis and the second one's weight
+    /// (0 to <see cref="WeightOne"/>), the same formula as the shader's.
+    /// </summary>
+    /// <param name="index">The window pixel along the axis.</param>
+    /// <param name="shown">The presented length in window pixels.</param>
+    /// <param name="length">The picture's length in its own pixels.</param>
+    public static (int First, int Second, int Weight) Tap(int index, int shown, int length)
+    {
+        var scale = (float)shown / length;
+        var p = (index + 0.5f) / scale;
+        var texel = MathF.Floor(p);
+        var fromCentre = p - texel - 0.5f;
+        var edge = 0.5f - (0.5f / scale);
+        var at = texel + ((fromCentre - Math.Clamp(fromCentre, -edge, edge)) * scale) + 0.5f;
+        // A bilinear read at 'at', texel centres sitting at i + 0.5.
+        var t = at - 0.5f;
+        var first = (int)MathF.Floor(t);
+        var weight = (int)MathF.Round((t - first) * WeightOne);
+        if (weight == WeightOne)
+        {
+            (first, weight) = (first + 1, 0);
+        }
+        return (Math.Clamp(first, 0, length - 1), Math.Clamp(first + 1, 0, length - 1), weight);
+    }
+
+    /// <summary>Scales the whole of <paramref name="picture"/> onto the whole of <paramref name="shown"/>.</summary>
+    /// <param name="picture">The picture's rows, top-down.</param>
+    /// <param name="width">The picture's width.</param>
+    /// <param name="shown">The destination's rows, top-down.</param>
+    /// <param name="shownWidth">The destination's width, at least the picture's.</param>
+    public void Scale(ReadOnlySpan<uint> picture, int width, Span<uint> shown, int shownWidth)
+    {
+        var height = picture.Length / width;
+        var shownHeight = shown.Length / shownWidth;
+        across = across.For(shownWidth, width);
+        down = down.For(shownHeight, height);
+        // Each picture row is widened once, into its own line, when a window row first needs it.
+        if (rows.Length != height * shownWidth)
+        {
+            rows = new uint[height * shownWidth];
+        }
+        var widened = -1;
+        for (var y = 0; y < shownHeight; y++)
+        {
+            var (first, second, weight) = (down.First[y], down.Second[y], down.Weights[y]);
+            for (; widened < second; widened++)
+            {
+                Widen(picture.Slice((widened + 1) * width, width), rows.AsSpan((widened + 1) * shownWidth, shownWidth));
+            }
+            var line = shown.Slice(y * shownWidth, shownWidth);
+            var top = rows.AsSpan(first * shownWidth, shownWidth);
+            if (weight == 0)
+            {
+                top.CopyTo(line);
+                continue;
+            }
+            var bottom = rows.AsSpan(second * shownWidth, shownWidth);
+            for (var x = 0; x < line.Length; x++)
+            {
+                line[x] = Blend(top[x], bottom[x], weight);
+            }
+        }
+    }
+
+    private void Widen(ReadOnlySpan<uint> row, Span<uint> line)
+    {
+        var (first, second, weights) = (across.First, across.Second, across.Weights);
+        for (var x = 0; x < line.Length; x++)
+        {
+            var weight = weights[x];
+            line[x] = weight == 0 ? row[first[x]] : Blend(row[first[x]], row[second[x]], weight);
+        }
+    }
+
+    /// <summary>The two opaque pixels mixed, <paramref name="weight"/> of <see cref="WeightOne"/> parts of the second.</summary>
+    private static uint Blend(uint a, uint b, int weight)
+    {
+        if (a == b)
+        {
+            return a;
+        }
+        var keep = (uint)(WeightOne - weight);
+        var w = (uint)weight;
+        var redBlue = ((((a & 0xFF00FF) * keep) + ((b & 0xFF00FF) * w) + 0x800080) >> 8) & 0xFF00FF;
+        var green = ((((a & 0x00FF00) * keep) + ((b & 0x00FF00) * w) + 0x008000) >> 8) & 0x00FF00;
+        return 0xFF000000 | redBlue | green;
+    }
+
+    /// <summary>One axis's taps for a shown length and a picture length.</summary>
+    private sealed record Taps(int[] First, int[] Second, int Shown, int Length)
+    {
+        public int[] Weights { get; private init; } = [];
+
+        public Taps For(int shown, int length)
+        {
+            if (shown == Shown && length == Length)
+            {
+                return this;
+            }
+            var (first, second, weights) = (new int[shown], new int[shown], new int[shown]);
+            for (var i = 0; i < shown; i++)
+            {
+                (first[i], second[i], weights[i]) = Tap(i, shown, length);
+            }
+            return new Taps(first, second, shown, length) { Weights = weights };
+        }
+    }
+}
