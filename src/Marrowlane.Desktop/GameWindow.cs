@@ -173,7 +173,7 @@ internal sealed class GameWindow
                 // The renderer clears the window only where the game screen leaves bars.
                 Raylib.BeginDrawing();
                 world.Step(MathF.Min(frameTime, MaxFrameTime));
-                testChannel.AfterDraw(world, layout);
+                testChannel.AfterDraw(world, renderer);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
             }

@@ -6,7 +6,8 @@ namespace Marrowlane.Desktop;
 /// Draws a frame into the window: composes the frame's plan (<see cref="FramePlan"/>) from the
 /// world and the window's layout, and has the graphics card carry it out
 /// (<see cref="GraphicsCardFrame"/>), or, with a graphics library that runs on the CPU,
-/// <see cref="SoftwareFrame"/>.
+/// <see cref="SoftwareFrame"/>. The tests' "both" keeps the two painters, paints with the CPU's
+/// and can paint the same plan again with either (<see cref="Repaint"/>), to compare them.
 /// </summary>
 internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
@@ -20,8 +21,9 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var target = new RaylibPaintTarget(textures);
         var painter = new CanvasPainter(PixelFont.LoadDefault());
         var worldPainter = new WorldPainter(painter);
-        softwareFrame = SoftwareFrame.Choose(TestChannel.Painter, worldPainter, painter);
-        graphicsCard = softwareFrame is null ? new GraphicsCardFrame(worldPainter, painter, target) : null;
+        var both = TestChannel.Painter == TestChannel.BothPainters;
+        softwareFrame = SoftwareFrame.Choose(both ? "cpu" : TestChannel.Painter, worldPainter, painter);
+        graphicsCard = softwareFrame is null || both ? new GraphicsCardFrame(worldPainter, painter, target) : null;
     }
 
     public GameScreenLayout Layout { get; set; }
@@ -49,6 +51,22 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         Changed = true;
         graphicsCard!.Paint(world, plan);
+    }
+
+    /// <summary>Paints the frame just painted again, from the same plan, with the CPU's painter or the graphics card's, when it is there.</summary>
+    public bool Repaint(World world, bool onTheCpu)
+    {
+        if (onTheCpu && softwareFrame is not null)
+        {
+            softwareFrame.Render(world, plan);
+            return true;
+        }
+        if (!onTheCpu && graphicsCard is not null)
+        {
+            graphicsCard.Paint(world, plan);
+            return true;
+        }
+        return false;
     }
 
     public void Dispose()

@@ -7,11 +7,12 @@ namespace Marrowlane.Desktop;
 /// A file channel for tests that drive the real window, off unless MARROWLANE_TEST_DIR names a
 /// folder. The program writes "ready" there after its first frame; whenever a file "request"
 /// appears it answers it after the frame is drawn: "NAME" saves the frame as "NAME.ppm" (binary
-/// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>); NAME is a
-/// plain file name, and the answers never leave the folder.
+/// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>), and with
+/// both painters kept, "NAME@both" paints the frame again with each and saves "NAME.cpu.ppm" and
+/// "NAME.gpu.ppm"; NAME is a plain file name, and the answers never leave the folder.
 /// MARROWLANE_SEED fixes the game's random numbers; MARROWLANE_START_SCENE names the scene the boot
 /// hands over to in place of the splash; MARROWLANE_PAINTER ("cpu" or "gpu") picks who paints the
-/// frames in place of the choice by renderer; MARROWLANE_FRAME_TIMES=1 logs frame times (<see cref="FrameTimes"/>).
+/// frames in place of the choice by renderer, "both" keeps both painters and paints with the CPU's; MARROWLANE_FRAME_TIMES=1 logs frame times (<see cref="FrameTimes"/>).
 /// </summary>
 internal sealed unsafe class TestChannel
 {
@@ -20,6 +21,8 @@ internal sealed unsafe class TestChannel
     public const string StartSceneVariable = "MARROWLANE_START_SCENE";
     public const string PainterVariable = "MARROWLANE_PAINTER";
     public const string FrameTimesVariable = "MARROWLANE_FRAME_TIMES";
+    public const string BothPainters = "both";
+    private const string BothSuffix = "@both";
 
     private readonly string? folder = Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } f ? f : null;
     private bool announced;
@@ -37,7 +40,7 @@ internal sealed unsafe class TestChannel
     public static bool LogsFrameTimes => Environment.GetEnvironmentVariable(FrameTimesVariable) == "1";
 
     /// <summary>Called after the frame is drawn, before it is shown.</summary>
-    public void AfterDraw(World world, GameScreenLayout layout)
+    public void AfterDraw(World world, RaylibRenderer renderer)
     {
         if (folder is null)
         {
@@ -48,9 +51,13 @@ internal sealed unsafe class TestChannel
         {
             var name = File.ReadAllText(request).Trim();
             File.Delete(request);
-            if (AnswerPath(folder, name, world.Log) is { } answer)
+            if (name.EndsWith(BothSuffix, StringComparison.Ordinal))
             {
-                Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, layout) : Screenshot());
+                ScreenshotsOfBoth(world, renderer, name[..^BothSuffix.Length]);
+            }
+            else if (AnswerPath(folder, name, world.Log) is { } answer)
+            {
+                Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, renderer.Layout) : Screenshot());
             }
         }
         if (!announced)
@@ -78,6 +85,24 @@ internal sealed unsafe class TestChannel
             return null;
         }
         return Path.Combine(folder, name.EndsWith(".json", StringComparison.Ordinal) ? name : name + ".ppm");
+    }
+
+    // The graphics card's last, so the frame shown is a whole one of its own.
+    private void ScreenshotsOfBoth(World world, RaylibRenderer renderer, string name)
+    {
+        foreach (var (onTheCpu, painter) in new[] { (true, "cpu"), (false, "gpu") })
+        {
+            if (AnswerPath(folder!, $"{name}.{painter}", world.Log) is not { } answer)
+            {
+                return;
+            }
+            if (!renderer.Repaint(world, onTheCpu))
+            {
+                world.Log.Warning($"Test channel request \"{name}{BothSuffix}\" needs {PainterVariable}={BothPainters}; it is ignored.");
+                return;
+            }
+            Publish(answer, Screenshot());
+        }
     }
 
     // Readers poll for the file, so it appears whole or not at all.

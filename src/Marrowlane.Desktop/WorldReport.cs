@@ -9,7 +9,8 @@ namespace Marrowlane.Desktop;
 /// What the game shows where, for tests that click the real window: one JSON object with the game
 /// screen's place in the window (and its picture's own size), the clock, the cook, every customer, station and kitchen worker
 /// (positions are window pixels of the spot to click), the buttons and switches that take a click, the display's
-/// texts, the control the keys' focus frames (while it is shown) and whether a scene fade is running.
+/// texts, the control the keys' focus frames (while it is shown), whether a scene fade is running
+/// and whether a glitch has the restaurant.
 /// </summary>
 internal static class WorldReport
 {
@@ -84,6 +85,7 @@ internal static class WorldReport
                 json.WriteString("focus", framed.GameObject.Name);
             }
             json.WriteBoolean("fading", world.FindFirst<SceneTransition>()?.IsFading ?? false);
+            json.WriteBoolean("glitching", world.FindFirst<EasterEggEffectController>()?.IsGlitching ?? false);
             json.WriteEndObject();
         }
         return buffer.ToArray();
