@@ -5,7 +5,8 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// Remembers in the preferences whether the window was full screen and where it sat, and brings it
-/// back there at the next start, onto a monitor that is still attached.
+/// back there at the next start, onto a monitor that is still attached; the very first window is
+/// the largest that fits its monitor's work area.
 /// </summary>
 internal sealed class WindowMemory(string preferencesPath, Log log)
 {
@@ -22,8 +23,9 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
     {
         var remembered = Read();
         Track();
-        // The first time the default window is only fitted to a monitor smaller than it.
-        if ((remembered ?? windowed)?.ClampedOnto(Monitors()) is { } place && place with { FullScreen = false } != windowed)
+        // The first time the window is the largest that fits where it opened; after that it is
+        // where the player left it.
+        if ((remembered?.ClampedOnto(Monitors()) ?? FirstPlacement()) is { } place && place with { FullScreen = false } != windowed)
         {
             Raylib.SetWindowSize(place.Width, place.Height);
             Raylib.SetWindowPosition(place.X, place.Y);
@@ -85,6 +87,17 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
             log.Warning($"The window's last place could not be read ({ex.Message}); it opens where the desktop puts it.");
             return null;
         }
+    }
+
+    // The monitor the window opened on, less the desktop's panels, holding the window and its frame.
+    private static unsafe WindowPlacement? FirstPlacement()
+    {
+        var current = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(current);
+        var monitor = new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(current), Raylib.GetMonitorHeight(current));
+        var area = WorkArea.Read() is { } work ? monitor.Within(work) ?? monitor : monitor;
+        var frame = WorkArea.FrameOf((nuint)Raylib.GetWindowHandle());
+        return WindowPlacement.Largest(area, (frame.Left + frame.Right, frame.Top + frame.Bottom));
     }
 
     private static List<MonitorArea> Monitors()

@@ -10,6 +10,29 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     public const int MinHeight = 320;
 
     /// <summary>
+    /// The first window's placement: the largest of the game's 9 by 16 that fits the work area with
+    /// its frame, centred on it. Null when the work area is too small to hold the smallest window.
+    /// </summary>
+    /// <param name="workArea">Where windows may go on the monitor.</param>
+    /// <param name="frame">The window frame's widths across and down, added to the picture's window.</param>
+    public static WindowPlacement? Largest(MonitorArea workArea, (int Across, int Down) frame)
+    {
+        var (room, down) = (workArea.Width - frame.Across, workArea.Height - frame.Down);
+        var height = Math.Min(down, (int)((long)room * 16 / 9));
+        var width = height * 9 / 16;
+        if (width < MinWidth || height < MinHeight)
+        {
+            return null;
+        }
+        return new WindowPlacement(
+            workArea.X + ((workArea.Width - width - frame.Across) / 2),
+            workArea.Y + ((workArea.Height - height - frame.Down) / 2),
+            width,
+            height,
+            false);
+    }
+
+    /// <summary>
     /// The placement moved and shrunk as little as needed to lie wholly on one of today's monitors:
     /// the one it overlaps most, or the first when it overlaps none (a monitor since unplugged).
     /// Null when no monitor is known, so the window stays where the desktop put it.
