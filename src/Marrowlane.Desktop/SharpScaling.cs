@@ -13,7 +13,7 @@ internal sealed class SharpScaling
     /// <summary>The blend weights' whole: a weight of this much is all of the second pixel.</summary>
     public const int WeightOne = 256;
 
-    private Taps across = new([], [], 0, 0), down = new([], [], 0, 0);
+    private Taps across = Taps.None, down = Taps.None;
     private uint[] rows = [];
 
     /// <summary>
@@ -106,22 +106,29 @@ internal sealed class SharpScaling
     }
 
     /// <summary>One axis's taps for a shown length and a picture length.</summary>
-    private sealed record Taps(int[] First, int[] Second, int Shown, int Length)
+    private sealed class Taps(int[] first, int[] second, int[] weights, int shown, int length)
     {
-        public int[] Weights { get; private init; } = [];
+        public static readonly Taps None = new([], [], [], 0, 0);
 
-        public Taps For(int shown, int length)
+        public int[] First => first;
+
+        public int[] Second => second;
+
+        public int[] Weights => weights;
+
+        /// <summary>These taps when they are for the same lengths, else new ones.</summary>
+        public Taps For(int shownLength, int pictureLength)
         {
-            if (shown == Shown && length == Length)
+            if (shownLength == shown && pictureLength == length)
             {
                 return this;
             }
-            var (first, second, weights) = (new int[shown], new int[shown], new int[shown]);
-            for (var i = 0; i < shown; i++)
+            var taps = new Taps(new int[shownLength], new int[shownLength], new int[shownLength], shownLength, pictureLength);
+            for (var i = 0; i < shownLength; i++)
             {
-                (first[i], second[i], weights[i]) = Tap(i, shown, length);
+                (taps.First[i], taps.Second[i], taps.Weights[i]) = Tap(i, shownLength, pictureLength);
             }
-            return new Taps(first, second, shown, length) { Weights = weights };
+            return taps;
         }
     }
 }

@@ -25,8 +25,10 @@ public sealed class FillScreenWindowTests
     [WindowFact]
     public void Whole_pixels_only_on_the_settings_screen_shows_the_picture_unscaled_at_once_and_back()
     {
-        using var game = new GameProcess(startScene: null, screen: "1366x768", fullScreen: true);
-        game.ClickButtonWhenShown("Settings Button", s => Scene(s) == "MainMenu");
+        using var game = new GameProcess(startScene: "MainMenu", screen: "1366x768", fullScreen: true);
+        game.WaitForState(s => Scene(s) == "MainMenu", "the main menu");
+        var settings = Button(game.WaitForStill("the menu to fade in"), "Settings Button")!.Value;
+        game.Click(settings.X, settings.Y);
         game.ClickButtonWhenShown("Scaling Button");
         var state = game.WaitForState(s => GameScreen(s).Height == 480, "the picture in whole pixels");
         Assert.Equal((548, 144, 270, 480), GameScreen(state));
