@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Marrowlane.Desktop;
 
 /// <summary>
@@ -15,6 +17,7 @@ internal sealed class SharpScaling
 
     private Taps across = Taps.None, down = Taps.None;
     private uint[] rows = [];
+    private bool[] likeAbove = [];
 
     /// <summary>
     /// The two picture pixels a window pixel samples along one axis and the second one's weight
@@ -53,10 +56,12 @@ internal sealed class SharpScaling
         var shownHeight = shown.Length / shownWidth;
         across = across.For(shownWidth, width);
         down = down.For(shownHeight, height);
-        // Each picture row is widened once, into its own line, when a window row first needs it.
+        // Each picture row is widened once, into its own line, when a window row first needs it; a
+        // row like the one above it (as rows magnified by a whole number are) is copied instead.
         if (rows.Length != height * shownWidth)
         {
             rows = new uint[height * shownWidth];
+            likeAbove = new bool[height];
         }
         var widened = -1;
         for (var y = 0; y < shownHeight; y++)
@@ -64,20 +69,50 @@ internal sealed class SharpScaling
             var (first, second, weight) = (down.First[y], down.Second[y], down.Weights[y]);
             for (; widened < second; widened++)
             {
-                Widen(picture.Slice((widened + 1) * width, width), rows.AsSpan((widened + 1) * shownWidth, shownWidth));
+                var row = widened + 1;
+                var source = picture.Slice(row * width, width);
+                var line = rows.AsSpan(row * shownWidth, shownWidth);
+                likeAbove[row] = row > 0 && source.SequenceEqual(picture.Slice((row - 1) * width, width));
+                if (likeAbove[row])
+                {
+                    rows.AsSpan((row - 1) * shownWidth, shownWidth).CopyTo(line);
+                }
+                else
+                {
+                    Widen(source, line);
+                }
             }
-            var line = shown.Slice(y * shownWidth, shownWidth);
+            var shownLine = shown.Slice(y * shownWidth, shownWidth);
             var top = rows.AsSpan(first * shownWidth, shownWidth);
-            if (weight == 0)
+            if (weight == 0 || second == first || (second == first + 1 && likeAbove[second]))
             {
-                top.CopyTo(line);
+                top.CopyTo(shownLine);
                 continue;
             }
-            var bottom = rows.AsSpan(second * shownWidth, shownWidth);
-            for (var x = 0; x < line.Length; x++)
+            BlendLines(top, rows.AsSpan(second * shownWidth, shownWidth), weight, shownLine);
+        }
+    }
+
+    // Whole lines mixed several pixels at a time: the same sums as Blend, lane by lane.
+    private static void BlendLines(ReadOnlySpan<uint> top, ReadOnlySpan<uint> bottom, int weight, Span<uint> line)
+    {
+        var x = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var (keep, w) = (new Vector<uint>((uint)(WeightOne - weight)), new Vector<uint>((uint)weight));
+            var (redBlue, green, opaque) = (new Vector<uint>(0xFF00FF), new Vector<uint>(0x00FF00), new Vector<uint>(0xFF000000));
+            var (roundRedBlue, roundGreen) = (new Vector<uint>(0x800080), new Vector<uint>(0x008000));
+            for (; x <= line.Length - Vector<uint>.Count; x += Vector<uint>.Count)
             {
-                line[x] = Blend(top[x], bottom[x], weight);
+                var (a, b) = (new Vector<uint>(top[x..]), new Vector<uint>(bottom[x..]));
+                var rb = Vector.ShiftRightLogical(((a & redBlue) * keep) + ((b & redBlue) * w) + roundRedBlue, 8) & redBlue;
+                var g = Vector.ShiftRightLogical(((a & green) * keep) + ((b & green) * w) + roundGreen, 8) & green;
+                (opaque | rb | g).CopyTo(line[x..]);
             }
+        }
+        for (; x < line.Length; x++)
+        {
+            line[x] = Blend(top[x], bottom[x], weight);
         }
     }
 

@@ -62,4 +62,55 @@ public sealed class SharpScalingTests
 
         Assert.All(scaled, p => Assert.Equal(0xFF336699u, p));
     }
+
+    // Rows magnified by a whole number repeat, and are widened once; the result must be what
+    // widening every row would give.
+    [Fact]
+    public void Repeated_rows_come_out_as_if_each_were_scaled_alone()
+    {
+        var random = new Random(3);
+        var (width, height, shownWidth, shownHeight) = (12, 16, 27, 18);
+        var picture = new uint[width * height];
+        for (var y = 0; y < height; y += 2)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                picture[(y * width) + x] = picture[((y + 1) * width) + x] = 0xFF000000 | (uint)random.Next(0x1000000);
+            }
+        }
+        var scaled = new uint[shownWidth * shownHeight];
+        new SharpScaling().Scale(picture, width, scaled, shownWidth);
+
+        for (var y = 0; y < shownHeight; y++)
+        {
+            for (var x = 0; x < shownWidth; x++)
+            {
+                Assert.Equal(Expected(x, y), scaled[(y * shownWidth) + x]);
+            }
+        }
+
+        uint Expected(int x, int y)
+        {
+            var (top, bottom, down) = SharpScaling.Tap(y, shownHeight, height);
+            return Mix(Row(top), Row(bottom), down);
+
+            uint Row(int row)
+            {
+                var (left, right, across) = SharpScaling.Tap(x, shownWidth, width);
+                return Mix(picture[(row * width) + left], picture[(row * width) + right], across);
+            }
+        }
+    }
+
+    // A channel at a time, rounded to the nearest level as the scaling does.
+    private static uint Mix(uint a, uint b, int weight)
+    {
+        var mixed = 0xFF000000u;
+        foreach (var shift in new[] { 0, 8, 16 })
+        {
+            var (ca, cb) = ((int)(a >> shift) & 0xFF, (int)(b >> shift) & 0xFF);
+            mixed |= (uint)(((ca * (SharpScaling.WeightOne - weight)) + (cb * weight) + 128) >> 8) << shift;
+        }
+        return mixed;
+    }
 }
