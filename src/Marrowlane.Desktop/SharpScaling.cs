@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Marrowlane.Desktop;
 
@@ -116,10 +118,33 @@ internal sealed class SharpScaling
         }
     }
 
-    private void Widen(ReadOnlySpan<uint> row, Span<uint> line)
+    // One picture row spread over a window row. Eight window pixels at a time where the processor
+    // gathers: each takes its two picture pixels and mixes them (a weight of 0 keeps the first).
+    private unsafe void Widen(ReadOnlySpan<uint> row, Span<uint> line)
     {
         var (first, second, weights) = (across.First, across.Second, across.Weights);
-        for (var x = 0; x < line.Length; x++)
+        var x = 0;
+        if (Avx2.IsSupported)
+        {
+            var (redBlue, green, opaque) = (Vector256.Create(0xFF00FFu), Vector256.Create(0x00FF00u), Vector256.Create(0xFF000000u));
+            var (roundRedBlue, roundGreen, one) = (Vector256.Create(0x800080u), Vector256.Create(0x008000u), Vector256.Create((uint)WeightOne));
+            fixed (uint* source = row)
+            fixed (uint* target = line)
+            fixed (int* firsts = first, seconds = second, weighted = weights)
+            {
+                for (; x <= line.Length - Vector256<uint>.Count; x += Vector256<uint>.Count)
+                {
+                    var a = Avx2.GatherVector256(source, Avx.LoadVector256(firsts + x), 4);
+                    var b = Avx2.GatherVector256(source, Avx.LoadVector256(seconds + x), 4);
+                    var w = Avx.LoadVector256((uint*)(weighted + x));
+                    var keep = one - w;
+                    var rb = Vector256.ShiftRightLogical(((a & redBlue) * keep) + ((b & redBlue) * w) + roundRedBlue, 8) & redBlue;
+                    var g = Vector256.ShiftRightLogical(((a & green) * keep) + ((b & green) * w) + roundGreen, 8) & green;
+                    Avx.Store(target + x, opaque | rb | g);
+                }
+            }
+        }
+        for (; x < line.Length; x++)
         {
             var weight = weights[x];
             line[x] = weight == 0 ? row[first[x]] : Blend(row[first[x]], row[second[x]], weight);
