@@ -19,7 +19,7 @@ internal sealed class SharpScaling
 
     private Taps across = Taps.None, down = Taps.None;
     private uint[] rows = [];
-    private bool[] likeAbove = [];
+    private int[] lineOf = [];
 
     /// <summary>
     /// The two picture pixels a window pixel samples along one axis and the second one's weight
@@ -59,11 +59,11 @@ internal sealed class SharpScaling
         across = across.For(shownWidth, width);
         down = down.For(shownHeight, height);
         // Each picture row is widened once, into its own line, when a window row first needs it; a
-        // row like the one above it (as rows magnified by a whole number are) is copied instead.
-        if (rows.Length != height * shownWidth)
+        // row like the one above it (as rows magnified by a whole number are) shares that one's.
+        if (lineOf.Length != height || rows.Length != height * shownWidth)
         {
             rows = new uint[height * shownWidth];
-            likeAbove = new bool[height];
+            lineOf = new int[height];
         }
         var widened = -1;
         for (var y = 0; y < shownHeight; y++)
@@ -73,25 +73,22 @@ internal sealed class SharpScaling
             {
                 var row = widened + 1;
                 var source = picture.Slice(row * width, width);
-                var line = rows.AsSpan(row * shownWidth, shownWidth);
-                likeAbove[row] = row > 0 && source.SequenceEqual(picture.Slice((row - 1) * width, width));
-                if (likeAbove[row])
+                if (row > 0 && source.SequenceEqual(picture.Slice((row - 1) * width, width)))
                 {
-                    rows.AsSpan((row - 1) * shownWidth, shownWidth).CopyTo(line);
+                    lineOf[row] = lineOf[row - 1];
+                    continue;
                 }
-                else
-                {
-                    Widen(source, line);
-                }
+                lineOf[row] = row;
+                Widen(source, rows.AsSpan(row * shownWidth, shownWidth));
             }
             var shownLine = shown.Slice(y * shownWidth, shownWidth);
-            var top = rows.AsSpan(first * shownWidth, shownWidth);
-            if (weight == 0 || second == first || (second == first + 1 && likeAbove[second]))
+            var top = rows.AsSpan(lineOf[first] * shownWidth, shownWidth);
+            if (weight == 0 || lineOf[first] == lineOf[second])
             {
                 top.CopyTo(shownLine);
                 continue;
             }
-            BlendLines(top, rows.AsSpan(second * shownWidth, shownWidth), weight, shownLine);
+            BlendLines(top, rows.AsSpan(lineOf[second] * shownWidth, shownWidth), weight, shownLine);
         }
     }
 
