@@ -1,5 +1,4 @@
 using Marrowlane.Platform;
-using Marrowlane.UI;
 
 namespace Marrowlane.Tests.UI;
 
