@@ -23,21 +23,3 @@ internal static class Spots
         ["Kitchen"] = new(-0.5f, -6f),
     };
 }
-
-// Transition only: the C# story names the spots as fields until the files replace it.
-internal static partial class SpotFields
-{
-    public static Vector2 Street => Spots.Named["Street"];
-    public static Vector2 StreetLeft => Spots.Named["StreetLeft"];
-    public static Vector2 Door => Spots.Named["Door"];
-    public static Vector2 RaysTable => Spots.Named["RaysTable"];
-    public static Vector2 BesideRay => Spots.Named["BesideRay"];
-    public static Vector2 Window => Spots.Named["Window"];
-    public static Vector2 CounterFront => Spots.Named["CounterFront"];
-    public static Vector2 CounterFrontLeft => Spots.Named["CounterFrontLeft"];
-    public static Vector2 BehindCounter => Spots.Named["BehindCounter"];
-    public static Vector2 BehindCounterRight => Spots.Named["BehindCounterRight"];
-    public static Vector2 Grill => Spots.Named["Grill"];
-    public static Vector2 Fryer => Spots.Named["Fryer"];
-    public static Vector2 Kitchen => Spots.Named["Kitchen"];
-}
