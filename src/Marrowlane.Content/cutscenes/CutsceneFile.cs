@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using Marrowlane.Content.Audio;
@@ -15,10 +17,10 @@ internal static partial class CutsceneFile
 {
     public const string Kind = "Cutscene";
 
-    private static readonly System.Text.Json.JsonSerializerOptions Options = DataFile.Options(
+    private static readonly JsonSerializerOptions Options = DataFile.Options(
         new JsonStringEnumConverter<Actor>(allowIntegerValues: false));
 
-    private static readonly string[] Names = ["{cook}", "{hand}"];
+    private static readonly string[] Placeholders = ["{cook}", "{hand}"];
 
     /// <summary>The week and kind a file's name gives; fails for a name of another shape.</summary>
     public static (int Week, CutsceneKind Kind) WeekOf(string name) =>
@@ -115,11 +117,11 @@ internal static partial class CutsceneFile
     // Words are shown as written, save the two names; any other brace would reach the screen.
     private static string Words(string name, string field, string words)
     {
-        var rest = Names.Aggregate(words, (text, placeholder) => text.Replace(placeholder, "", StringComparison.Ordinal));
         if (string.IsNullOrWhiteSpace(words))
         {
             throw DataFile.Fault(Kind, name, field, "is empty");
         }
+        var rest = Placeholders.Aggregate(words, (text, placeholder) => text.Replace(placeholder, "", StringComparison.Ordinal));
         if (rest.Contains('{') || rest.Contains('}'))
         {
             throw DataFile.Fault(Kind, name, field, "has a brace other than {cook} and {hand}");
@@ -130,7 +132,7 @@ internal static partial class CutsceneFile
     private static Actor OnStage(string name, string field, Actor who, Cue[] cast) =>
         Array.Exists(cast, cue => cue.Who == who) ? who : throw DataFile.Fault(Kind, name, field, $"names {who}, who is not in the cast");
 
-    private static System.Numerics.Vector2 Spot(string name, string field, string spot) =>
+    private static Vector2 Spot(string name, string field, string spot) =>
         Spots.Named.TryGetValue(spot, out var at)
             ? at
             : throw DataFile.Fault(Kind, name, field, $"names no spot '{spot}'; the spots are {string.Join(", ", Spots.Named.Keys)}");

@@ -14,8 +14,11 @@ internal static class CutsceneLibrary
 
     private static readonly ConcurrentDictionary<string, Lazy<CutsceneScript>> Scripts = new(StringComparer.Ordinal);
 
-    /// <summary>Every shipped cutscene's file name without extension, week by week, each week's intro before its ending.</summary>
-    public static IReadOnlyList<string> Names { get; } =
+    /// <summary>
+    /// Every shipped cutscene's file name without extension, week by week, each week's intro
+    /// before its ending; fails naming a file whose name gives no week.
+    /// </summary>
+    public static IReadOnlyList<string> Names =>
     [
         .. DataResources.FilesUnder(Folder, Extension)
             .Select(file => file[..^Extension.Length])
