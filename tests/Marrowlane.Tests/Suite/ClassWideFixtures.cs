@@ -28,3 +28,8 @@ internal static class PlainSums
 {
     public static int Run(int count) => Enumerable.Range(0, count).Sum();
 }
+
+internal static class SingletonRead
+{
+    public static bool Run() => GameManager.Instance is null;
+}

@@ -32,6 +32,7 @@ public sealed class SerialCollectionTests
         Assert.Equal("World..ctor", ClassWideStateTouched(Fixture(nameof(WorldThroughHelper))));
         Assert.Equal("ClassWideState.Register", ClassWideStateTouched(Fixture(nameof(StateInLambda))));
         Assert.Equal("DayManager.get_OnDayWon", ClassWideStateTouched(Fixture(nameof(ClassWideEventInGeneric))));
+        Assert.Equal("MonoSingleton.get_Instance", ClassWideStateTouched(Fixture(nameof(SingletonRead))));
         Assert.Null(ClassWideStateTouched(Fixture(nameof(PlainSums))));
     }
 
@@ -56,8 +57,9 @@ public sealed class SerialCollectionTests
         .ToHashSet();
 
     /// <summary>
-    /// The first world member or class-wide static member that the class, its lambdas, or any
-    /// test-side helper it names reaches; null for none.
+    /// The first world member, class-wide event or other static member of a class with a
+    /// class-wide reset that the class, its lambdas, or any test-side helper it names reaches;
+    /// null for none.
     /// </summary>
     private static string? ClassWideStateTouched(Type testClass)
     {
@@ -124,13 +126,27 @@ public sealed class SerialCollectionTests
         {
             return true;
         }
-        var isStatic = member switch
+        return member switch
         {
-            FieldInfo field => field.IsStatic && !field.IsLiteral && !field.IsInitOnly,
-            MethodBase method => method.IsStatic,
+            // A class-wide event is shared state whether or not its class remembered to reset it.
+            FieldInfo { IsStatic: true } field when IsListenerList(field.FieldType) => true,
+            MethodInfo { IsStatic: true } method when IsListenerList(method.ReturnType) => true,
+            FieldInfo field => field.IsStatic && !field.IsLiteral && !field.IsInitOnly && KeepsClassWideState(owner),
+            MethodBase method => method.IsStatic && KeepsClassWideState(owner),
             _ => false,
         };
-        return isStatic && KeepsClassWideState(owner);
+    }
+
+    private static bool IsListenerList(Type? type)
+    {
+        for (; type is not null; type = type.BaseType)
+        {
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ListenerList<>))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static readonly Dictionary<Type, bool> Keepers = [];
