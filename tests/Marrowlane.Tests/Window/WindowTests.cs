@@ -169,6 +169,27 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void Seven_quick_clicks_on_the_tutorials_arrow_turn_seven_pages()
+    {
+        using var game = new GameProcess();
+        var shown = game.WaitForState(s => s.TryGetProperty("tutorialPage", out _) && !s.GetProperty("fading").GetBoolean(), "the tutorial");
+        var arrow = Button(shown, "Next Panel Button")!.Value;
+        var page = 0;
+        // Quick clicks, held a few milliseconds to a few frames, with gaps about a frame or shorter.
+        foreach (var (hold, gap) in new[] { (2, 2), (10, 10), (60, 4) })
+        {
+            game.ClickBurst(arrow.X, arrow.Y, 2, hold, gap);
+            page += 2;
+            var expected = page;
+            game.WaitForState(s => s.GetProperty("tutorialPage").GetInt32() == expected, $"page {expected} after clicks held {hold} ms, {gap} ms apart");
+        }
+        game.ClickBurst(arrow.X, arrow.Y, 1, 40, 0);
+        game.WaitForState(s => s.GetProperty("tutorialPage").GetInt32() == 7, "page 7 after seven clicks");
+        Thread.Sleep(300);
+        Assert.Equal(7, game.State().GetProperty("tutorialPage").GetInt32());
+    }
+
+    [WindowFact]
     public void A_key_tap_pauses_the_restaurant()
     {
         using var game = new GameProcess();
