@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Tests.Input;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
 
@@ -238,18 +239,13 @@ public sealed class TutorialTests
         var tutorial = Tutorial(shop);
         tutorial.IncrementPanel();
         tutorial.IncrementPanel();
-        var input = shop.Host.Input;
-        switch (way)
+        if (way == "Skip")
         {
-            case "Skip":
-                input.QuickClick(tutorial.startButton.GetComponent<RectTransform>()!.ScreenRect.Center);
-                break;
-            case "pad B":
-                input.TapPad(PadButton.B);
-                break;
-            default:
-                input.Tap(Enum.Parse<Key>(way));
-                break;
+            shop.Host.Input.QuickClick(tutorial.startButton.GetComponent<RectTransform>()!.ScreenRect.Center);
+        }
+        else
+        {
+            shop.Host.Input.TapNamed(way);
         }
         var timer = shop.Day.DayTimer;
         shop.Host.Step();

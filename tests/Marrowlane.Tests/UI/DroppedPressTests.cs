@@ -1,4 +1,4 @@
-using Marrowlane.Platform;
+using Marrowlane.Tests.Input;
 using Marrowlane.Tests.Restaurant;
 
 namespace Marrowlane.Tests.UI;
@@ -62,19 +62,12 @@ public sealed class DroppedPressTests
 
     private static void Ask(ClockStoppers shop, string pause)
     {
-        var input = shop.Game.Host.Input;
-        switch (pause)
+        if (pause == "focus loss")
         {
-            case "focus loss":
-                shop.LoseFocus();
-                return;
-            case "pad Start":
-                input.TapPad(PadButton.Start);
-                break;
-            default:
-                input.Tap(Enum.Parse<Key>(pause));
-                break;
+            shop.LoseFocus();
+            return;
         }
+        shop.Game.Host.Input.TapNamed(pause);
         shop.Game.Host.Step();
     }
 }
