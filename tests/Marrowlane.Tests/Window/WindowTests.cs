@@ -190,6 +190,23 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void Escape_on_the_day_report_does_nothing_then_or_on_the_next_day()
+    {
+        using var game = new GameProcess();
+        game.PassTutorial();
+        new WindowCook(game).PlayDay(TimeSpan.FromSeconds(120));
+
+        game.TapKey("Escape");
+        Thread.Sleep(300);
+        Assert.False(game.State().GetProperty("paused").GetBoolean());
+        game.ClickButtonWhenShown("Next Day Button");
+        game.WaitForState(s => Day(s) == "Week 1\nTuesday" && s.GetProperty("timeScale").GetDouble() > 0, "Tuesday under way");
+        Thread.Sleep(500);
+        var tuesday = game.State();
+        Assert.Equal((false, 1.0), (tuesday.GetProperty("paused").GetBoolean(), tuesday.GetProperty("timeScale").GetDouble()));
+    }
+
+    [WindowFact]
     public void A_key_tap_pauses_the_restaurant()
     {
         using var game = new GameProcess();
