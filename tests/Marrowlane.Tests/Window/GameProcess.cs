@@ -101,6 +101,23 @@ internal sealed class GameProcess : IDisposable
         Tool.Run("xdotool", display.Display, "click", "1");
     }
 
+    /// <summary>
+    /// Clicks a window point <paramref name="count"/> times in one burst, each held
+    /// <paramref name="holdMilliseconds"/> with <paramref name="gapMilliseconds"/> between, timed by
+    /// xdotool itself so that nothing of the test's own comes between the clicks.
+    /// </summary>
+    public void ClickBurst(int x, int y, int count, int holdMilliseconds, int gapMilliseconds)
+    {
+        MovePointer(x, y);
+        static string Seconds(int milliseconds) => (milliseconds / 1000.0).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);
+        var steps = new List<string>();
+        for (var i = 0; i < count; i++)
+        {
+            steps.AddRange(["mousedown", "1", "sleep", Seconds(holdMilliseconds), "mouseup", "1", "sleep", Seconds(gapMilliseconds)]);
+        }
+        Tool.Run("xdotool", display.Display, [.. steps]);
+    }
+
     /// <summary>Presses and releases a key (an X key name) at once.</summary>
     public void TapKey(string key) => Tool.Run("xdotool", display.Display, "key", "--delay", "0", key);
 
@@ -139,7 +156,8 @@ internal sealed class GameProcess : IDisposable
             {
                 return true;
             }
-            var target = GameState.Button(s, "Start Button") is null ? "Next Panel Button" : "Start Button";
+            // The arrow locks itself on the last page, and Start is then the way on.
+            var target = GameState.Button(s, "Next Panel Button") is null ? "Start Button" : "Next Panel Button";
             TapKey(Focus(s) == target ? "Return" : "Down");
             Thread.Sleep(150);
             return false;
@@ -154,13 +172,13 @@ internal sealed class GameProcess : IDisposable
     {
         WaitForState(s =>
         {
-            if (GameState.Button(s, "Start Button") is { } start)
-            {
-                Click(start.X, start.Y);
-            }
-            else if (GameState.Button(s, "Next Panel Button") is { } next)
+            if (GameState.Button(s, "Next Panel Button") is { } next)
             {
                 Click(next.X, next.Y);
+            }
+            else if (GameState.Button(s, "Start Button") is { } start)
+            {
+                Click(start.X, start.Y);
             }
             return s.GetProperty("timeScale").GetDouble() > 0;
         }, "the day to start after the tutorial");
