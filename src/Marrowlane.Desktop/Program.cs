@@ -9,14 +9,15 @@ public static class Program
     /// <summary>Entry point; the exit status is 0 after a normal quit, 1 on a failure, 2 on a wrong command line.</summary>
     public static int Main(string[] args)
     {
-        var outcome = GameCommandLine.Parse(args, GameApplication.ProgramVersion(), Console.Out, Console.Error);
+        FileSizeLimit.FailWritesInsteadOfDying();
+        var outcome = GameCommandLine.Parse(args, GameApplication.ProgramVersion(), BestEffortWriter.Out, BestEffortWriter.Error);
         if (outcome.Options is not { } options)
         {
             return outcome.ExitCode;
         }
         if (DisplayCheck.WhyNoDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable, X11.WhyRefused) is { } why)
         {
-            Console.Error.WriteLine(why);
+            BestEffortWriter.Error.WriteLine(why);
             return ExitCodes.Failure;
         }
         return new GameWindow(options).Run(Scenes.Create(TestChannel.StartScene ?? SplashScene.Name), BootScene.Name);
