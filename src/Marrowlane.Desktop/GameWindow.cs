@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Raylib_cs;
 
@@ -25,6 +26,8 @@ internal sealed class GameWindow
     private const float MaxFrameTime = 0.25f;
 
     private const int FramesPerSecond = 60;
+
+    private static readonly (int Width, int Height) SmallestWindow = GameScreenLayout.SmallestWindow(Scenes.Picture);
 
     private readonly InputActivity inputActivity = new();
     private readonly FramePainting painting = new();
@@ -73,7 +76,7 @@ internal sealed class GameWindow
         try
         {
             var world = booting.GetAwaiter().GetResult();
-            windowMemory.Restore(options.FullScreen);
+            windowMemory.Restore(options.FullScreen, SmallestWindow);
             Play(world, input);
         }
         catch (Exception ex)
@@ -104,6 +107,7 @@ internal sealed class GameWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(SmallestWindow.Width, SmallestWindow.Height);
         // The loop paces itself by sleeping (FramePacer); Raylib's own pacing spins on the clock.
         Raylib.SetTargetFPS(0);
         WindowIcon.Set();
@@ -155,6 +159,10 @@ internal sealed class GameWindow
             renderer.Layout = layout;
             var resized = windowSize != (layout.WindowWidth, layout.WindowHeight);
             windowSize = (layout.WindowWidth, layout.WindowHeight);
+            if (resized)
+            {
+                KeepWholePictureShown(layout);
+            }
             var frameTime = pacer.NextFrameTime();
             if (!firstFrame)
             {
@@ -197,6 +205,23 @@ internal sealed class GameWindow
                 }
             }
             pacer.Wait();
+        }
+    }
+
+    // The window manager keeps the window at least as big as the whole picture; where none does
+    // (a bare X server), the game grows a window resized smaller, as far as its monitor allows.
+    private static void KeepWholePictureShown(GameScreenLayout layout)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+        var monitor = Raylib.GetCurrentMonitor();
+        var width = Math.Max(layout.WindowWidth, Math.Min(SmallestWindow.Width, Raylib.GetMonitorWidth(monitor)));
+        var height = Math.Max(layout.WindowHeight, Math.Min(SmallestWindow.Height, Raylib.GetMonitorHeight(monitor)));
+        if ((width, height) != (layout.WindowWidth, layout.WindowHeight))
+        {
+            Raylib.SetWindowSize(width, height);
         }
     }
 
