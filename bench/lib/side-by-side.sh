@@ -63,7 +63,8 @@ wait_first_frames() {
 }
 
 # The game's state through its test channel (see src/Marrowlane.Desktop/TestChannel.cs): start the
-# game with MARROWLANE_TEST_DIR="$channel", then ask_state prints the path of a fresh report.
+# game with --test-channel and MARROWLANE_TEST_DIR="$channel", then ask_state prints the path of a
+# fresh report.
 channel="$work/channel"
 mkdir -p "$channel"
 asked=0

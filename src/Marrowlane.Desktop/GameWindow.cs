@@ -31,12 +31,26 @@ internal sealed class GameWindow
 
     private readonly InputActivity inputActivity = new();
     private readonly FramePainting painting = new();
-    private readonly TestChannel testChannel = new();
     private readonly LaunchOptions options;
+    private readonly TestHooks hooks;
+    private readonly TestChannel? testChannel;
+    private readonly string? lockProblem;
+    private readonly BringForwardChannel? bringForward;
     private WindowMemory? windowMemory;
     private HeapTrim? heapTrim;
 
-    public GameWindow(LaunchOptions options) => this.options = options;
+    /// <param name="options">The command line.</param>
+    /// <param name="hooks">What the tests ask for; <see cref="TestHooks.Off"/> for a player.</param>
+    /// <param name="lockProblem">Why the data folder could not be locked, for the log, or null.</param>
+    /// <param name="bringForward">Second starts asking the window to the front, where the system has such a channel.</param>
+    public GameWindow(LaunchOptions options, TestHooks hooks, string? lockProblem, BringForwardChannel? bringForward)
+    {
+        this.options = options;
+        this.hooks = hooks;
+        testChannel = hooks.Folder is { } folder ? new TestChannel(folder) : null;
+        this.lockProblem = lockProblem;
+        this.bringForward = bringForward;
+    }
 
     /// <summary>Plays until the player quits; returns the program's exit status.</summary>
     public int Run(SceneRegistry scenes, string firstScene)
@@ -53,7 +67,11 @@ internal sealed class GameWindow
         log.AddSink(logFile);
         if (rotationProblem is not null)
         {
-            log.Warning($"The logs of earlier runs could not be moved along ({rotationProblem}); this run appends to {logPath}.");
+            log.Warning($"The logs of earlier runs could not be moved along ({LogText.Escape(rotationProblem)}); this run appends to {LogText.Escape(logPath)}.");
+        }
+        if (lockProblem is not null)
+        {
+            log.Warning($"The data folder could not be locked ({LogText.Escape(lockProblem)}); a second copy of the game started on it would not be kept out.");
         }
         if (options.ResetSettings)
         {
@@ -84,8 +102,8 @@ internal sealed class GameWindow
             // Nothing of the game runs after this: no teardown that could save a broken state.
             var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure);
             log.Error(report is null
-                ? $"Marrowlane stopped on an error, and the crash report could not be written ({failure}): {ex}"
-                : $"Marrowlane stopped on an error; the details are in {report}");
+                ? $"Marrowlane stopped on an error, and the crash report could not be written ({LogText.Escape(failure)}): {ex}"
+                : $"Marrowlane stopped on an error; the details are in {LogText.Escape(report)}");
             CrashScreen.Show(report, waitForPlayer: !options.QuitAfterFirstFrame);
             Raylib.CloseWindow();
             return ExitCodes.Failure;
@@ -118,7 +136,7 @@ internal sealed class GameWindow
     {
         var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false };
         heapTrim = new HeapTrim(world);
-        if (TestChannel.Seed is { } seed)
+        if (hooks.Seed is { } seed)
         {
             world.Random.Seed(seed);
         }
@@ -145,7 +163,7 @@ internal sealed class GameWindow
     {
         var firstFrame = true;
         var pacer = new FramePacer(FramesPerSecond);
-        var frameTimes = TestChannel.LogsFrameTimes ? new FrameTimes(world.Log) : null;
+        var frameTimes = hooks.LogsFrameTimes ? new FrameTimes(world.Log) : null;
         var windowSize = (0, 0);
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
@@ -180,7 +198,7 @@ internal sealed class GameWindow
                 // The renderer clears the window only where the game screen leaves bars.
                 Raylib.BeginDrawing();
                 world.Step(MathF.Min(frameTime, MaxFrameTime));
-                testChannel.AfterDraw(world, layout);
+                testChannel?.AfterDraw(world, layout);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
             }
@@ -192,6 +210,10 @@ internal sealed class GameWindow
             }
             audio.Pump();
             HandleFullScreenKeys(world.Input);
+            if (bringForward?.WasAsked() == true)
+            {
+                ComeToTheFront(world.Log);
+            }
             heapTrim?.AfterFrame();
 
             if (firstFrame)
@@ -223,6 +245,17 @@ internal sealed class GameWindow
         {
             Raylib.SetWindowSize(width, height);
         }
+    }
+
+    // Another start of the game on this data folder stopped itself and asked for this window.
+    private static void ComeToTheFront(Log log)
+    {
+        if (Raylib.IsWindowMinimized())
+        {
+            Raylib.RestoreWindow();
+        }
+        Raylib.SetWindowFocused();
+        log.Info("The game was started again on the same data folder; this window was brought to the front.");
     }
 
     // Read from the frame's snapshot, whose key presses include taps shorter than a frame.

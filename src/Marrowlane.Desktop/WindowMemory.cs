@@ -70,7 +70,7 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The window's place could not be remembered ({ex.Message}).");
+            log.Warning($"The window's place could not be remembered ({LogText.Escape(ex.Message)}).");
         }
     }
 
@@ -85,7 +85,7 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The window's last place could not be read ({ex.Message}); it opens where the desktop puts it.");
+            log.Warning($"The window's last place could not be read ({LogText.Escape(ex.Message)}); it opens where the desktop puts it.");
             return null;
         }
     }

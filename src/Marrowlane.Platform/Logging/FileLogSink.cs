@@ -74,7 +74,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private void GiveUp(string what, Exception ex)
     {
         Close();
-        console.Write(new LogEntry(LogLevel.Warning, $"The log file {Path} could not be {what} ({ex.Message}); the log goes on on the console only."));
+        console.Write(new LogEntry(LogLevel.Warning, $"The log file {LogText.Escape(Path)} could not be {what} ({LogText.Escape(ex.Message)}); the log goes on on the console only."));
     }
 
     private void Close()

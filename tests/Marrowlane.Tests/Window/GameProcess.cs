@@ -44,6 +44,8 @@ internal sealed class GameProcess : IDisposable
         {
             info.ArgumentList.Add("--fullscreen");
         }
+        // The test hooks below are read only with this switch.
+        info.ArgumentList.Add("--test-channel");
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";
