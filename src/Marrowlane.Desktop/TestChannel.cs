@@ -81,7 +81,7 @@ internal sealed unsafe class TestChannel(string folder)
         request.Delete();
         if (!readable)
         {
-            log.Warning("Test channel request refused: not a regular file of a few bytes.");
+            log.Warning($"Test channel request refused: not a regular file of 1 to {MaxNameLength + 2} bytes.");
         }
         return name;
     }
