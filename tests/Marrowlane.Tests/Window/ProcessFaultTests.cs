@@ -23,7 +23,7 @@ public sealed class ProcessFaultTests
         foreach (var streams in new[] { ">&-", "2>&-", ">/dev/full", "2>/dev/full", ">&- 2>&-" })
         {
             using var data = new Storage.TempFolder();
-            var run = RunPlain(display, $"--data-dir '{data.Path}' --quit-after-first-frame {streams}");
+            var run = RunPlain(display.Display, $"--data-dir '{data.Path}' --quit-after-first-frame {streams}");
 
             Assert.True(run.ExitCode == 0, $"{streams}: exit {run.ExitCode}, {run.Error}");
             Assert.Empty(Directory.GetFiles(data.Path, "crash-*"));
@@ -45,7 +45,7 @@ public sealed class ProcessFaultTests
 
         // 256 MiB in 1 KiB blocks. The runtime's own code mapping lives in a file of its own that
         // this limit bounds too: tens of megabytes are needed for it to start at all.
-        var run = RunPlain(display, $"--data-dir '{data.Path}' --quit-after-first-frame", limit: "ulimit -f 262144;");
+        var run = RunPlain(display.Display, $"--data-dir '{data.Path}' --quit-after-first-frame", limit: "ulimit -f 262144;");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Contains("could not be written (File too large", run.Error, StringComparison.Ordinal);
@@ -78,7 +78,7 @@ public sealed class ProcessFaultTests
         // A lock held with no copy listening behind it: as on a system without the channel.
         using var held = new FileStream(Path.Combine(data.Path, DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
-        var second = StartPlain(display, $"--data-dir '{data.Path}'");
+        var second = StartPlain(display.Display, $"--data-dir '{data.Path}'");
         var notice = Tool.Run("xdotool", display.Display, "search", "--sync", "--name", "^Marrowlane$").Trim();
         Tool.Run("xdotool", display.Display, "key", "--window", notice, "space");
 
@@ -112,13 +112,13 @@ public sealed class ProcessFaultTests
         using var data = new Storage.TempFolder();
         using var channel = new Storage.TempFolder();
 
-        var plain = RunPlain(display, $"--data-dir '{data.Path}' --quit-after-first-frame", environment: $"MARROWLANE_TEST_DIR='{channel.Path}' MARROWLANE_START_SCENE=Nowhere");
+        var plain = RunPlain(display.Display, $"--data-dir '{data.Path}' --quit-after-first-frame", environment: $"MARROWLANE_TEST_DIR='{channel.Path}' MARROWLANE_START_SCENE=Nowhere");
         Assert.Equal(0, plain.ExitCode);
         Assert.Empty(Directory.GetFileSystemEntries(channel.Path));
 
         foreach (var (variable, value) in new[] { ("MARROWLANE_START_SCENE", "Nowhere"), ("MARROWLANE_TEST_DIR", "/no/such/folder"), ("MARROWLANE_SEED", "seven") })
         {
-            var refused = RunPlain(display, $"--data-dir '{data.Path}' --test-channel --quit-after-first-frame", environment: $"{variable}='{value}'");
+            var refused = RunPlain(display.Display, $"--data-dir '{data.Path}' --test-channel --quit-after-first-frame", environment: $"{variable}='{value}'");
             Assert.Equal(2, refused.ExitCode);
             Assert.Contains($"{variable} ", refused.Error, StringComparison.Ordinal);
             Assert.DoesNotContain("Unhandled", refused.Error, StringComparison.Ordinal);
@@ -182,7 +182,7 @@ public sealed class ProcessFaultTests
 
     // The real program started through the shell, so its streams can be closed or pointed at a
     // full device and a limit set, as a terminal or a launcher would.
-    private static Run RunPlain(DisplayServer display, string arguments, string limit = "", string environment = "")
+    private static Run RunPlain(string display, string arguments, string limit = "", string environment = "")
     {
         using var process = StartPlain(display, arguments, limit, environment);
         var output = process.StandardOutput.ReadToEndAsync();
@@ -191,19 +191,7 @@ public sealed class ProcessFaultTests
         return new Run(process.ExitCode, output.GetAwaiter().GetResult(), error.GetAwaiter().GetResult());
     }
 
-    private static Run RunPlain(string display, string arguments)
-    {
-        using var process = StartPlain(display, arguments, "", "");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(30_000), $"the game did not quit: {arguments}");
-        return new Run(process.ExitCode, output.GetAwaiter().GetResult(), error.GetAwaiter().GetResult());
-    }
-
-    private static Process StartPlain(DisplayServer display, string arguments, string limit = "", string environment = "") =>
-        StartPlain(display.Display, arguments, limit, environment);
-
-    private static Process StartPlain(string display, string arguments, string limit, string environment)
+    private static Process StartPlain(string display, string arguments, string limit = "", string environment = "")
     {
         var info = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add("-c");
