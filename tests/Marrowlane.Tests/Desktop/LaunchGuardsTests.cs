@@ -79,10 +79,15 @@ public sealed class LaunchGuardsTests
         using var running = BringForwardChannel.Listen(folder.Path)!;
         Assert.False(running.WasAsked());
 
-        Assert.False(BringForwardChannel.Ask(other.Path));
-        Assert.True(BringForwardChannel.Ask(Path.Combine(folder.Path, "..", Path.GetFileName(folder.Path))));
-
+        // The channel opens on a thread of its own, a moment after the start.
         var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (!BringForwardChannel.Ask(Path.Combine(folder.Path, "..", Path.GetFileName(folder.Path))))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the running copy never listened");
+            Thread.Sleep(10);
+        }
+        Assert.False(BringForwardChannel.Ask(other.Path));
+
         while (!running.WasAsked())
         {
             Assert.True(DateTime.UtcNow < deadline, "the running copy was never asked");

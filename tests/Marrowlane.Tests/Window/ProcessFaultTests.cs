@@ -79,10 +79,12 @@ public sealed class ProcessFaultTests
         using var held = new FileStream(Path.Combine(data.Path, DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
         var second = StartPlain(display.Display, $"--data-dir '{data.Path}'");
-        var notice = Tool.Run("xdotool", display.Display, "search", "--sync", "--name", "^Marrowlane$").Trim();
-        Tool.Run("xdotool", display.Display, "key", "--window", notice, "space");
+        Tool.Run("xdotool", display.Display, "search", "--sync", "--name", "^Marrowlane$");
+        var shown = Stopwatch.StartNew();
 
-        Assert.True(second.WaitForExit(10_000), "the notice should close on a key");
+        // Left alone, the notice stays long enough to read and then goes by itself.
+        Assert.True(second.WaitForExit(15_000), "the notice should close by itself");
+        Assert.InRange(shown.Elapsed.TotalSeconds, 3, 15);
         Assert.Equal(0, second.ExitCode);
         Assert.Contains("Marrowlane is already running on ", second.StandardOutput.ReadToEnd(), StringComparison.Ordinal);
         Assert.Equal([DataFolderLock.FileName], Directory.GetFileSystemEntries(data.Path).Select(Path.GetFileName));
