@@ -7,9 +7,11 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The desktop window and its loop: one world step per displayed frame with the real frame time,
-/// the game screen letterboxed in a resizable window, full screen on F11 or Alt+Enter, the focus
+/// the game screen letterboxed in a resizable window never smaller than the whole picture, full
+/// screen on F11 or Alt+Enter, the focus
 /// reported to the game (which pauses on its loss), and a clean teardown when the window is closed
-/// or the game quits. The window comes back where the player left it, full screen or not.
+/// or the game quits. The window comes back where the player left it, full screen or not, and to
+/// the front when the game is started again on the same data folder.
 /// </summary>
 internal sealed class GameWindow
 {
