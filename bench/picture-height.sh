@@ -14,11 +14,12 @@ for screen in "${screens[@]}"; do
     . bench/lib/side-by-side.sh
     build_release
     game_command
-    XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE=Gameplay "${game_cmd[@]}" "${full_screen[@]}" >"$work/game.log" 2>&1 &
+    XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE=Gameplay "${game_cmd[@]}" --test-channel "${full_screen[@]}" >"$work/game.log" 2>&1 &
     pids+=($!)
     find_window
     sleep 1
-    python3 - "$(ask_state)" "$SCREEN" <<'"'"'PY'"'"'
+    ask_state
+    python3 - "$state" "$SCREEN" <<'"'"'PY'"'"'
 import json, sys
 s = json.load(open(sys.argv[1]))["screen"]
 w, h = (int(v) for v in sys.argv[2].split("x"))

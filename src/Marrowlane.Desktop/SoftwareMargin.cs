@@ -1,5 +1,3 @@
-using Marrowlane.Platform;
-
 namespace Marrowlane.Desktop;
 
 /// <summary>

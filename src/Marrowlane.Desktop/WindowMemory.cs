@@ -18,14 +18,18 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
 
     private WindowPlacement? windowed;
 
-    /// <summary>Puts the open window where it was last time; <paramref name="fullScreen"/> (from the command line) overrides the mode.</summary>
-    public void Restore(bool? fullScreen)
+    /// <summary>
+    /// Puts the open window where it was last time, no smaller than <paramref name="smallest"/>;
+    /// <paramref name="fullScreen"/> (from the command line) overrides the mode.
+    /// </summary>
+    public void Restore(bool? fullScreen, (int Width, int Height) smallest)
     {
         var remembered = Read();
         Track();
         // The first time the window is the largest that fits where it opened; after that it is
         // where the player left it.
-        if ((remembered?.ClampedOnto(Monitors()) ?? FirstPlacement()) is { } place && place with { FullScreen = false } != windowed)
+        if ((remembered?.ClampedOnto(Monitors(), smallest) ?? FirstPlacement(smallest) ?? windowed?.ClampedOnto(Monitors(), smallest)) is { } place
+            && place with { FullScreen = false } != windowed)
         {
             Raylib.SetWindowSize(place.Width, place.Height);
             Raylib.SetWindowPosition(place.X, place.Y);
@@ -69,7 +73,7 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The window's place could not be remembered ({ex.Message}).");
+            log.Warning($"The window's place could not be remembered ({LogText.Escape(ex.Message)}).");
         }
     }
 
@@ -84,20 +88,20 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The window's last place could not be read ({ex.Message}); it opens where the desktop puts it.");
+            log.Warning($"The window's last place could not be read ({LogText.Escape(ex.Message)}); it opens where the desktop puts it.");
             return null;
         }
     }
 
     // The monitor the window opened on, less the desktop's panels, holding the window and its frame.
-    private static unsafe WindowPlacement? FirstPlacement()
+    private static unsafe WindowPlacement? FirstPlacement((int Width, int Height) smallest)
     {
         var current = Raylib.GetCurrentMonitor();
         var at = Raylib.GetMonitorPosition(current);
         var monitor = new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(current), Raylib.GetMonitorHeight(current));
         var area = WorkArea.Read() is { } work ? monitor.Within(work) ?? monitor : monitor;
         var frame = WorkArea.FrameOf((nuint)Raylib.GetWindowHandle());
-        return WindowPlacement.Largest(area, (frame.Left + frame.Right, frame.Top + frame.Bottom));
+        return WindowPlacement.Largest(area, (frame.Left + frame.Right, frame.Top + frame.Bottom), smallest);
     }
 
     private static List<MonitorArea> Monitors()

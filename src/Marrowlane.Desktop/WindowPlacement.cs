@@ -3,24 +3,19 @@ namespace Marrowlane.Desktop;
 /// <summary>Where the window sat and how big it was when windowed, and whether it was full screen.</summary>
 internal readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)
 {
-    /// <summary>Smaller than this the game screen is a blur of bars: one reference screen of the camera.</summary>
-    public const int MinWidth = 180;
-
-    /// <summary>The smallest window height.</summary>
-    public const int MinHeight = 320;
-
     /// <summary>
     /// The first window's placement: the largest of the game's 9 by 16 that fits the work area with
-    /// its frame, centred on it. Null when the work area is too small to hold the smallest window.
+    /// its frame, centred on it. Null when the work area cannot hold <paramref name="smallest"/>.
     /// </summary>
     /// <param name="workArea">Where windows may go on the monitor.</param>
     /// <param name="frame">The window frame's widths across and down, added to the picture's window.</param>
-    public static WindowPlacement? Largest(MonitorArea workArea, (int Across, int Down) frame)
+    /// <param name="smallest">The least window.</param>
+    public static WindowPlacement? Largest(MonitorArea workArea, (int Across, int Down) frame, (int Width, int Height) smallest)
     {
         var (room, down) = (workArea.Width - frame.Across, workArea.Height - frame.Down);
         var height = Math.Min(down, (int)((long)room * 16 / 9));
         var width = height * 9 / 16;
-        if (width < MinWidth || height < MinHeight)
+        if (width < smallest.Width || height < smallest.Height)
         {
             return null;
         }
@@ -33,11 +28,12 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     }
 
     /// <summary>
-    /// The placement moved and shrunk as little as needed to lie wholly on one of today's monitors:
-    /// the one it overlaps most, or the first when it overlaps none (a monitor since unplugged).
-    /// Null when no monitor is known, so the window stays where the desktop put it.
+    /// The placement moved and resized as little as needed to lie wholly on one of today's monitors
+    /// (the one it overlaps most, or the first when it overlaps none: a monitor since unplugged) and
+    /// to be no smaller than <paramref name="smallest"/>, as far as that monitor allows. Null when
+    /// no monitor is known, so the window stays where the desktop put it.
     /// </summary>
-    public WindowPlacement? ClampedOnto(IReadOnlyList<MonitorArea> monitors)
+    public WindowPlacement? ClampedOnto(IReadOnlyList<MonitorArea> monitors, (int Width, int Height) smallest)
     {
         if (monitors.Count == 0)
         {
@@ -45,8 +41,8 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
         }
         var home = monitors.MaxBy(Overlap)!;
         var onScreen = Overlap(home) > 0;
-        var width = Math.Clamp(Width, Math.Min(MinWidth, home.Width), home.Width);
-        var height = Math.Clamp(Height, Math.Min(MinHeight, home.Height), home.Height);
+        var width = Math.Clamp(Width, Math.Min(smallest.Width, home.Width), home.Width);
+        var height = Math.Clamp(Height, Math.Min(smallest.Height, home.Height), home.Height);
         var x = onScreen ? Math.Clamp(X, home.X, home.X + home.Width - width) : home.X + ((home.Width - width) / 2);
         var y = onScreen ? Math.Clamp(Y, home.Y, home.Y + home.Height - height) : home.Y + ((home.Height - height) / 2);
         return this with { X = x, Y = y, Width = width, Height = height };
