@@ -198,7 +198,7 @@ internal sealed class GameWindow
 
             if (renderer.Paints)
             {
-                // The renderer clears the window only where the game screen leaves bars.
+                // The renderer covers the whole window: the plan's regions, and black where they leave bars.
                 Raylib.BeginDrawing();
                 world.Step(MathF.Min(frameTime, MaxFrameTime));
                 testChannel?.AfterDraw(world, renderer);

@@ -28,11 +28,11 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
         Track();
         // The first time the window is the largest that fits where it opened; after that it is
         // where the player left it.
-        if ((remembered?.ClampedOnto(Monitors(), smallest) ?? FirstPlacement(smallest) ?? windowed?.ClampedOnto(Monitors(), smallest)) is { } place
-            && place with { FullScreen = false } != windowed)
+        var place = remembered is { } last ? last.ClampedOnto(Monitors(), smallest) : FirstPlacement(smallest) ?? windowed?.ClampedOnto(Monitors(), smallest);
+        if (place is { } to && to with { FullScreen = false } != windowed)
         {
-            Raylib.SetWindowSize(place.Width, place.Height);
-            Raylib.SetWindowPosition(place.X, place.Y);
+            Raylib.SetWindowSize(to.Width, to.Height);
+            Raylib.SetWindowPosition(to.X, to.Y);
             Track();
         }
         if (fullScreen ?? remembered?.FullScreen ?? false)
