@@ -124,7 +124,7 @@ public sealed class WeekProgressTests
         game.ClickWhenReady(GameplayInterface.ContinueButtonName, Frame);
         game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
         Assert.True(WeekProgressFormat.TryRead(File.ReadAllBytes(path), new WeekProgressLimits(1, 7, 3), out var progress, out _));
-        Assert.Equal(new WeekProgress(1, 1, 0, 3, PlayerCharacter.Dorrin), progress);
+        Assert.Equal(new WeekProgress(1, 1, 0, 3, PlayerCharacter.Dorrin, []), progress);
     }
 
     [Fact]
