@@ -43,7 +43,7 @@ public sealed class WeekProgressTests
                 // Quit some way into the day, the money earned so far not yet written.
                 game.Host.StepSeconds(20f, Frame);
                 Assert.True(game.Day.IsDayActive);
-                quits.Add(new LeftBehind(Snapshot(game.World.DataFolder), start!));
+                quits.Add(new LeftBehind(DataFolder.Snapshot(game.World.DataFolder), start!));
                 game.PlayToTheWin(cook);
                 if (day < game.Day.DaysPerWeek)
                 {
@@ -61,7 +61,7 @@ public sealed class WeekProgressTests
         foreach (var quit in quits)
         {
             using var next = new BootedGame();
-            Restore(next, quit.Files);
+            DataFolder.Restore(next.World.DataFolder, quit.Files);
             AssertContinues(next.Boot(), week: 1, quit.Start, PlayerCharacter.Odalie);
         }
     }
@@ -96,7 +96,7 @@ public sealed class WeekProgressTests
             Assert.Equal(written, File.ReadAllBytes(Path.Combine(folder, WeekProgressFile.FileName)));
 
             using var next = new BootedGame();
-            Restore(next, Snapshot(folder));
+            DataFolder.Restore(next.World.DataFolder, DataFolder.Snapshot(folder));
             Assert.Equal(2, start!.Day);
             AssertContinues(next.Boot(), week: 1, start, PlayerCharacter.Dorrin);
             Assert.Empty(Directory.GetFiles(next.World.DataFolder, ".progress.json.*"));
@@ -260,15 +260,4 @@ public sealed class WeekProgressTests
     }
 
     private static void Write(BootedGame game, string content) => File.WriteAllText(game.PathOf(WeekProgressFile.FileName), content);
-
-    private static Dictionary<string, byte[]> Snapshot(string folder) =>
-        Directory.GetFiles(folder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
-
-    private static void Restore(BootedGame game, Dictionary<string, byte[]> files)
-    {
-        foreach (var (name, bytes) in files)
-        {
-            File.WriteAllBytes(game.PathOf(name), bytes);
-        }
-    }
 }
