@@ -88,7 +88,7 @@ public sealed class SidePanelTests
     [Fact]
     public void The_day_panel_shows_the_time_left_and_the_hearts_and_the_customers_to_come_never_rise_until_none_will()
     {
-        using var game = WideGame(seed: 4);
+        using var game = WideGame(seed: 3);
         var shift = game.World.FindFirst<ShiftPanel>()!;
         var customers = game.Customers.Customers;
 
@@ -124,7 +124,8 @@ public sealed class SidePanelTests
         Assert.Equal("None today", afterClosing[^1]);
         var counts = afterClosing.SkipLast(1).Select(int.Parse).ToList();
         Assert.Equal(counts.OrderDescending(), counts);
-        Assert.Equal(closedWhileWalkingIn, counts.Count > 0);
+        // On this seed someone is still walking in when the doors close.
+        Assert.True(closedWhileWalkingIn && counts[0] > 0, "nobody was walking in at closing");
     }
 
     [Fact]
