@@ -10,6 +10,11 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class ShiftPanel : Behaviour
 {
+    // What the clock and the count stand at besides a number of seconds or of customers.
+    private const int DoorsClosed = -1;
+    private const int DayLost = -2;
+    private const int DoorsOpen = -1;
+
     [Required]
     public Text clockText = null!;
     [Required]
@@ -28,10 +33,6 @@ public sealed class ShiftPanel : Behaviour
     private DayManager? dayManager;
     private CustomerManager? customerManager;
     private PlayerController? player;
-    private const int DoorsClosed = -1;
-    private const int DayLost = -2;
-    private const int DoorsOpen = -1;
-
     private int shownClock = int.MinValue;
     private int shownToCome = int.MinValue;
     // The fewest customers seen walking in since the doors closed: the count never rises.
