@@ -1,3 +1,4 @@
+using Marrowlane.Content.Scenes;
 using Marrowlane.Saving;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
@@ -60,6 +61,38 @@ public sealed class WeekMoneyTests
             // The days before the quit come back as they were played.
             Assert.Equal(unbroken.Take(quitDay - 1).Select(d => d.Earned), game.Game.WeekTakings.Take(quitDay - 1));
         }
+    }
+
+    [Fact]
+    public void Leaving_on_wednesday_and_continuing_from_the_menu_brings_the_week_back_with_monday_and_tuesday()
+    {
+        using var game = new GameplayHost(seed: 1);
+        var cook = new ScriptedCook(game);
+        game.StartFirstDay();
+        var week = new List<DayFigures>();
+        for (var day = 1; day <= 2; day++)
+        {
+            week.Add(PlayTheDay(game, cook));
+            GoOn(game);
+        }
+        game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
+        game.Host.StepSeconds(20f, Frame);
+
+        // Home, and leave the day, as a player does; then Story and Continue.
+        foreach (var name in new[] { "Pause Button", "Home Button", "Leave Button" })
+        {
+            game.ClickWhenReady(name, Frame);
+        }
+        game.Host.StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 300, Frame);
+        game.Host.Step(3);
+        game.ContinueFromTheMenu();
+        game.StartFirstDay();
+
+        Assert.Equal(3, game.Day.Day);
+        week.Add(PlayTheDay(game, cook));
+        Assert.Equal(week.Sum(d => d.Earned), week[^1].WeekSoFar);
+        Assert.Equal(week.Select(d => d.Earned), game.Game.WeekTakings.Take(3));
+        Assert.Equal(week.Sum(d => d.Earned), game.Game.Score);
     }
 
     [Theory]

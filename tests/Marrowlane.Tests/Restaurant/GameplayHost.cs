@@ -49,15 +49,21 @@ internal sealed class GameplayHost : IDisposable
     {
         var game = new GameplayHost(seed, MainMenuScene.Name, dataFolder);
         game.Host.LoadScene(BootScene.Name).StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 10).Step(3);
+        game.ContinueFromTheMenu();
+        return game;
+    }
+
+    /// <summary>On the main menu: Story, then Continue, and on into the restaurant.</summary>
+    public void ContinueFromTheMenu()
+    {
         foreach (var name in new[] { "Story Button", "Continue Week Button" })
         {
-            var button = game.World.Objects.Single(o => o.Name == name);
+            var button = World.Objects.Single(o => o.Name == name);
             Assert.True(button.ActiveInHierarchy, $"{name} is not shown");
             button.GetComponent<Button>()!.Click();
-            game.Host.Step();
+            Host.Step();
         }
-        game.Host.StepUntil(() => game.World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 300);
-        return game;
+        Host.StepUntil(() => World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 300);
     }
 
     public HeadlessHost Host { get; }
