@@ -144,7 +144,7 @@ public sealed class MenuFocusTests
         menu.Open(Content.Scenes.MainMenuScene.Name, levelsCleared: 1, beforeFirstFrame: () =>
         {
             menu.World.Prefs.SetInt(FlashWarning.SeenPreference, 1);
-            Assert.True(WeekProgressFile.Save(menu.World, new WeekProgress(2, 3, 20, 3, PlayerCharacter.Dorrin)));
+            Assert.True(WeekProgressFile.Save(menu.World, new WeekProgress(2, 3, 20, 3, PlayerCharacter.Dorrin, [10, 10])));
         });
         menu.Host.StepSeconds(1f);
         var keys = new KeyDriver(menu.Host, byPad);
