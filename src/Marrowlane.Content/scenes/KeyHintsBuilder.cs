@@ -64,10 +64,7 @@ internal static class KeyHintsBuilder
         plate.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         // A hint only shows a key: a click on it belongs to the figure beneath.
         plate.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        plate.AddComponent<Image>().Color = Ink;
-        var face = Fill(w, plate.Transform, "Face");
-        face.SizeDelta = new Vector2(-2f * Pixel, -2f * Pixel);
-        face.GameObject.AddComponent<Image>().Color = Color.FromRgba32(0xF4F1EAFF);
+        PlateFace(w, rect, Pixel);
 
         var line = w.CreateObject("Key", plate.Transform);
         line.Transform.LocalScale = new Vector3(Pixel, Pixel, 1f);
