@@ -17,6 +17,7 @@ internal static class GameplaySpeech
     public const int PlayerDialogueChance = 3;
     public const float RandomNpcDialogueInterval = 3f;
     public const float RandomNpcDialogueDisplayTime = 2.5f;
+    public const float IntroductionDisplayTime = 4f;
 
     private const float Pixel = 1f / RestaurantLayout.PixelsPerUnit;
     private const int SortingOrder = 1;
@@ -79,6 +80,7 @@ internal static class GameplaySpeech
         npcs.keepClearOfSpeechUnder = [player.Transform, npcs.Transform];
         npcs.randomNpcDialogueInterval = RandomNpcDialogueInterval;
         npcs.randomNpcDialogueDisplayTime = RandomNpcDialogueDisplayTime;
+        npcs.introductionDisplayTime = IntroductionDisplayTime;
         var everyone = crew.GetAllNPCs();
         npcs.randomDialogueBindings = [.. everyone.Where(n => !Walkers.Contains(n.Character)).Select(CrewBinding)];
         npcs.navigatingDialogueBindings = [.. everyone.Where(n => Walkers.Contains(n.Character)).Select(CrewBinding)];
@@ -101,7 +103,7 @@ internal static class GameplaySpeech
     }
 
     private static NPCSpeechBubbleCanvas.NPCDialogueBinding CrewBinding(NPCController npc) =>
-        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString());
+        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString()) with { introduction = DialogueLibrary.Introduction(npc.Character.ToString()) };
 
     private static TBinding Binding<TBinding, T>(T character, string speaker)
         where TBinding : SpeechBubbleCanvas<T>.DialogueBinding, new()

@@ -6,7 +6,9 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// Speech bubbles of the non-player characters: every so often during a day one character picked
-/// at random says a line for a while, and walkers talk for as long as they walk.
+/// at random says a line for a while, and walkers talk for as long as they walk. The first day a
+/// character is there, whichever day of the week that is, it introduces itself as the day starts;
+/// who has been introduced is kept in the preferences, so a character meets a player once.
 /// </summary>
 public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
 {
@@ -14,6 +16,12 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
     public float randomNpcDialogueInterval;
     public float randomNpcDialogueDisplayTime;
     public NPCDialogueBinding[] navigatingDialogueBindings = [];
+
+    /// <summary>How long an introduction stays up; the next one, and the random lines, wait for it.</summary>
+    public float introductionDisplayTime;
+
+    /// <summary>The preference that holds the characters already introduced, as bit flags.</summary>
+    public const string IntroducedPreference = "IntroducedCrew";
 
     private SpeechBubble[] randomSpeechBubbles = [];
     private SpeechBubble[] navigatingSpeechBubbles = [];
@@ -25,7 +33,11 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
     internal IReadOnlyList<SpeechBubble> NavigatingSpeechBubbles => navigatingSpeechBubbles;
 
     [Serializable]
-    public sealed record NPCDialogueBinding : DialogueBinding;
+    public sealed record NPCDialogueBinding : DialogueBinding
+    {
+        /// <summary>What the character says the first day it is there; empty for none.</summary>
+        public string introduction = "";
+    }
 
     /// <summary>One pick: a random character says a line, unless it is away or busy.</summary>
     public void DisplayRandomNPCDialogueSingle()
@@ -80,13 +92,41 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
         });
     }
 
-    private IEnumerator RandomNPCDialogue()
+    // The newcomers introduce themselves one after another, then the random lines begin.
+    private IEnumerator DayTalk()
     {
+        foreach (var (binding, bubble) in randomDialogueBindings.Zip(randomSpeechBubbles).Concat(navigatingDialogueBindings.Zip(navigatingSpeechBubbles)))
+        {
+            if (Introduce(binding, bubble))
+            {
+                yield return Wait.Seconds(introductionDisplayTime);
+            }
+        }
         while (true)
         {
             DisplayRandomNPCDialogueSingle();
             yield return Wait.Seconds(randomNpcDialogueInterval);
         }
+    }
+
+    // Says the character's introduction if it is here and has not given it; true when it was said.
+    private bool Introduce(NPCDialogueBinding binding, SpeechBubble bubble)
+    {
+        var known = (NonPlayerCharacter)World.Prefs.GetInt(IntroducedPreference);
+        var npc = binding.targetObject;
+        if (binding.introduction.Length == 0 || (known & npc.Character) != NonPlayerCharacter.None || !npc.GameObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+        bubble.DisplayDialogue(binding.introduction, introductionDisplayTime);
+        if (!bubble.GameObject.ActiveSelf)
+        {
+            return false;
+        }
+        World.Prefs.SetInt(IntroducedPreference, (int)(known | npc.Character));
+        // A refused write is told by the store's failure notice; the character stays introduced for this run.
+        World.Prefs.Save();
+        return true;
     }
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
@@ -99,7 +139,7 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
         {
             bubble.Hide();
         }
-        StartCoroutine(RandomNPCDialogue());
+        StartCoroutine(DayTalk());
     }
 
     private void DayManager_OnDayWon(object? sender, DayEventArgs e) => StopAllCoroutines();
