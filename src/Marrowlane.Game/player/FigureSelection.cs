@@ -1,5 +1,4 @@
 using Marrowlane.Platform;
-using Marrowlane.UI;
 
 namespace Marrowlane;
 
@@ -41,7 +40,7 @@ public sealed class FigureSelection : Behaviour
         {
             IsShown = false;
         }
-        if (World.Clock.TimeScale == 0f || !World.Clock.RanAtFrameStart || KeyCapture.IsActive(World))
+        if (!CookCommands.AreHeard(World) || !World.Clock.RanAtFrameStart)
         {
             return;
         }

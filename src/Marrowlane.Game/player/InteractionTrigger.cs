@@ -30,7 +30,7 @@ public sealed class InteractionTrigger : Behaviour
 
     /// <summary>The cook stands on this spot with the arrival handled, so a tap here interacts again.</summary>
     private bool TakesAnotherTap =>
-        !IsArrivalPending && arrivalFrame != World.Clock.FrameCount && isOverlappingPlayer && IsPlayerOnTarget && World.Clock.TimeScale != 0f;
+        !IsArrivalPending && arrivalFrame != World.Clock.FrameCount && isOverlappingPlayer && IsPlayerOnTarget && !World.Clock.IsStopped;
 
     /// <summary>A tap could land on this object now: its tap area is switched on (a worker's is only while holding food).</summary>
     internal bool IsTappable => IsActiveAndEnabled && GameObject.GetComponents<Collider2D>().Any(area => area.IsTrigger && area.IsActiveAndEnabled);

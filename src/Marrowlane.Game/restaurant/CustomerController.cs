@@ -162,7 +162,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         switch (customerState)
         {
             case CustomerState.None:
-                if (dayManager is { IsOpenForCustomers: true } && World.Clock.TimeScale != 0f && customerManager is not { IsEntryGapOver: false }
+                if (dayManager is { IsOpenForCustomers: true } && !World.Clock.IsStopped && customerManager is not { IsEntryGapOver: false }
                     && World.Random.Range(0, orderChance) == 0)
                 {
                     EnterRestaurant();

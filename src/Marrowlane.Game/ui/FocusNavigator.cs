@@ -14,7 +14,7 @@ public sealed class FocusNavigator : Behaviour
     public bool yieldsToRunningClock;
 
     /// <summary>True while the running day has these actions; the focus is then neither moved nor shown.</summary>
-    public bool IsYielding => yieldsToRunningClock && World.Clock.TimeScale != 0f;
+    public bool IsYielding => yieldsToRunningClock && !World.Clock.IsStopped;
 
     protected override void Update()
     {

@@ -23,7 +23,7 @@ public sealed class PauseScreen : Behaviour
     {
         // Such a fade would stop with the clock, half drawn over the card and holding up the
         // day or scene it leads to. With the clock already stopped, fades run on real time.
-        if (gameCanvas.sceneTransition.IsFading && World.Clock.TimeScale != 0f)
+        if (gameCanvas.sceneTransition.IsFading && !World.Clock.IsStopped)
         {
             isPauseDue = true;
             return;

@@ -1,3 +1,5 @@
+using Marrowlane.Content;
+using Marrowlane.Content.Art;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
 using Marrowlane.Platform;
@@ -156,7 +158,9 @@ public sealed class SidePanelTests
         Assert.Equal(hurried, shown[0].Customer);
         Assert.Equal([.. shown.Select(r => r.Customer)], shown.Select(r => r.Customer!).OrderBy(OrderRow.PatienceLeft).ThenBy(c => Array.IndexOf(game.Customers.customers, c)));
         var firstRow = shown.Single(r => r.Customer == first);
-        Assert.Equal(first.Order.Count, firstRow.foodIcons.Count(i => i.Enabled));
+        Assert.Equal(
+            first.Order.Select(food => SpriteCatalogue.Default.Sprite(MenuLibrary.Shipped.Row(food).bubble)),
+            firstRow.foodIcons.Where(i => i.Enabled).Select(i => i.Sprite));
         Assert.False(firstRow.noteText.Enabled);
         Assert.True(shown.Single(r => r.Customer == second).noteText.Enabled);
         Assert.Equal($"{OrderRow.PatienceLeft(hurried)}s", shown[0].patienceText.Value);

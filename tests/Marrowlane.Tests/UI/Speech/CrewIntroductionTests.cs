@@ -1,5 +1,4 @@
 using Marrowlane.Content.Dialogue;
-using Marrowlane.Platform;
 using Marrowlane.Saving;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
