@@ -27,6 +27,8 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
     private SpeechBubble[] navigatingSpeechBubbles = [];
     private PathNavigator?[] npcPathNavigators = [];
     private IFoodInventory?[] foodInventories = [];
+    // The bubble saying an introduction now: a walker's walk neither talks over it nor ends it.
+    private SpeechBubble? introducing;
 
     internal IReadOnlyList<SpeechBubble> RandomSpeechBubbles => randomSpeechBubbles;
 
@@ -99,7 +101,9 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
         {
             if (Introduce(binding, bubble))
             {
+                introducing = bubble;
                 yield return Wait.Seconds(introductionDisplayTime);
+                introducing = null;
             }
         }
         while (true)
@@ -142,9 +146,15 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
         StartCoroutine(DayTalk());
     }
 
-    private void DayManager_OnDayWon(object? sender, DayEventArgs e) => StopAllCoroutines();
+    private void DayManager_OnDayWon(object? sender, DayEventArgs e) => StopTalk();
 
-    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => StopAllCoroutines();
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => StopTalk();
+
+    private void StopTalk()
+    {
+        StopAllCoroutines();
+        introducing = null;
+    }
 
     // A kitchen worker holding food stops talking.
     private void FoodInventory_OnFoodInventoryUpdate(object? sender, FoodInventoryEventArgs e)
@@ -163,7 +173,7 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
     private void PathNavigator_OnNavigationStart(object? sender, EventArgs e)
     {
         var i = Array.IndexOf(npcPathNavigators, sender);
-        if (i >= 0)
+        if (i >= 0 && navigatingSpeechBubbles[i] != introducing)
         {
             navigatingSpeechBubbles[i].DisplayRandomDialogue();
         }
@@ -172,7 +182,7 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
     private void PathNavigator_OnNavigationComplete(object? sender, EventArgs e)
     {
         var i = Array.IndexOf(npcPathNavigators, sender);
-        if (i >= 0)
+        if (i >= 0 && navigatingSpeechBubbles[i] != introducing)
         {
             navigatingSpeechBubbles[i].Hide();
         }

@@ -1,4 +1,5 @@
 using Marrowlane.Content.Dialogue;
+using Marrowlane.Content.Scenes;
 using Marrowlane.Saving;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
@@ -38,11 +39,37 @@ public sealed class CrewIntroductionTests
         }
     }
 
+    [Fact]
+    public void A_walker_introducing_himself_keeps_his_line_up_through_his_walks()
+    {
+        using var game = new GameplayHost(seed: 4, levelsCleared: 1);
+        // Week 2, whose crew has met but for Wexley, who walks.
+        game.World.Prefs.SetInt(NPCSpeechBubbleCanvas.IntroducedPreference, (int)(NonPlayerCharacter.Bastable | NonPlayerCharacter.Tinmond));
+        // He sets off every half second, and so walks and stops during his introduction.
+        var wexley = NPCManager.Instance!.GetAllNPCs().Single(n => n.Character == NonPlayerCharacter.Wexley);
+        (wexley.walkInterval, wexley.walkChance) = (0.5f, 1);
+        game.StartFirstDay();
+        game.Host.Step();
+        var bubble = game.World.FindFirst<NPCSpeechBubbleCanvas>()!.NavigatingSpeechBubbles.Single();
+        var introduction = DialogueLibrary.Introduction("Wexley");
+        Assert.Equal(introduction, bubble.dialogueText!.Value);
+        var walker = bubble.Target!.GetComponent<Marrowlane.Pathfinding.PathNavigator>()!;
+        var walks = 0;
+        walker.OnNavigationStart.Add((_, _) => walks++);
+        walker.OnNavigationComplete.Add((_, _) => walks++);
+
+        game.Host.StepSeconds(GameplaySpeech.IntroductionDisplayTime - 0.2f);
+
+        Assert.True(walks >= 2, "Wexley did not walk and stop while introducing himself");
+        Assert.True(bubble.GameObject.ActiveSelf);
+        Assert.Equal(introduction, bubble.dialogueText.Value);
+    }
+
     private static GameplayHost Continue(string data, int week, int day)
     {
         var game = new GameplayHost(seed: 4, levelsCleared: week - 1, dataFolder: data);
         game.Game.ContinueWeek(new WeekProgress(week, day, 0, 3, PlayerCharacter.Dorrin));
-        game.Host.LoadScene(Content.Scenes.GameplayScene.Name);
+        game.Host.LoadScene(GameplayScene.Name);
         game.StartFirstDay();
         game.Host.Step();
         return game;
