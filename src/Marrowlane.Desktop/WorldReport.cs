@@ -9,7 +9,8 @@ namespace Marrowlane.Desktop;
 /// What the game shows where, for tests that click the real window: one JSON object with the game
 /// screen's place in the window, the clock, the cook, every customer, station and kitchen worker
 /// (positions are window pixels of the spot to click), the buttons and switches that take a click, the display's
-/// texts, the control the keys' focus frames (while it is shown) and whether a scene fade is running.
+/// texts, the tutorial's page (while it shows), the control the keys' focus frames (while it is
+/// shown) and whether a scene fade is running.
 /// </summary>
 internal static class WorldReport
 {
@@ -74,6 +75,10 @@ internal static class WorldReport
             if (world.FindFirst<PauseScreen>() is { } pause)
             {
                 json.WriteBoolean("paused", pause.IsPaused);
+            }
+            if (world.FindFirst<TutorialCanvas>() is { IsShown: true } tutorial)
+            {
+                json.WriteNumber("tutorialPage", tutorial.PanelIndex);
             }
             if (world.FindFirst<FocusFrame>()?.Framed is { } framed)
             {

@@ -104,6 +104,9 @@ internal static class GameplayInterface
         var adverts = display.GameObject.AddComponent<AutomaticVideoAdsPlayer>();
         adverts.videoDelayTime = 1f;
         adverts.buttonsToDisable = [nextDay, nextWeek, menu, continueButton, home];
+        pause.cardsInFront = tutorial is null
+            ? [hud.winCanvas, hud.endOfWeekCanvas, hud.gameOverCanvas]
+            : [hud.winCanvas, hud.endOfWeekCanvas, hud.gameOverCanvas, tutorial.GetComponent<Canvas>()!];
         return hud;
     }
 
@@ -116,7 +119,8 @@ internal static class GameplayInterface
         var card = Card(w, layer, "screen.pause.panel", "Leave the day?");
         Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
         Button(w, card, "Leave Button", "button.normal", "Leave", Centre, new Vector2(-26f, ButtonRow), leaving.Confirm);
-        Button(w, card, "Cancel Button", "button.normal", "Cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close);
+        // Enter or A on the question never leaves by chance: the focus comes to Cancel first.
+        Button(w, card, "Cancel Button", "button.normal", "Cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close).IsFocusedFirst = true;
         return leaving;
     }
 

@@ -42,6 +42,8 @@ internal static class MenuScreens
         // Shown only while a week is in progress.
         select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, ContinueY), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
+        // A cook's name starts a week afresh and forgets the one in progress: the focus comes to Continue first.
+        select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         Back(w, card, select, StoryBackY);
         return layer;

@@ -92,7 +92,7 @@ public sealed class KeyboardCook : Behaviour
         CustomerController? found = null;
         foreach (var customer in hatch is null ? counterPlaces : [.. counterPlaces, hatch])
         {
-            if (customer.State is CustomerController.CustomerState.ReadyToOrder or CustomerController.CustomerState.Ordered
+            if (customer.IsAtCounter
                 && (found is null || customer.PatienceLeft < found.PatienceLeft))
             {
                 found = customer;

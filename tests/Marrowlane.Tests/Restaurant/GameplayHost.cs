@@ -106,7 +106,7 @@ internal sealed class GameplayHost : IDisposable
             return true;
         }
         var forward = (wanted - at + figures.Length) % figures.Length;
-        Host.Input.TapPad(forward <= figures.Length / 2 ? PadButton.DPadRight : PadButton.DPadLeft);
+        Host.Input.TapPad(forward <= figures.Length / 2 ? PadButton.RightShoulder : PadButton.LeftShoulder);
         return false;
     }
 
