@@ -230,6 +230,34 @@ public sealed class SidePanelTests
         Assert.False(Row().noteText.Enabled);
     }
 
+    [Fact]
+    public void Every_order_row_names_its_customers_place_as_the_key_plate_over_it_does_the_hatch_too()
+    {
+        using var game = WideGame(seed: 2);
+        var orders = game.World.FindFirst<OrdersPanel>()!;
+        var everyone = game.Customers.customers;
+        foreach (var customer in everyone)
+        {
+            customer.Initialize(1, 1, int.MaxValue, 60);
+            customer.CharacterController.moveSpeed = 1000f;
+            if (customer.CanEnter)
+            {
+                customer.EnterRestaurant();
+            }
+        }
+        game.Host.StepUntil(() => everyone.All(IsWaiting), maxFrames: 60 * 30);
+        // A restaurant key brings the plates up; the one for the most impatient customer sends nobody new.
+        game.Host.Input.Tap(Key.Tab);
+        game.Host.Step(2);
+        var plates = game.World.FindFirst<KeyHints>()!.hints.ToDictionary(h => h.target, h => h.keyText.Value);
+
+        var named = Rows(orders).Select(r => (r.Customer!.GameObject.Name, r.placeText.Value)).ToList();
+        Assert.Equal(everyone.Length, named.Count);
+        Assert.Equal(everyone.Select(c => (c.GameObject.Name, plates[c.GameObject])).OrderBy(p => p.Name), named.OrderBy(p => p.Name));
+        Assert.All(named, n => Assert.NotEqual("", n.Value));
+        Assert.Contains(named, n => n.Value == "H");
+    }
+
     private static List<OrderRow> Rows(OrdersPanel orders) => [.. orders.rows.Where(r => r.GameObject.ActiveSelf)];
 
     private static bool IsWaiting(CustomerController c) =>
