@@ -9,8 +9,9 @@ namespace Marrowlane.Desktop;
 /// What the game shows where, for tests that click the real window: one JSON object with the game
 /// screen's place in the window (and its picture's own size), the clock, the cook, every customer, station and kitchen worker
 /// (positions are window pixels of the spot to click), the buttons and switches that take a click, the display's
-/// texts, the tutorial's page (while it shows), the control the keys' focus frames (while it is
-/// shown), whether a scene fade is running and whether a glitch has the restaurant.
+/// texts and its clock (the seconds shown and its plate's box), the tutorial's page (while it
+/// shows), the control the keys' focus frames (while it is shown), whether a scene fade is running
+/// and whether a glitch has the restaurant.
 /// </summary>
 internal static class WorldReport
 {
@@ -64,14 +65,17 @@ internal static class WorldReport
             if (world.FindFirst<GameCanvas>() is { } hud)
             {
                 json.WriteString("score", hud.scoreText.Value);
-                var box = hud.scoreText.RectTransform.ScreenRect;
                 json.WriteStartObject("scoreBox");
-                var (corner, far) = (layout.GameToWindow(new Vector2(box.X, box.Y)), layout.GameToWindow(new Vector2(box.X + box.Width, box.Y + box.Height)));
-                Point(json, corner);
-                json.WriteNumber("width", MathF.Round(far.X - corner.X));
-                json.WriteNumber("height", MathF.Round(far.Y - corner.Y));
+                Box(json, layout, hud.scoreText.RectTransform.ScreenRect);
                 json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
+            }
+            if (world.FindFirst<HudClock>() is { } clock)
+            {
+                json.WriteStartObject("hudClock");
+                json.WriteNumber("seconds", clock.ShownSeconds);
+                Box(json, layout, clock.GetComponent<RectTransform>()!.ScreenRect);
+                json.WriteEndObject();
             }
             SidePanels(json, world);
             Controls<Button>(json, world, layout, "buttons", _ => { });
@@ -163,6 +167,15 @@ internal static class WorldReport
             json.WriteEndObject();
         }
         json.WriteEndArray();
+    }
+
+    // A game-screen box as the window shows it: its top-left corner and its size.
+    private static void Box(Utf8JsonWriter json, GameScreenLayout layout, Rect box)
+    {
+        var (corner, far) = (layout.GameToWindow(new Vector2(box.X, box.Y)), layout.GameToWindow(new Vector2(box.X + box.Width, box.Y + box.Height)));
+        Point(json, corner);
+        json.WriteNumber("width", MathF.Round(far.X - corner.X));
+        json.WriteNumber("height", MathF.Round(far.Y - corner.Y));
     }
 
     private static void Point(Utf8JsonWriter json, Vector2 window)
