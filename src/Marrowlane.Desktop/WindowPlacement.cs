@@ -14,7 +14,8 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     {
         var (room, down) = (workArea.Width - frame.Across, workArea.Height - frame.Down);
         var height = Math.Min(down, (int)((long)room * 16 / 9));
-        var width = height * 9 / 16;
+        // Rounded up, so a picture scaled to the height fills the width too.
+        var width = Math.Min(room, ((height * 9) + 15) / 16);
         if (width < smallest.Width || height < smallest.Height)
         {
             return null;

@@ -46,10 +46,10 @@ public sealed class WindowPlacementTests
 
     // A laptop's 768-high screen with a 40-pixel panel at the bottom and a 30-pixel title bar.
     [Theory]
-    [InlineData("a laptop under its panel", 0, 0, 1366, 728, 0, 30, 487, 0, 392, 698)]
-    [InlineData("full hd, no frame", 0, 0, 1920, 1080, 0, 0, 656, 0, 607, 1080)]
-    [InlineData("a second monitor with a panel on top", 1920, 32, 2560, 1408, 2, 26, 2810, 32, 777, 1382)]
-    [InlineData("a wide but low work area: as wide as the height allows", 0, 0, 400, 900, 0, 0, 0, 94, 399, 711)]
+    [InlineData("a laptop under its panel", 0, 0, 1366, 728, 0, 30, 486, 0, 393, 698)]
+    [InlineData("full hd, no frame", 0, 0, 1920, 1080, 0, 0, 656, 0, 608, 1080)]
+    [InlineData("a second monitor with a panel on top", 1920, 32, 2560, 1408, 2, 26, 2810, 32, 778, 1382)]
+    [InlineData("a wide but low work area: as wide as the height allows", 0, 0, 400, 900, 0, 0, 0, 94, 400, 711)]
     public void The_first_window_is_the_largest_nine_by_sixteen_that_fits_the_work_area_with_its_frame(
         string what, int x, int y, int width, int height, int frameAcross, int frameDown, int toX, int toY, int toWidth, int toHeight)
     {

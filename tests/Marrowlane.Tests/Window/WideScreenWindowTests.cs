@@ -44,7 +44,7 @@ public sealed partial class WideScreenWindowTests
         state = game.State();
         // The first window is the largest nine by sixteen that fits, and the picture fills it.
         var screen = GameScreen(state);
-        Assert.Equal((0, 0, 607), (screen.Left, screen.Top, screen.Width));
+        Assert.Equal((0, 0, 608, 1080), screen);
         Assert.Null(SideClock(state));
         Assert.Null(SideOrders(state));
     }
