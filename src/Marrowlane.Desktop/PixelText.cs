@@ -17,7 +17,32 @@ internal static class PixelText
 
     public static void Draw(IPaintTarget target, PixelFont font, IReadOnlyList<TextRun> runs, GameColor baseColor, float alpha, Rect area, float pixelSize, TextAnchor alignment)
     {
-        var scale = Math.Max(1, (int)MathF.Round(pixelSize / font.BaseSize));
+        var letters = new LetterPainter(target, font, baseColor, alpha);
+        Place(font, runs, area, pixelSize, alignment, ref letters);
+    }
+
+    /// <summary>
+    /// The rectangle the label's letters fill as <see cref="Draw"/> lays them out (each letter's
+    /// whole cell, the font's height), or null when it has no letters.
+    /// </summary>
+    public static Rect? Measure(PixelFont font, IReadOnlyList<TextRun> runs, Rect area, float pixelSize, TextAnchor alignment)
+    {
+        var extent = new Extent();
+        Place(font, runs, area, pixelSize, alignment, ref extent);
+        return extent.Bounds;
+    }
+
+    /// <summary>
+    /// The whole magnification letters are drawn at: the largest that is no taller than the size
+    /// asked for, so a label never grows past the room laid out for it, and never below the
+    /// font's own size.
+    /// </summary>
+    public static int LetterScale(PixelFont font, float pixelSize) => Math.Max(1, (int)((pixelSize / font.BaseSize) + 0.001f));
+
+    private static void Place<TLetters>(PixelFont font, IReadOnlyList<TextRun> runs, Rect area, float pixelSize, TextAnchor alignment, ref TLetters letters)
+        where TLetters : struct, ILetters
+    {
+        var scale = LetterScale(font, pixelSize);
         float size = font.BaseSize * scale, lineHeight = size + (2 * scale);
         var lines = Lines.GetValue(runs, SplitLines);
         var blockHeight = (lines.Count * lineHeight) - (2 * scale);
@@ -33,15 +58,19 @@ internal static class PixelText
             }
             // The last letter's spacing is not part of the line's width.
             var x = MathF.Round(area.X + (column * (area.Width - width + scale) / 2f));
+            if (line.Count > 0)
+            {
+                letters.Line(new Rect(x, y, width - scale, size));
+            }
             foreach (var (text, colour) in line)
             {
-                var tint = (colour ?? baseColor) with { A = (colour ?? baseColor).A * alpha };
+                letters.Run(colour);
                 foreach (var letter in text.EnumerateRunes())
                 {
                     var glyph = font.Glyph(letter);
                     if (letter.Value != ' ')
                     {
-                        target.DrawTexture(font.Texture, glyph, new Rect(x, y, glyph.Width * scale, glyph.Height * scale), tint);
+                        letters.Letter(glyph, new Rect(x, y, glyph.Width * scale, glyph.Height * scale));
                     }
                     x += (glyph.Width * scale) + scale;
                 }
@@ -80,5 +109,48 @@ internal static class PixelText
             }
         }
         return lines;
+    }
+
+    private interface ILetters
+    {
+        void Line(Rect extent);
+
+        void Run(GameColor? colour);
+
+        void Letter(Rect glyph, Rect dest);
+    }
+
+    private struct LetterPainter(IPaintTarget target, PixelFont font, GameColor baseColor, float alpha) : ILetters
+    {
+        private GameColor tint;
+
+        public readonly void Line(Rect extent)
+        {
+        }
+
+        public void Run(GameColor? colour) => tint = (colour ?? baseColor) with { A = (colour ?? baseColor).A * alpha };
+
+        public readonly void Letter(Rect glyph, Rect dest) => target.DrawTexture(font.Texture, glyph, dest, tint);
+    }
+
+    private struct Extent : ILetters
+    {
+        public Rect? Bounds { get; private set; }
+
+        public void Line(Rect extent) => Bounds = Bounds is { } b ? Union(b, extent) : extent;
+
+        public readonly void Run(GameColor? colour)
+        {
+        }
+
+        public readonly void Letter(Rect glyph, Rect dest)
+        {
+        }
+
+        private static Rect Union(Rect a, Rect b)
+        {
+            float left = MathF.Min(a.X, b.X), top = MathF.Min(a.Y, b.Y);
+            return new Rect(left, top, MathF.Max(a.X + a.Width, b.X + b.Width) - left, MathF.Max(a.Y + a.Height, b.Y + b.Height) - top);
+        }
     }
 }

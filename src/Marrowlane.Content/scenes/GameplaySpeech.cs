@@ -36,7 +36,8 @@ internal static class GameplaySpeech
     private static readonly Vector2 BubbleSize = new(72f, BubbleHeight);
     private static readonly Vector2 TailSize = new(5f, 5f);
     // The label fills the bubble's inside, a pixel above its middle (the shadow takes the bottom).
-    private static readonly Vector2 LineSize = new(68f, 18f);
+    // Inside the bubble's outline.
+    private static readonly Vector2 LineSize = new(70f, 18f);
     private static readonly Vector2 LineOffset = new(0f, 1f);
     private static readonly Color Ink = Color.FromRgba32(0x1A1423FF);
 

@@ -28,8 +28,11 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>Letter height in canvas units.</summary>
-    public int FontSize { get; set; } = 8;
+    /// <summary>
+    /// Letter height in canvas units; the renderer draws its pixel font at the largest whole
+    /// magnification no taller than this.
+    /// </summary>
+    public int FontSize { get; set; } = 10;
 
     /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;

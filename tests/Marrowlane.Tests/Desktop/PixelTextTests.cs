@@ -31,8 +31,8 @@ public sealed class PixelTextTests
     public void Lines_align_in_the_area_at_a_whole_magnification(TextAnchor alignment, float firstX, float firstY, float secondLineX)
     {
         var target = new Recorder();
-        // 19 pixels a letter rounds to a magnification of 2.
-        PixelText.Draw(target, Font, [new TextRun("AA\nA", null)], Color.White, 1f, new Rect(0, 0, 100, 100), 19f, alignment);
+        // 29 pixels a letter draw at a magnification of 2: the largest no taller than asked.
+        PixelText.Draw(target, Font, [new TextRun("AA\nA", null)], Color.White, 1f, new Rect(0, 0, 100, 100), 29f, alignment);
 
         Assert.Equal(
             [new Rect(firstX, firstY, 10, 20), new Rect(firstX + 12, firstY, 10, 20), new Rect(secondLineX, firstY + 24, 10, 20)],
