@@ -54,6 +54,9 @@ internal static class DayReportBuilder
         Pinned(Element(w, column.bar.Transform, "Cap", TopCentre, Vector2.Zero, new Vector2(BarWidth, 1f)), top: false).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
         column.amountText = Label(w, column.bar.Transform, "Amount", "", TopCentre, new Vector2(0f, 2f), new Vector2(SlotWidth + 2f, 5f), TextAnchor.LowerCenter);
         Pinned(column.amountText.RectTransform, top: false);
+        column.bestMark = Picture(w, column.bar.Transform, "Best Mark", "chart.crown", TopCentre, new Vector2(0f, 8f), new Vector2(7f, 5f)).GameObject;
+        Pinned(column.bestMark.GetComponent<RectTransform>()!, top: false);
+        column.bestMark.SetActive(false);
         column.dayText = Label(w, column.Transform, "Initial", "", BottomCentre, new Vector2(0f, -2f), new Vector2(SlotWidth, 5f), TextAnchor.UpperCenter);
         Pinned(column.dayText.RectTransform, top: true);
         return column;
