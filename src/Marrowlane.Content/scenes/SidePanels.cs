@@ -33,6 +33,9 @@ internal static class SidePanels
     /// <summary>The margin a panel needs, in art pixels: the card and a gap on either side.</summary>
     public static readonly float RequiredWidth = CardSize.X + (2 * Gap);
 
+    /// <summary>The height a panel takes from the top of the margin, in art pixels.</summary>
+    public static readonly float RequiredHeight = TopOffset + CardSize.Y + Gap;
+
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -94,6 +97,7 @@ internal static class SidePanels
         layer.Region = region;
         var side = layer.GameObject.AddComponent<SidePanel>();
         side.requiredWidth = RequiredWidth;
+        side.requiredHeight = RequiredHeight;
         side.fadeImage = hud.sceneTransition.fadeImage;
         // The card hugs the game picture; the rest of the margin stays bare.
         var nearEdge = region == CanvasRegion.LeftMargin ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
