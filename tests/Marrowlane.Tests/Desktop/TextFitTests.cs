@@ -1,3 +1,4 @@
+using Marrowlane.Content.Cutscenes;
 using Marrowlane.Content.Dialogue;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
@@ -148,6 +149,30 @@ public sealed class TextFitTests
             overlay.shopText.Value = spot.shopName;
             overlay.sloganText.Value = spot.slogan;
             faults.Check(game.World, $"advert for {spot.shopName}");
+        }
+        faults.ThrowIfAny();
+    }
+
+    [Theory]
+    [MemberData(nameof(Magnifications))]
+    public void Every_cutscene_line_stays_inside_the_dialogue_box(int scale)
+    {
+        var faults = new Faults(scale);
+        foreach (var script in CutsceneStory.All)
+        {
+            foreach (var character in Enum.GetValues<PlayerCharacter>())
+            {
+                using var cutscene = new MenuWorld();
+                Resize(cutscene.Host, scale);
+                cutscene.Open(script.SceneName(character));
+                var dialogue = cutscene.World.Objects.Last(o => o.Name == "Dialogue").GetComponent<Text>()!;
+                foreach (var beat in script.Beats)
+                {
+                    dialogue.Value = CutsceneTimeline.Words(beat.Line, character);
+                    faults.Check(cutscene.World, script.SceneName(character), only: dialogue);
+                }
+                faults.Check(cutscene.World, script.SceneName(character));
+            }
         }
         faults.ThrowIfAny();
     }
