@@ -11,20 +11,27 @@ internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
     private const float ModeY = -64f;
-    private const float StoryModeY = 72f;
+
+    // The story card's rows, top to bottom: the mode, the week, why it is locked, the cooks, and
+    // the week in progress over the way back.
+    private const float StoryModeY = 62f;
+    private const float WeekY = 46f;
+    private const float LockedWeekY = 33f;
+    private const float StoryChoiceY = -22f;
+    private const float ContinueY = -70f;
 
     public static Canvas Story(World w, SceneTransition fade)
     {
         var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.story", "Story");
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
-        select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, 56f), select.DecrementSelectedLevel);
-        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, 56f), new Vector2(64f, 14f));
-        select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, 56f), select.IncrementSelectedLevel);
-        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, 44f), new Vector2(140f, 10f));
-        CharacterChoice(w, card, select, ChoiceY);
+        select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, WeekY), select.DecrementSelectedLevel);
+        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f));
+        select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, WeekY), select.IncrementSelectedLevel);
+        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, LockedWeekY), new Vector2(140f, 10f));
+        CharacterChoice(w, card, select, StoryChoiceY);
         // Between the cooks and the way back; shown only while a week is in progress.
-        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, -66f), select.ContinueWeek);
+        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, ContinueY), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         // Under the title, above the weeks: the mode holds for whichever week is chosen or continued.

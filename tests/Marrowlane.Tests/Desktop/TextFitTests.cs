@@ -37,7 +37,7 @@ public sealed class TextFitTests
             splash.Open(SplashScene.Name);
             faults.Check(splash.World, "splash");
         }
-        foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("story done", 5, true, 99999) })
+        foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("two weeks cleared", 2, false, 0), ("story done", 5, true, 99999) })
         {
             using var menu = new MenuWorld();
             Resize(menu.Host, scale);
@@ -204,7 +204,8 @@ public sealed class TextFitTests
         public void Check(World world, string screen, Text? only = null)
         {
             var ratio = world.MainCamera?.GetComponent<PixelPerfectCamera>()?.PixelRatio ?? scale;
-            foreach (var label in LabelPlacement.Of(world, Font, RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight))
+            var labels = LabelPlacement.Of(world, Font, RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
+            foreach (var label in labels)
             {
                 if ((only is not null && label.Text != only) || label.Extent is not { } extent)
                 {
@@ -224,6 +225,10 @@ public sealed class TextFitTests
                 {
                     found.Add($"{where}: its letters are {screenPixels} pixels tall");
                 }
+                else if (labels.FirstOrDefault(other => other.Text != label.Text && SameLayer(other.Text, label.Text) && other.Extent is { } e && Overlap(e, extent)) is { Text: { } crowding })
+                {
+                    found.Add($"{where}: its letters run into those of '{crowding.Value.Replace("\n", "\\n", StringComparison.Ordinal)}' ({PathOf(crowding)})");
+                }
             }
         }
 
@@ -234,6 +239,15 @@ public sealed class TextFitTests
                 Assert.Fail($"{found.Count} labels do not fit; the first: {found[0]}\n{string.Join("\n", found.Distinct().Skip(1))}");
             }
         }
+
+        // Labels of one canvas share a screen; a card over the display hides what it covers.
+        private static bool SameLayer(Text a, Text b) =>
+            RootCanvas(a) == RootCanvas(b) && a.GetComponentInParent<Canvas>()!.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+
+        private static Canvas RootCanvas(Text text) => text.GetComponentInParent<Canvas>()!;
+
+        private static bool Overlap(Rect a, Rect b) =>
+            a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
         private static bool Inside(Rect inner, Rect outer) =>
             inner.X >= outer.X - 0.01f && inner.Y >= outer.Y - 0.01f &&
