@@ -7,7 +7,6 @@ using Marrowlane.Platform;
 using Marrowlane.Tests.Menus;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
-using static Marrowlane.Desktop.LabelPlacement;
 
 namespace Marrowlane.Tests.Desktop;
 

@@ -1,6 +1,7 @@
 using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
 using Marrowlane.Platform;
+using Marrowlane.Tests.Desktop;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Marrowlane.Desktop;
 using Marrowlane.Platform;
 using Image = Marrowlane.Platform.Image;
 using Rect = Marrowlane.Platform.Rect;
 
-namespace Marrowlane.Desktop;
+namespace Marrowlane.Tests.Desktop;
 
 /// <summary>
 /// Where the painters put each shown label's letters, worked out with the same mappings and the
