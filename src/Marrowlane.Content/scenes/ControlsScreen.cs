@@ -19,11 +19,13 @@ internal static class ControlsScreen
     // on four pages.
     private const int RowsPerPage = 5;
     private const float HeaderY = 100f;
-    private const float FirstRowY = 81f;
-    private const float RowStep = 36f;
-    private const float LabelAbove = 7f;
-    private const float ButtonsBelow = 7f;
-    private const float MessageY = -91f;
+    private const float FirstRowY = 80f;
+    private const float RowStep = 30f;
+    private const float LabelAbove = 8f;
+    private const float ButtonsBelow = 6f;
+    // Three lines: a prompt or a refusal names the action in full.
+    private const float MessageY = -74f;
+    private const float MessageHeight = 34f;
     private const float PagesY = -107f;
     private const float ButtonsY = -126f;
 
@@ -45,7 +47,8 @@ internal static class ControlsScreen
         Label(w, card, "Pad Column Label", "Pad", Centre, new Vector2(PadColumnX, HeaderY), new Vector2(64f, 10f));
         controls.rows = [.. Enumerable.Range(0, RowsPerPage).Select(i => Row(w, card, controls, i))];
 
-        controls.messageText = Label(w, card, "Controls Message", "", Centre, new Vector2(0f, MessageY), new Vector2(224f, 12f));
+        controls.messageText = Label(w, card, "Controls Message", "", Centre, new Vector2(0f, MessageY), new Vector2(224f, MessageHeight));
+        controls.messageText.Wrap = true;
         controls.messageText.Color = MessageColour;
         controls.previousPageButton = ClickButton(w, card, "Previous Page Button", "button.left.normal", null, Centre, new Vector2(-44f, PagesY), controls.PreviousPage);
         controls.pageText = Label(w, card, "Page Text", "", Centre, new Vector2(0f, PagesY), new Vector2(64f, 10f));

@@ -37,6 +37,9 @@ public sealed class Text : Graphic
     /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
+    /// <summary>Whether lines too wide for the rectangle are broken between words; off, only line feeds break them.</summary>
+    public bool Wrap { get; set; }
+
     /// <summary>Whether colour mark-up is understood; off, it is shown as written.</summary>
     public bool RichText { get; set; } = true;
 

@@ -43,7 +43,7 @@ internal static class LabelPlacement
                 }
                 var area = ToTarget(world, canvas, element.CanvasRect, pictureWidth, pictureHeight);
                 var size = text.FontSize * pixelsPerUnit;
-                var extent = PixelText.Measure(font, text.Runs, area, size, text.Alignment);
+                var extent = PixelText.Measure(font, text.Runs, area, size, text.Alignment, text.Wrap);
                 var letters = PixelText.LetterScale(font, size) * font.BaseSize;
                 placed.Add(new PlacedLabel(text, area, extent, BoxOf(world, element, area, pictureWidth, pictureHeight), letters));
             }

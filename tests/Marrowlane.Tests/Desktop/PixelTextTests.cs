@@ -40,6 +40,19 @@ public sealed class PixelTextTests
     }
 
     [Fact]
+    public void A_wrapping_label_breaks_between_words_where_a_line_would_run_past_its_width_keeping_colours()
+    {
+        var target = new Recorder();
+        var red = new Color(1f, 0f, 0f);
+        // "AA AA" would be 5 + 1 + 5 + 1 + 2 + 1 + 5 + 1 + 5 = 26 wide; 20 holds "AA A".
+        PixelText.Draw(target, Font, [new TextRun("AA ", null), new TextRun("AA A", red)], Color.White, 1f, new Rect(0, 0, 20, 100), 10f, TextAnchor.UpperLeft, wrap: true);
+
+        Assert.Equal(
+            [(new Rect(0, 0, 5, 10), Color.White), (new Rect(6, 0, 5, 10), Color.White), (new Rect(0, 12, 5, 10), red), (new Rect(6, 12, 5, 10), red), (new Rect(15, 12, 5, 10), red)],
+            target.Letters.Select(l => (l.Dest, l.Tint)));
+    }
+
+    [Fact]
     public void Runs_keep_their_colours_spaces_only_move_the_pen_and_missing_letters_show_as_a_question_mark()
     {
         var target = new Recorder();

@@ -43,12 +43,32 @@ public sealed class TextFitTests
             menu.OpenMenu(cleared, unlocked, highScore);
             faults.Check(menu.World, $"main menu ({what})");
             EachHiddenCard(menu.Host, card => faults.Check(menu.World, $"main menu ({what}), {card}"));
+            var notice = menu.World.FindFirst<SaveFailedNotice>()!;
+            notice.noticeCanvas.Enabled = true;
+            foreach (var message in new[] { notice.progressMessage, notice.settingsMessage })
+            {
+                notice.messageText.Value = message;
+                faults.Check(menu.World, "the notice of a failed save");
+            }
+            notice.noticeCanvas.Enabled = false;
             var controls = menu.World.FindFirst<ControlsMenu>()!;
             controls.Open();
             for (var page = 0; page < 4; page++)
             {
                 menu.Host.Step();
                 faults.Check(menu.World, $"controls page {page + 1}");
+                // The longest action's name in a prompt, and in a refusal.
+                if (page == 2)
+                {
+                    controls.WaitForPadButton(2);
+                    menu.Host.Step();
+                    faults.Check(menu.World, "a prompt for a pad button");
+                    controls.WaitForKey(4);
+                    menu.Host.Input.Tap(Key.Tab);
+                    menu.Host.Step(2);
+                    Assert.Contains("Most impatient customer", controls.messageText.Value, StringComparison.Ordinal);
+                    faults.Check(menu.World, "a refused key");
+                }
                 controls.NextPage();
             }
         }
