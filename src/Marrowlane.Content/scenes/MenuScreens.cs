@@ -13,12 +13,13 @@ internal static class MenuScreens
     private const float ModeY = -64f;
 
     // The story card's rows, top to bottom: the mode, the week, why it is locked, the cooks, and
-    // the week in progress over the way back.
+    // the week in progress beside the way back.
     private const float StoryModeY = 62f;
     private const float WeekY = 46f;
     private const float LockedWeekY = 33f;
     private const float StoryChoiceY = -22f;
-    private const float ContinueY = -70f;
+    private const float ContinueY = -81f;
+    private const float ContinueX = 14f;
 
     public static Canvas Story(World w, SceneTransition fade)
     {
@@ -31,8 +32,9 @@ internal static class MenuScreens
         select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, LockedWeekY), new Vector2(140f, 10f));
         CharacterChoice(w, card, select, StoryChoiceY);
         // Between the cooks and the way back; shown only while a week is in progress.
-        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, ContinueY), select.ContinueWeek);
+        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(ContinueX, ContinueY), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
+        select.continueText.Wrap = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         // Under the title, above the weeks: the mode holds for whichever week is chosen or continued.
         ModeChoice(w, card, select, StoryModeY);

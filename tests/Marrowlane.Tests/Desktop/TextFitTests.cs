@@ -4,6 +4,7 @@ using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
 using Marrowlane.Monetization;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 using Marrowlane.Tests.Menus;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
@@ -36,10 +37,15 @@ public sealed class TextFitTests
             splash.Open(SplashScene.Name);
             faults.Check(splash.World, "splash");
         }
-        foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("two weeks cleared", 2, false, 0), ("story done", 5, true, 99999) })
+        foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("two weeks cleared", 2, false, 0), ("week 5 under way", 4, false, 0), ("story done", 5, true, 99999) })
         {
             using var menu = new MenuWorld();
             Resize(menu.Host, scale);
+            if (cleared == 4)
+            {
+                // The longest day's name on the button that continues the week.
+                WeekProgressFile.Save(menu.World, new WeekProgress(5, 3, 40, 3, PlayerCharacter.Dorrin));
+            }
             menu.OpenMenu(cleared, unlocked, highScore);
             faults.Check(menu.World, $"main menu ({what})");
             EachHiddenCard(menu.Host, card => faults.Check(menu.World, $"main menu ({what}), {card}"));
