@@ -1,4 +1,5 @@
 using Marrowlane.Content.Cutscenes;
+using Marrowlane.Cutscenes;
 using Marrowlane.Content.Dialogue;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
@@ -197,6 +198,16 @@ public sealed class TextFitTests
                     faults.Check(cutscene.World, script.SceneName(character), only: dialogue);
                 }
                 faults.Check(cutscene.World, script.SceneName(character));
+                if (cutscene.World.Objects.Select(o => o.GetComponent<StoryClearText>()).OfType<StoryClearText>().FirstOrDefault() is { } clear)
+                {
+                    clear.GameObject.SetActive(true);
+                    var label = clear.GetComponent<Text>()!;
+                    foreach (var message in new[] { clear.regularMessage, clear.unlockMessage })
+                    {
+                        label.Value = message;
+                        faults.Check(cutscene.World, "the story's end", only: label);
+                    }
+                }
             }
         }
         faults.ThrowIfAny();
