@@ -15,19 +15,19 @@ internal static class ControlsScreen
 {
     public const int SortingOrder = 35;
 
-    // Five rows a page, each the action's name over its key and pad buttons: the twenty actions
-    // on four pages.
-    private const int RowsPerPage = 5;
-    private const float HeaderY = 100f;
-    private const float FirstRowY = 80f;
-    private const float RowStep = 30f;
-    private const float LabelAbove = 8f;
+    // Six rows a page, each the action's name over its key and pad buttons, which hold two
+    // inputs one a line: the twenty-two actions on four pages.
+    private const int RowsPerPage = 6;
+    private const float HeaderY = 152f;
+    private const float FirstRowY = 126f;
+    private const float RowStep = 42f;
+    private const float LabelAbove = 14f;
     private const float ButtonsBelow = 6f;
     // Three lines: a prompt or a refusal names the action in full.
-    private const float MessageY = -74f;
+    private const float MessageY = -126f;
     private const float MessageHeight = 34f;
-    private const float PagesY = -107f;
-    private const float ButtonsY = -126f;
+    private const float PagesY = -158f;
+    private const float ButtonsY = -180f;
 
     private const float LabelLeft = -110f;
     private const float LabelWidth = 220f;
@@ -64,8 +64,8 @@ internal static class ControlsScreen
         var name = "Controls Row " + (index + 1);
         var row = Element(w, card, name, Centre, new Vector2(0f, y), new Vector2(CardWidth, RowStep));
         var label = Label(w, row.Transform, "Action Label", "", Centre, new Vector2(LabelLeft + (LabelWidth / 2f), LabelAbove), new Vector2(LabelWidth, 12f), TextAnchor.MiddleLeft);
-        var key = ClickButton(w, row.Transform, name + " Key", "button.key.normal", "", Centre, new Vector2(KeyColumnX, -ButtonsBelow), () => controls.WaitForKey(index));
-        var pad = ClickButton(w, row.Transform, name + " Pad", "button.key.normal", "", Centre, new Vector2(PadColumnX, -ButtonsBelow), () => controls.WaitForPadButton(index));
+        var key = ClickButton(w, row.Transform, name + " Key", "button.wide.normal", "", Centre, new Vector2(KeyColumnX, -ButtonsBelow), () => controls.WaitForKey(index));
+        var pad = ClickButton(w, row.Transform, name + " Pad", "button.wide.normal", "", Centre, new Vector2(PadColumnX, -ButtonsBelow), () => controls.WaitForPadButton(index));
         return new ControlsRow
         {
             row = row.GameObject,

@@ -35,6 +35,8 @@ internal static class MenuScreens
         select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(ContinueX, ContinueY), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
         select.continueText.Wrap = true;
+        // A cook's name starts a week afresh and forgets the one in progress: the focus comes to Continue first.
+        select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         // Under the title, above the weeks: the mode holds for whichever week is chosen or continued.
         ModeChoice(w, card, select, StoryModeY);

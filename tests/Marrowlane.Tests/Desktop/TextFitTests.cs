@@ -45,7 +45,7 @@ public sealed class TextFitTests
             if (cleared == 4)
             {
                 // The longest day's name on the button that continues the week.
-                WeekProgressFile.Save(menu.World, new WeekProgress(5, 3, 40, 3, PlayerCharacter.Dorrin));
+                WeekProgressFile.Save(menu.World, new WeekProgress(5, 3, 40, 3, PlayerCharacter.Dorrin, [20, 20]));
             }
             menu.OpenMenu(cleared, unlocked, highScore);
             faults.Check(menu.World, $"main menu ({what})");
@@ -184,7 +184,7 @@ public sealed class TextFitTests
     public void Every_cutscene_line_stays_inside_the_dialogue_box(int scale)
     {
         var faults = new Faults(scale);
-        foreach (var script in CutsceneStory.All)
+        foreach (var script in CutsceneLibrary.Names.Select(CutsceneLibrary.Load))
         {
             foreach (var character in Enum.GetValues<PlayerCharacter>())
             {

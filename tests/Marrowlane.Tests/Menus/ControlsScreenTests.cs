@@ -1,4 +1,3 @@
-using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 
@@ -8,10 +7,10 @@ namespace Marrowlane.Tests.Menus;
 [Collection(SceneCollection.Name)]
 public sealed class ControlsScreenTests
 {
-    // The burger station's line, on the second page.
+    // The burger station's line, on the first page.
     private const int BurgerPage = 2;
-    private const string BurgerKey = "Controls Row 2 Key";
-    private const string BurgerPad = "Controls Row 2 Pad";
+    private const string BurgerKey = "Controls Row 1 Key";
+    private const string BurgerPad = "Controls Row 1 Pad";
 
     [Fact]
     public void The_pages_list_every_action_by_name_with_its_keys_and_pad_buttons()
@@ -33,9 +32,15 @@ public sealed class ControlsScreenTests
         Assert.Equal(("1", "—"), (rows[0].Key, rows[0].Pad));
         Assert.Equal(
             [("Crew 1", "A", "—"), ("Crew 2", "S", "—"), ("Most impatient customer", "Tab", "Y"), ("Pause", "Escape, P", "Start"),
-             ("Confirm", "Enter", "A"), ("Back", "Backspace", "B"), ("Next", "Right, Down", "D-pad right +3"), ("Previous", "Left, Up", "D-pad left +3")],
-            rows.Skip(10));
+             ("Confirm", "Enter", "A"), ("Back", "Backspace", "B"), ("Up", "Up", "D-pad up\nStick up"), ("Down", "Down", "D-pad down\nStick down"),
+             ("Left", "Left", "D-pad left\nStick left"), ("Right", "Right", "D-pad right\nStick right")],
+            rows.Skip(10).Take(10));
+        Assert.Equal([("Next in turn", "—", "Right shoulder"), ("Previous in turn", "—", "Left shoulder")], rows.Skip(20));
         Assert.False(menu.Get<Button>("Next Page Button").Interactable);
+        // Each input named once in its cell, and no line longer than a cell holds.
+        var cells = RestaurantActions.Defaults.SelectMany(b => new[] { InputNames.Cell(b.Keys), InputNames.Cell(b.PadButtons) }).ToArray();
+        Assert.All(cells, cell => Assert.All(cell.Split('\n'), line => Assert.True(line.Length <= InputNames.CellLetters, line)));
+        Assert.DoesNotContain(cells, cell => cell.Contains('+'));
     }
 
     [Fact]
@@ -61,7 +66,7 @@ public sealed class ControlsScreenTests
     {
         // Free Enter first: Confirm, on the third page, takes Space.
         using var menu = OpenControls(page: 3);
-        menu.Get<Button>("Controls Row 5 Key").Click();
+        menu.Get<Button>("Controls Row 3 Key").Click();
         Tap(menu, Key.Space);
         menu.Get<Button>("Previous Page Button").Click();
 
@@ -127,7 +132,7 @@ public sealed class ControlsScreenTests
     public void The_pause_takes_Escape_as_its_key_so_a_remapped_pause_can_have_it_back()
     {
         using var menu = OpenControls(page: 3);
-        const string pause = "Controls Row 4 Key";
+        const string pause = "Controls Row 2 Key";
         menu.Get<Button>(pause).Click();
         Tap(menu, Key.F);
         Assert.Equal([Key.F], Bindings(menu).KeysFor(RestaurantActions.Pause));
@@ -220,7 +225,7 @@ public sealed class ControlsScreenTests
     private static string Message(MenuWorld menu) => menu.Get<Text>("Controls Message").Value;
 
     private static List<(string Label, string Key, string Pad)> ShownRows(MenuWorld menu) =>
-        [.. Enumerable.Range(1, 5)
+        [.. Enumerable.Range(1, 6)
             .Select(i => "Controls Row " + i)
             .Where(row => menu.Named(row).ActiveSelf)
             .Select(row => (menu.Named(row).GetComponentInChildren<Text>()!.Value, menu.Label(row + " Key"), menu.Label(row + " Pad")))];

@@ -18,7 +18,7 @@ public sealed class RemappedKeysTests
         {
             menu.World.DataFolder = folder.Path;
             ControlsScreenTests.OpenControls(menu, levelsCleared: 5, arcadeUnlocked: true, page: 2);
-            menu.Get<Button>("Controls Row 2 Key").Click();
+            menu.Get<Button>("Controls Row 1 Key").Click();
             ControlsScreenTests.Tap(menu, Key.Z);
             menu.Get<Button>("Controls Done Button").Click();
             menu.Get<Button>("Done Button").Click();
