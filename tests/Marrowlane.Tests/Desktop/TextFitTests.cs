@@ -67,7 +67,7 @@ public sealed class TextFitTests
                 // The longest action's name in a prompt, and in a refusal.
                 if (page == 2)
                 {
-                    controls.WaitForPadButton(2);
+                    controls.WaitForPadButton(0);
                     menu.Host.Step();
                     faults.Check(menu.World, "a prompt for a pad button");
                     controls.WaitForKey(4);
