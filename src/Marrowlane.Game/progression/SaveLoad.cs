@@ -166,7 +166,7 @@ public static class SaveLoad
                 return;
             }
             var previous = ReadFile(world.Files, path);
-            if (SaveFileFormat.TryRead(previous, out var data, out _) && limits?.Check(data) is null)
+            if (TryRead(previous, limits, out _, out _))
             {
                 AtomicFile.WriteAllBytes(world.Files, backup, previous);
             }
@@ -199,14 +199,28 @@ public static class SaveLoad
         }
     }
 
+    /// <summary>Reads a save as the game loads it: the format, then the values within <paramref name="saveLimits"/> when given.</summary>
+    internal static bool TryRead(ReadOnlySpan<byte> bytes, SaveLimits? saveLimits, [NotNullWhen(true)] out SaveData? data, out string reason)
+    {
+        if (!SaveFileFormat.TryRead(bytes, out data, out reason))
+        {
+            return false;
+        }
+        if (saveLimits?.Check(data) is { } outOfRange)
+        {
+            data = null;
+            reason = outOfRange;
+            return false;
+        }
+        return true;
+    }
+
     private static bool TryReadFile(IFileSystem files, string path, [NotNullWhen(true)] out SaveData? data, out string reason)
     {
+        byte[] bytes;
         try
         {
-            if (!SaveFileFormat.TryRead(ReadFile(files, path), out data, out reason))
-            {
-                return false;
-            }
+            bytes = ReadFile(files, path);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
@@ -215,13 +229,7 @@ public static class SaveLoad
             reason = $"the file cannot be opened ({ex.Message})";
             return false;
         }
-        if (limits?.Check(data) is { } outOfRange)
-        {
-            data = null;
-            reason = outOfRange;
-            return false;
-        }
-        return true;
+        return TryRead(bytes, limits, out data, out reason);
     }
 
     private static void ResetEvents() => OnSaveFailed.Clear();

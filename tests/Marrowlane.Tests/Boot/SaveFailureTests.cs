@@ -1,3 +1,4 @@
+using Marrowlane.Desktop;
 using Marrowlane.Platform;
 using Marrowlane.Saving;
 using Marrowlane.UI;
@@ -53,6 +54,46 @@ public sealed class SaveFailureTests
         done.Click();
         Assert.True(game.Host.Logged(LogLevel.Info, "SETTINGS SAVED"));
         Assert.Equal(-20f, new PreferenceStore(game.PathOf(PreferenceStore.FileName), new Log()).GetFloat("MusicVolume"));
+    }
+
+    [Fact]
+    public void A_save_the_disk_refused_is_written_when_the_run_ends()
+    {
+        using var game = new BootedGame();
+        File.WriteAllBytes(game.PathOf(SaveLoad.FileName), SaveFileFormat.Write(SaveData.FromStored(arcadeUnlocked: false, levelsCleared: 5, highScore: 0)));
+        game.Files.DiskFull = true;
+        game.Boot();
+        Assert.True(SaveLoad.HasUnsavedProgress);
+        game.Files.DiskFull = false;
+
+        // The player quits: the world is torn down as the window's clean quit does.
+        game.World.Dispose();
+
+        Assert.True(SaveFileFormat.TryRead(File.ReadAllBytes(game.PathOf(SaveLoad.FileName)), out var written, out _));
+        Assert.True(written.arcadeUnlocked);
+        Assert.True(game.Host.Logged(LogLevel.Info, "DATA SAVED"));
+    }
+
+    [Fact]
+    public void Settings_the_disk_refused_go_to_disk_with_the_window_place_at_quit()
+    {
+        using var game = new BootedGame().Boot();
+        var settings = game.World.FindFirst<SettingsMenu>()!;
+        var done = game.World.Objects.Single(o => o.Name == "Done Button").GetComponent<Button>()!;
+        game.Files.DiskFull = true;
+
+        settings.musicSlider.Value = -20f;
+        done.Click();
+        game.Host.Step();
+        AssertTold(game, "Your settings could not be saved.");
+        game.Files.DiskFull = false;
+
+        // The quit writes the window's place into the game's own store, which still holds the change.
+        WindowMemory.Store(game.World.Prefs, new WindowPlacement(10, 20, 540, 960, false), fullScreen: false);
+
+        var written = new PreferenceStore(game.PathOf(PreferenceStore.FileName), new Log());
+        Assert.Equal(-20f, written.GetFloat("MusicVolume"));
+        Assert.Equal(540, written.GetInt(WindowMemory.WidthKey));
     }
 
     // On the screen over whatever scene is open, then gone after a few seconds.

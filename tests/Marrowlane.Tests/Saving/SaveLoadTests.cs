@@ -119,6 +119,25 @@ public sealed class SaveLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_record_the_next_start_would_refuse_is_never_written_and_is_owed()
+    {
+        SaveData.current = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 5, highScore: 10);
+        SaveLoad.Save(World);
+        var good = File.ReadAllBytes(SavePath);
+        SaveLoad.Load(World, Limits);
+        var failures = 0;
+        SaveLoad.OnSaveFailed.Add((_, _) => failures++);
+
+        SaveData.current!.ClearLevel();
+
+        Assert.False(SaveLoad.Save(World));
+        Assert.Equal(1, failures);
+        Assert.True(SaveLoad.HasUnsavedProgress);
+        Assert.Equal(good, File.ReadAllBytes(SavePath));
+        Assert.Contains(host.LogEntries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Save file was not written: it counts 6 story levels cleared, outside 0 to 5", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_save_that_fails_before_the_replace_leaves_the_previous_save_loadable()
     {
         SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared: 1, highScore: 10);
