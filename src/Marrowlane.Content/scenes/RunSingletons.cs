@@ -35,9 +35,11 @@ internal static class RunSingletons
         var notice = layer.GameObject.AddComponent<SaveFailedNotice>();
         notice.noticeCanvas = layer;
         notice.canvasScaler = layer.GetComponent<PixelPerfectCanvasScaler>();
-        var plate = Picture(w, layer.Transform, "Notice Plate", "panel.notice", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(160f, 16f));
+        // Wide enough for the longest message at the font's least magnification, which a small
+        // window and the splash (drawn at the screen's own pixels) both use.
+        var plate = Picture(w, layer.Transform, "Notice Plate", "panel.notice", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(192f, 16f));
         plate.RaycastTarget = false;
-        notice.messageText = Label(w, plate.Transform, "Notice Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(152f, 12f), fontSize: SmallFont);
+        notice.messageText = Label(w, plate.Transform, "Notice Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(184f, 12f), fontSize: SmallFont);
         // The notice only tells; clicks go through it to the game.
         notice.messageText.RaycastTarget = false;
     }
