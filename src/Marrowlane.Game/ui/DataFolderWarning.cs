@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text;
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// One line on the main menu, shown only when the data folder cannot keep the player's files:
+/// that progress cannot be kept, the folder's path and why. The path is shortened in its middle
+/// until the line fits its box at the font's least magnification, so it fits at every window size;
+/// control characters in it are shown escaped, never acted on.
+/// </summary>
+public sealed class DataFolderWarning : Behaviour
+{
+    [Required]
+    public Text line = null!;
+    public string message = "Progress cannot be kept:";
+
+    /// <summary>The box's width in canvas units, which is the font pixels the line may take at the least magnification.</summary>
+    public int widthInFontPixels = 256;
+
+    private const string Gap = "...";
+
+    // The pixel font's letter height: it is magnified by the whole number nearest the label's size
+    // times the canvas's scale over this.
+    private const int FontBaseSize = 10;
+
+    private Canvas? canvas;
+    private float fittedScale;
+
+    /// <summary>The line for <paramref name="folder"/>, fitted to <paramref name="width"/> font pixels.</summary>
+    public static string Compose(string message, string folder, string reason, int width)
+    {
+        var path = Escape(folder);
+        string Line(string shownPath) => $"{message} {shownPath} {reason}";
+        if (Width(Line(path)) <= width)
+        {
+            return Line(path);
+        }
+        // Most of what is kept is the end, which names the folder; the start says where it is.
+        for (var kept = path.Length - 1; kept > 0; kept--)
+        {
+            var head = kept / 3;
+            var shortened = Line(path[..head] + Gap + path[^(kept - head)..]);
+            if (Width(shortened) <= width)
+            {
+                return shortened;
+            }
+        }
+        return Line(Gap);
+    }
+
+    /// <summary>Control and format characters as \x.. or \u...., so a path cannot break or turn the line.</summary>
+    public static string Escape(string text)
+    {
+        var escaped = new StringBuilder(text.Length);
+        foreach (var c in text)
+        {
+            var category = char.GetUnicodeCategory(c);
+            if (category is UnicodeCategory.Control)
+            {
+                escaped.Append(CultureInfo.InvariantCulture, $"\\x{(int)c:X2}");
+            }
+            else if (category is UnicodeCategory.Format or UnicodeCategory.Surrogate or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+            {
+                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
+            }
+            else
+            {
+                escaped.Append(c);
+            }
+        }
+        return escaped.ToString();
+    }
+
+    // The pen's advance for each of ASCII's printable letters, space to tilde, in the pixel font the
+    // window draws with, at its least magnification: the letter and one pixel of spacing. No other
+    // letter is wider than 10.
+    private const string Advances = "42576873446635286366666666224547877777777467687777778788777383463666665662363666666656666664245";
+
+    private static int Width(string text) => text.Sum(c => c is >= ' ' and <= '~' ? Advances[c - ' '] - '0' : 10);
+
+    protected override void Start()
+    {
+        if (World.DataFolderProblem is null)
+        {
+            line.GameObject.SetActive(false);
+            return;
+        }
+        // Mark-up in a folder's name is shown as written.
+        line.RichText = false;
+        canvas = line.GetComponentInParent<Canvas>()!;
+        Fit();
+    }
+
+    // A larger window magnifies the letters less than the box, so the line may hold more of the path.
+    protected override void Update()
+    {
+        if (canvas is not null && canvas.ScaleFactor != fittedScale)
+        {
+            Fit();
+        }
+    }
+
+    private void Fit()
+    {
+        fittedScale = canvas!.ScaleFactor;
+        var scale = Math.Max(1, (int)fittedScale);
+        var letterScale = Math.Max(1, (int)MathF.Round(line.FontSize * scale / (float)FontBaseSize));
+        line.Value = Compose(message, World.DataFolder, World.DataFolderProblem!.Reason, widthInFontPixels * scale / letterScale);
+    }
+}
