@@ -36,13 +36,9 @@ public sealed class SaveFailureTests
     public void Settings_saved_into_a_read_only_folder_are_kept_told_and_written_by_the_next_save()
     {
         using var game = new BootedGame().Boot();
-        var settings = game.World.FindFirst<SettingsMenu>()!;
-        var done = game.World.Objects.Single(o => o.Name == "Done Button").GetComponent<Button>()!;
         game.Files.ReadOnly = true;
 
-        settings.musicSlider.Value = -20f;
-        done.Click();
-        game.Host.Step();
+        var done = SetMusicAndPressDone(game);
 
         game.LoggedStartingWith(LogLevel.Error, "Preferences could not be written");
         AssertTold(game, "Your settings could not be saved.");
@@ -78,13 +74,9 @@ public sealed class SaveFailureTests
     public void Settings_the_disk_refused_go_to_disk_with_the_window_place_at_quit()
     {
         using var game = new BootedGame().Boot();
-        var settings = game.World.FindFirst<SettingsMenu>()!;
-        var done = game.World.Objects.Single(o => o.Name == "Done Button").GetComponent<Button>()!;
         game.Files.DiskFull = true;
 
-        settings.musicSlider.Value = -20f;
-        done.Click();
-        game.Host.Step();
+        SetMusicAndPressDone(game);
         AssertTold(game, "Your settings could not be saved.");
         game.Files.DiskFull = false;
 
@@ -94,6 +86,16 @@ public sealed class SaveFailureTests
         var written = new PreferenceStore(game.PathOf(PreferenceStore.FileName), new Log());
         Assert.Equal(-20f, written.GetFloat("MusicVolume"));
         Assert.Equal(540, written.GetInt(WindowMemory.WidthKey));
+    }
+
+    // The player sets the music to -20 dB and presses Done, which writes the settings.
+    private static Button SetMusicAndPressDone(BootedGame game)
+    {
+        var done = game.World.Objects.Single(o => o.Name == "Done Button").GetComponent<Button>()!;
+        game.World.FindFirst<SettingsMenu>()!.musicSlider.Value = -20f;
+        done.Click();
+        game.Host.Step();
+        return done;
     }
 
     // On the screen over whatever scene is open, then gone after a few seconds.
