@@ -20,6 +20,8 @@ public sealed class PreferenceStore
 
     // Keys this run has set: a file grown too large is trimmed only of values it merely carried along.
     private readonly HashSet<string> setThisRun = new(StringComparer.Ordinal);
+
+    private PreferenceLimits? limits;
     private readonly Log log;
     private readonly IFileSystem files;
 
@@ -104,10 +106,12 @@ public sealed class PreferenceStore
     /// <summary>
     /// Refuses what the file held when a value is outside <paramref name="limits"/>: the file is
     /// moved aside like a damaged one and the store starts empty. Called once, before the game reads
-    /// its settings.
+    /// its settings; from then on a value outside them is not stored either (an error is logged),
+    /// so the store never writes what it would refuse to read.
     /// </summary>
     public void Enforce(PreferenceLimits limits)
     {
+        this.limits = limits;
         var problem = values.Select(pair => limits.Check(pair.Key, pair.Value)).FirstOrDefault(p => p is not null);
         if (problem is null)
         {
@@ -149,6 +153,11 @@ public sealed class PreferenceStore
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (limits?.Check(key, value) is { } problem)
+        {
+            log.Error($"A setting was not stored: {problem}; the next start would refuse the file.");
+            return;
+        }
         values[key] = value;
         setThisRun.Add(key);
     }

@@ -167,6 +167,23 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Once_limits_are_enforced_a_value_outside_them_is_neither_stored_nor_written()
+    {
+        var store = Open();
+        store.Enforce(new PreferenceLimits().Float("MusicVolume", -40f, 0f).Int("KeyHints", 0, 1));
+        store.SetFloat("MusicVolume", -12f);
+
+        store.SetFloat("MusicVolume", 6f);
+        store.SetInt("MusicVolume", -12);
+        store.SetInt("KeyHints", 2);
+
+        Assert.True(store.Save());
+        var reopened = Open();
+        Assert.Equal((-12f, false), (reopened.GetFloat("MusicVolume"), reopened.HasKey("KeyHints")));
+        Assert.Equal(3, logged.Entries.Count(e => e.Level == LogLevel.Error && e.Message.StartsWith("A setting was not stored", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Temporary_files_left_by_killed_runs_are_removed_when_the_store_opens()
     {
         File.WriteAllText(folder.File(".prefs.json.1.tmp"), "{");
