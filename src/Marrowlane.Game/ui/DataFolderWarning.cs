@@ -21,10 +21,6 @@ public sealed class DataFolderWarning : Behaviour
 
     private const string Gap = "...";
 
-    // The pixel font's letter height: it is magnified by the whole number nearest the label's size
-    // times the canvas's scale over this.
-    private const int FontBaseSize = 10;
-
     private Canvas? canvas;
     private float fittedScale;
 
@@ -33,7 +29,7 @@ public sealed class DataFolderWarning : Behaviour
     {
         var path = Escape(folder);
         string Line(string shownPath) => $"{message} {shownPath} {reason}";
-        if (Width(Line(path)) <= width)
+        if (LetterWidths.Measure(Line(path)) <= width)
         {
             return Line(path);
         }
@@ -42,7 +38,7 @@ public sealed class DataFolderWarning : Behaviour
         {
             var head = kept / 3;
             var shortened = Line(path[..head] + Gap + path[^(kept - head)..]);
-            if (Width(shortened) <= width)
+            if (LetterWidths.Measure(shortened) <= width)
             {
                 return shortened;
             }
@@ -73,13 +69,6 @@ public sealed class DataFolderWarning : Behaviour
         return escaped.ToString();
     }
 
-    // The pen's advance for each of ASCII's printable letters, space to tilde, in the pixel font the
-    // window draws with, at its least magnification: the letter and one pixel of spacing. No other
-    // letter is wider than 10.
-    private const string Advances = "42576873446635286366666666224547877777777467687777778788777383463666665662363666666656666664245";
-
-    private static int Width(string text) => text.Sum(c => c is >= ' ' and <= '~' ? Advances[c - ' '] - '0' : 10);
-
     protected override void Start()
     {
         if (World.DataFolderProblem is null)
@@ -106,7 +95,7 @@ public sealed class DataFolderWarning : Behaviour
     {
         fittedScale = canvas!.ScaleFactor;
         var scale = Math.Max(1, (int)fittedScale);
-        var letterScale = Math.Max(1, (int)MathF.Round(line.FontSize * scale / (float)FontBaseSize));
+        var letterScale = Math.Max(1, (int)MathF.Round(line.FontSize * scale / (float)LetterWidths.BaseSize));
         line.Value = Compose(message, World.DataFolder, World.DataFolderProblem!.Reason, widthInFontPixels * scale / letterScale);
     }
 }

@@ -88,6 +88,19 @@ public sealed class SaveFailureTests
         Assert.Equal(540, written.GetInt(WindowMemory.WidthKey));
     }
 
+    [Fact]
+    public void Each_message_fits_its_plate_at_the_least_magnification_of_the_letters()
+    {
+        // The splash draws at the screen's own pixels, and a window under twice the picture at one
+        // pixel an art pixel: the letters cannot shrink below their own size there.
+        using var game = new BootedGame().Boot();
+        var notice = game.Notice;
+        var box = notice.messageText.RectTransform.Size.X;
+
+        Assert.All(new[] { notice.progressMessage, notice.settingsMessage }, message => Assert.InRange(LetterWidths.Measure(message), 1, box));
+        Assert.True(notice.messageText.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.Size.X > box);
+    }
+
     // The player sets the music to -20 dB and presses Done, which writes the settings.
     private static Button SetMusicAndPressDone(BootedGame game)
     {
