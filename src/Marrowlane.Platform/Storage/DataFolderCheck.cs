@@ -61,6 +61,8 @@ public static class DataFolderCheck
 
     private static void WriteProbe(IFileSystem files, string probe)
     {
+        // A probe left by a killed run would make the new one fail.
+        files.Delete(probe);
         try
         {
             using var stream = files.Create(probe);

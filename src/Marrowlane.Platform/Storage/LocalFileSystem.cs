@@ -19,7 +19,7 @@ public sealed class LocalFileSystem : IFileSystem
     public Stream OpenRead(string path) => RegularFile.OpenRead(path);
 
     /// <inheritdoc />
-    public Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    public Stream Create(string path) => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
     /// <inheritdoc />
     public Stream OpenAppend(string path) => new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);

@@ -28,6 +28,21 @@ public sealed class RegularFileTests : IDisposable
     }
 
     [Fact]
+    public async Task A_pipe_under_the_temporary_name_of_a_write_neither_blocks_it_nor_stops_it()
+    {
+        var path = folder.File("save.dat");
+        SpecialFiles.Make(AtomicFile.TemporaryOf(path), "named pipe");
+
+        // Opened for writing, a pipe with no reader would hold the write until one came.
+        var writing = Task.Run(() => AtomicFile.WriteAllBytes(LocalFileSystem.Instance, path, [1, 2, 3]));
+        Assert.True(await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(10))) == writing, "the write blocked");
+        await writing;
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
+        Assert.Equal(["save.dat"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_folder_is_refused_and_a_missing_file_is_not_found()
     {
         Directory.CreateDirectory(folder.File("save.dat"));
