@@ -63,15 +63,19 @@ wait_first_frames() {
 }
 
 # The game's state through its test channel (see src/Marrowlane.Desktop/TestChannel.cs): start the
-# game with MARROWLANE_TEST_DIR="$channel", then ask_state prints the path of a fresh report.
+# game with --test-channel and MARROWLANE_TEST_DIR="$channel", then ask_state sets state to the path
+# of a fresh report. Call it on its own, never inside $(...): a subshell's count of requests is lost,
+# and the next request would read this one's answer.
 channel="$work/channel"
 mkdir -p "$channel"
 asked=0
 ask_state() {
   asked=$((asked + 1))
+  state="$channel/state$asked.json"
   echo "state$asked.json" >"$channel/request.part" && mv "$channel/request.part" "$channel/request"
-  for _ in $(seq 200); do [ -s "$channel/state$asked.json" ] && break; sleep 0.05; done
-  echo "$channel/state$asked.json"
+  for _ in $(seq 200); do [ -s "$state" ] && return 0; sleep 0.05; done
+  echo "no answer from the game's test channel to request $asked" >&2
+  return 1
 }
 
 # Clicks a window point as a finger does: the button stays down across a frame.
@@ -90,7 +94,8 @@ find_window() {
 pass_tutorial() {
   for _ in $(seq 60); do
     local step
-    step=$(python3 - "$(ask_state)" <<'PY'
+    ask_state
+    step=$(python3 - "$state" <<'PY'
 import json, sys
 s = json.load(open(sys.argv[1]))
 if s["timeScale"] > 0:
@@ -117,6 +122,7 @@ PY
 # Clicks the button of that name where the game's report places it.
 click_button() {
   local at
-  at=$(python3 -c "import json,sys; s=json.load(open(sys.argv[1])); print(*next((b['x'], b['y']) for b in s['buttons'] if b['name'] == sys.argv[2]))" "$(ask_state)" "$1")
+  ask_state
+  at=$(python3 -c "import json,sys; s=json.load(open(sys.argv[1])); print(*next((b['x'], b['y']) for b in s['buttons'] if b['name'] == sys.argv[2]))" "$state" "$1")
   click $at
 }

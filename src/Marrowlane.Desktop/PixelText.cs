@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 using Marrowlane.Platform;
 using GameColor = Marrowlane.Platform.Color;
 using Rect = Marrowlane.Platform.Rect;

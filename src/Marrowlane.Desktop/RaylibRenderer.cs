@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowlane.Platform;
 using Raylib_cs;
-using Rect = Marrowlane.Platform.Rect;
 
 namespace Marrowlane.Desktop;
 

@@ -13,7 +13,7 @@ public sealed class SoundLibrary
     public const string EffectExtension = ".sound";
     public const string TuneExtension = ".tune";
 
-    private const string ResourcePrefix = "Marrowlane.Content.audio/";
+    private const string Folder = "audio";
 
     private static readonly Lazy<SoundLibrary> ShippedLibrary = new(() => new SoundLibrary(ReadShippedDescriptions()));
 
@@ -75,22 +75,6 @@ public sealed class SoundLibrary
         files.TryGetValue(id, out var file) && file.EndsWith(TuneExtension, StringComparison.Ordinal) ? (file, texts[id]) : null;
 
     /// <summary>The texts of the shipped descriptions, keyed as the constructor takes them.</summary>
-    internal static Dictionary<string, string> ReadShippedDescriptions()
-    {
-        var assembly = typeof(SoundLibrary).Assembly;
-        var descriptions = new Dictionary<string, string>();
-        foreach (var resource in assembly.GetManifestResourceNames())
-        {
-            // Resource names carry the build machine's folder separator.
-            var name = resource.Replace('\\', '/');
-            if (!name.StartsWith(ResourcePrefix, StringComparison.Ordinal))
-            {
-                continue;
-            }
-            using var stream = assembly.GetManifestResourceStream(resource)!;
-            using var reader = new StreamReader(stream);
-            descriptions[name[ResourcePrefix.Length..]] = reader.ReadToEnd();
-        }
-        return descriptions;
-    }
+    internal static Dictionary<string, string> ReadShippedDescriptions() =>
+        DataResources.FilesUnder(Folder).ToDictionary(file => file, file => DataResources.ReadText("Sound", file, $"{Folder}/{file}"));
 }

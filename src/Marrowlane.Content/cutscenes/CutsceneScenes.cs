@@ -7,11 +7,12 @@ public static class CutsceneScenes
 {
     public static SceneRegistry Register(SceneRegistry registry)
     {
-        foreach (var script in CutsceneStory.All)
+        foreach (var file in CutsceneLibrary.Names)
         {
+            var (week, kind) = CutsceneFile.WeekOf(file);
             foreach (var character in Enum.GetValues<PlayerCharacter>())
             {
-                registry.Register(script.SceneName(character), w => CutsceneScene.Build(w, script, character));
+                registry.Register(CutsceneScript.SceneNameOf(week, kind, character), w => CutsceneScene.Build(w, CutsceneLibrary.Load(file), character));
             }
         }
         return registry;

@@ -10,7 +10,10 @@ internal sealed record CutsceneScript(int Week, CutsceneKind Kind, string Music,
     public bool ClosesStory { get; init; }
 
     /// <summary>The scene's registered name for one cook, as the level files name it.</summary>
-    public string SceneName(PlayerCharacter character) => $"CutsceneWeek{Week}{Kind}{character}";
+    public string SceneName(PlayerCharacter character) => SceneNameOf(Week, Kind, character);
+
+    /// <summary>The registered name of a week's intro or ending for one cook.</summary>
+    public static string SceneNameOf(int week, CutsceneKind kind, PlayerCharacter character) => $"CutsceneWeek{week}{kind}{character}";
 
     public float Duration => Beats.Sum(b => b.Seconds);
 }

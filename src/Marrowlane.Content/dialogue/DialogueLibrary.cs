@@ -18,22 +18,14 @@ public static class DialogueLibrary
     /// <summary>Suffix of a character's easter-egg file: "bastable" speaks "bastable.eerie" by chance.</summary>
     public const string EasterEggSuffix = ".eerie";
 
-    private const string Prefix = "Marrowlane.Content.dialogue/";
+    private const string Folder = "dialogue";
 
     /// <summary>Every shipped dialogue file's name, without extension, in name order.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. ResourcesByName().Keys.Order(StringComparer.Ordinal)];
+    public static IReadOnlyList<string> Names { get; } = [.. DataResources.FilesUnder(Folder, Extension).Select(file => file[..^Extension.Length]).Order(StringComparer.Ordinal)];
 
     /// <summary>One file by name (without extension); fails for a file that is not shipped.</summary>
-    public static TextResource Load(string name)
-    {
-        if (!ResourcesByName().TryGetValue(name, out var resource))
-        {
-            throw new InvalidOperationException($"Dialogue file '{name}' is not part of the game.");
-        }
-        using var stream = typeof(DialogueLibrary).Assembly.GetManifestResourceStream(resource)!;
-        using var reader = new StreamReader(stream);
-        return new TextResource(name, Normalise(reader.ReadToEnd()));
-    }
+    public static TextResource Load(string name) =>
+        new(name, Normalise(DataResources.ReadText("Dialogue", name, $"{Folder}/{name}{Extension}")));
 
     /// <summary>A character's regular and easter-egg files, by the character's name.</summary>
     public static (TextResource[] Dialogue, TextResource[] EasterEggDialogue) ForCharacter(string character)
@@ -54,11 +46,4 @@ public static class DialogueLibrary
         var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal);
         return lines.EndsWith('\n') ? lines[..^1] : lines;
     }
-
-    // Resource names carry the build machine's folder separator.
-    private static Dictionary<string, string> ResourcesByName() =>
-        typeof(DialogueLibrary).Assembly.GetManifestResourceNames()
-            .Select(resource => (Resource: resource, Path: resource.Replace('\\', '/')))
-            .Where(r => r.Path.StartsWith(Prefix, StringComparison.Ordinal) && r.Path.EndsWith(Extension, StringComparison.Ordinal))
-            .ToDictionary(r => r.Path[Prefix.Length..^Extension.Length], r => r.Resource, StringComparer.Ordinal);
 }

@@ -15,7 +15,7 @@ internal static class ControlsScreen
 {
     public const int SortingOrder = 35;
 
-    // Ten rows a page: the twenty actions on two pages.
+    // Ten rows a page: the twenty-four actions on three pages.
     private const int RowsPerPage = 10;
     private const float HeaderY = 100f;
     private const float FirstRowY = 85f;

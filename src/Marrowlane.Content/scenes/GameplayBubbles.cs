@@ -89,10 +89,7 @@ internal static class GameplayBubbles
         var slot = Element(w, background.Transform, "Food", Vector2.Zero, Vector2.Zero, new Vector2(16f, 16f) * Pixel);
         slot.Pivot = Vector2.Zero;
         bubble.foodImage = slot.GameObject.AddComponent<Image>();
-        foreach (var food in MenuLibrary.Shipped.foods)
-        {
-            bubble.SetFoodSprite(food.food, ArtSprite(food.bubble));
-        }
+        bubble.foodPictures = MenuFoodPictures();
         var row = background.GameObject.AddComponent<RowLayout>();
         // The art puts the first slot 3 pixels in from the left and the top; the row counts from the bottom.
         row.firstPosition = new Vector2(3f, 6f) * Pixel;

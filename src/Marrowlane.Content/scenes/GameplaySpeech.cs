@@ -89,7 +89,7 @@ internal static class GameplaySpeech
     private static PlayerSpeechBubbleCanvas.PlayerDialogueBinding CookBinding(PlayerController cook, PlayerCharacter character)
     {
         var binding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, character.ToString());
-        binding.servedDialogue = [.. Enum.GetValues<Food>().Select(food => new FoodDialogue { food = food, dialogue = DialogueLibrary.ForFood(character.ToString(), food) })];
+        binding.servedDialogue = [.. MenuLibrary.Shipped.foods.Select(row => new FoodDialogue { food = row.food, dialogue = DialogueLibrary.ForFood(character.ToString(), row.food) })];
         return binding;
     }
 

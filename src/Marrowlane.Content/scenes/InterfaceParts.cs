@@ -19,6 +19,10 @@ internal static class InterfaceParts
 
     public static Sprite? ArtSprite(string id) => SpriteCatalogue.Default.HasSprite(id) ? SpriteCatalogue.Default.Sprite(id) : null;
 
+    /// <summary>Every food on the menu with its bubble picture, for bubbles and the orders panel.</summary>
+    public static FoodPicture[] MenuFoodPictures() =>
+        [.. MenuLibrary.Shipped.foods.Select(row => new FoodPicture { food = row.food, sprite = ArtSprite(row.bubble) })];
+
     /// <summary>An element whose pivot sits <paramref name="position"/> from an anchor point of its parent.</summary>
     public static RectTransform Element(World w, Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

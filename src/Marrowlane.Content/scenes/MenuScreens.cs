@@ -26,6 +26,8 @@ internal static class MenuScreens
         // Between the cooks and the way back; shown only while a week is in progress.
         select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, -66f), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
+        // A cook's name starts a week afresh and forgets the one in progress: the focus comes to Continue first.
+        select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         // Under the title, above the weeks: the mode holds for whichever week is chosen or continued.
         ModeChoice(w, card, select, StoryModeY);

@@ -80,10 +80,7 @@ internal static class SidePanels
         row.foodIcons = [.. Enumerable.Range(0, IconsPerRow).Select(i =>
             Picture(w, rect.Transform, "Food " + (i + 1), "food.burger", Left, new Vector2(50f + (i * IconStep), 0f), new Vector2(16f, 16f)))];
         row.noteText = Label(w, rect.Transform, "Note Text", "", Left, new Vector2(86f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft, SmallFont);
-        row.burgerSprite = ArtSprite("food.burger");
-        row.friesSprite = ArtSprite("food.fries");
-        row.drinkSprite = ArtSprite("food.drink");
-        row.iceCreamSprite = ArtSprite("food.icecream");
+        row.foodPictures = MenuFoodPictures();
         return row;
     }
 

@@ -16,9 +16,21 @@ public sealed class KeyboardCook : Behaviour
     public InteractionTrigger[] stations = [];
     public InteractionTrigger[] crew = [];
 
+    // The actions' names, made once rather than every frame.
+    private string[] placeActions = [];
+    private string[] stationActions = [];
+    private string[] crewActions = [];
+
+    protected override void Start()
+    {
+        placeActions = [.. counterPlaces.Select((_, i) => RestaurantActions.Place(i))];
+        stationActions = [.. stations.Select((_, i) => RestaurantActions.Station(i))];
+        crewActions = [.. crew.Select((_, i) => RestaurantActions.Crew(i))];
+    }
+
     protected override void Update()
     {
-        if (bindings is null || cook is null || World.Clock.TimeScale == 0f || UI.KeyCapture.IsActive(World))
+        if (bindings is null || cook is null || !CookCommands.AreHeard(World))
         {
             return;
         }
@@ -32,7 +44,7 @@ public sealed class KeyboardCook : Behaviour
     {
         for (var i = 0; i < counterPlaces.Length; i++)
         {
-            if (bindings!.IsPressed(input, RestaurantActions.Place(i)))
+            if (bindings!.IsPressed(input, placeActions[i]))
             {
                 return TriggerOf(counterPlaces[i]);
             }
@@ -43,14 +55,14 @@ public sealed class KeyboardCook : Behaviour
         }
         for (var i = 0; i < stations.Length; i++)
         {
-            if (bindings!.IsPressed(input, RestaurantActions.Station(i)))
+            if (bindings!.IsPressed(input, stationActions[i]))
             {
                 return stations[i];
             }
         }
         for (var i = 0; i < crew.Length; i++)
         {
-            if (bindings!.IsPressed(input, RestaurantActions.Crew(i)))
+            if (bindings!.IsPressed(input, crewActions[i]))
             {
                 return crew[i];
             }
@@ -68,7 +80,7 @@ public sealed class KeyboardCook : Behaviour
         CustomerController? found = null;
         foreach (var customer in hatch is null ? counterPlaces : [.. counterPlaces, hatch])
         {
-            if (customer.State is CustomerController.CustomerState.ReadyToOrder or CustomerController.CustomerState.Ordered
+            if (customer.IsAtCounter
                 && (found is null || customer.PatienceLeft < found.PatienceLeft))
             {
                 found = customer;

@@ -85,7 +85,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
 
     protected override void Update()
     {
-        if (!canMove || World.Clock.TimeScale == 0f)
+        if (!canMove || !CookCommands.AreHeard(World))
         {
             return;
         }
@@ -153,7 +153,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     /// </summary>
     internal void SendTo(InteractionTrigger trigger)
     {
-        if (!canMove || World.Clock.TimeScale == 0f || !trigger.IsTappable)
+        if (!canMove || !CookCommands.AreHeard(World) || !trigger.IsTappable)
         {
             return;
         }

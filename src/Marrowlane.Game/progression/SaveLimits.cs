@@ -1,8 +1,9 @@
 namespace Marrowlane.Saving;
 
 /// <summary>
-/// What a save may hold: at most <see cref="StoryLevels"/> story levels cleared, and no count or
-/// score below zero. A save outside them was not written by the game and is refused as damaged.
+/// What a save may hold: 0 to <see cref="StoryLevels"/> story levels cleared, a high score of 0 to
+/// <see cref="GameManager.MaxScore"/>. A save outside them was not written by the game and is
+/// refused as damaged.
 /// </summary>
 public readonly record struct SaveLimits(int StoryLevels)
 {
@@ -13,6 +14,6 @@ public readonly record struct SaveLimits(int StoryLevels)
         {
             return $"it counts {data.LevelsCleared} story levels cleared, outside 0 to {StoryLevels}";
         }
-        return data.HighScore < 0 ? $"its high score is {data.HighScore}, below 0" : null;
+        return data.HighScore is < 0 or > GameManager.MaxScore ? $"its high score is {data.HighScore}, outside 0 to {GameManager.MaxScore}" : null;
     }
 }

@@ -63,7 +63,7 @@ public static class SaveLoad
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return Failed(world, $"Save file could not be written ({ex.Message}); the progress is kept and written at the next save.");
+            return Failed(world, $"Save file could not be written ({LogText.Escape(ex.Message)}); the progress is kept and written at the next save.");
         }
         unsaved = false;
         world.Log.Info("DATA SAVED");
@@ -102,14 +102,14 @@ public static class SaveLoad
             }
             else
             {
-                world.Log.Error($"Save file could not be read: {reason}. {MoveAside(files, path)}.");
+                world.Log.Error($"Save file could not be read: {LogText.Escape(reason)}. {LogText.Escape(MoveAside(files, path))}.");
             }
         }
         var backup = ReadBackup(world);
         if (loaded is null && backup is not null)
         {
             loaded = backup;
-            world.Log.Warning($"Loaded the backup {BackupPath(world)} in place of {path}, which could not be read.");
+            world.Log.Warning($"Loaded the backup {LogText.Escape(BackupPath(world))} in place of {LogText.Escape(path)}, which could not be read.");
             world.Log.Info("DATA LOADED");
         }
         if (loaded is null)
@@ -142,7 +142,7 @@ public static class SaveLoad
         {
             return data;
         }
-        world.Log.Warning($"The backup {backup} could not be read: {reason}. {MoveAside(world.Files, backup)}.");
+        world.Log.Warning($"The backup {LogText.Escape(backup)} could not be read: {LogText.Escape(reason)}. {LogText.Escape(MoveAside(world.Files, backup))}.");
         return null;
     }
 
@@ -162,7 +162,7 @@ public static class SaveLoad
             }
             if (Exists(world.Files, backup) && !TryReadFile(world.Files, backup, out _, out var reason))
             {
-                world.Log.Warning($"The backup {backup} is left as it is, since it could not be read ({reason}) and could not be moved aside.");
+                world.Log.Warning($"The backup {LogText.Escape(backup)} is left as it is, since it could not be read ({LogText.Escape(reason)}) and could not be moved aside.");
                 return;
             }
             var previous = ReadFile(world.Files, path);
@@ -173,7 +173,7 @@ public static class SaveLoad
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            world.Log.Warning($"The backup {backup} could not be written ({ex.Message}).");
+            world.Log.Warning($"The backup {LogText.Escape(backup)} could not be written ({LogText.Escape(ex.Message)}).");
         }
     }
 

@@ -65,6 +65,9 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
 
     public CustomerState State => customerState;
 
+    /// <summary>Someone stands at this place (or the hatch) waiting: to order, or for the food.</summary>
+    public bool IsAtCounter => customerState is CustomerState.ReadyToOrder or CustomerState.Ordered;
+
     public int InventorySize => order.Count;
 
     public int MaxInventorySize => Math.Max(maximumOrderLength, 1);
@@ -162,7 +165,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         switch (customerState)
         {
             case CustomerState.None:
-                if (dayManager is { IsOpenForCustomers: true } && World.Clock.TimeScale != 0f && customerManager is not { IsEntryGapOver: false }
+                if (dayManager is { IsOpenForCustomers: true } && !World.Clock.IsStopped && customerManager is not { IsEntryGapOver: false }
                     && World.Random.Range(0, orderChance) == 0)
                 {
                     EnterRestaurant();

@@ -6,19 +6,14 @@ namespace Marrowlane.UI;
 /// </summary>
 public sealed class CustomerFoodBubbleCanvas : FoodBubbleCanvas
 {
-    private CustomerController?[] customers = [];
     private GameManager? gameManager;
 
     protected override void OnEnable()
     {
         DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
-        customers = Array.ConvertAll(targetObjects, t => t.GetComponent<CustomerController>());
-        foreach (var customer in customers)
+        foreach (var target in targetObjects)
         {
-            if (customer is not null)
-            {
-                customer.OnPlayerInteracted.Listen(this, Customer_OnPlayerInteracted);
-            }
+            target.GetComponent<CustomerController>()?.OnPlayerInteracted.Listen(this, Customer_OnPlayerInteracted);
         }
     }
 
@@ -26,10 +21,9 @@ public sealed class CustomerFoodBubbleCanvas : FoodBubbleCanvas
 
     private void Customer_OnPlayerInteracted(object? sender, EventArgs e)
     {
-        var index = Array.FindIndex(customers, c => c is not null && ReferenceEquals(c, sender));
-        if (index >= 0)
+        if (sender is CustomerController customer)
         {
-            FoodBubbles[index].Show();
+            BubbleOf(customer.GameObject)?.Show();
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Marrowlane.Platform;
 
 namespace Marrowlane.UI;
@@ -8,7 +6,7 @@ namespace Marrowlane.UI;
 /// One line on the main menu, shown only when the data folder cannot keep the player's files:
 /// that progress cannot be kept, the folder's path and why. The path is shortened in its middle
 /// until the line fits its box at the font's least magnification, so it fits at every window size;
-/// control characters in it are shown escaped, never acted on.
+/// control characters in it are shown escaped as in the log, never acted on.
 /// </summary>
 public sealed class DataFolderWarning : Behaviour
 {
@@ -27,7 +25,7 @@ public sealed class DataFolderWarning : Behaviour
     /// <summary>The line for <paramref name="folder"/>, fitted to <paramref name="width"/> font pixels.</summary>
     public static string Compose(string message, string folder, string reason, int width)
     {
-        var path = Escape(folder);
+        var path = LogText.Escape(folder);
         string Line(string shownPath) => $"{message} {shownPath} {reason}";
         if (LetterWidths.Measure(Line(path)) <= width)
         {
@@ -44,29 +42,6 @@ public sealed class DataFolderWarning : Behaviour
             }
         }
         return Line(Gap);
-    }
-
-    /// <summary>Control and format characters as \x.. or \u...., so a path cannot break or turn the line.</summary>
-    public static string Escape(string text)
-    {
-        var escaped = new StringBuilder(text.Length);
-        foreach (var c in text)
-        {
-            var category = char.GetUnicodeCategory(c);
-            if (category is UnicodeCategory.Control)
-            {
-                escaped.Append(CultureInfo.InvariantCulture, $"\\x{(int)c:X2}");
-            }
-            else if (category is UnicodeCategory.Format or UnicodeCategory.Surrogate or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
-            {
-                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
-            }
-            else
-            {
-                escaped.Append(c);
-            }
-        }
-        return escaped.ToString();
     }
 
     protected override void Start()

@@ -12,10 +12,8 @@ public class FoodBubble : Bubble
     public Image foodImage = null!;
     public bool hideOnEmpty = true;
     public GameObject? inventoryTarget;
-    public Sprite? burgerSprite;
-    public Sprite? friesSprite;
-    public Sprite? drinkSprite;
-    public Sprite? iceCreamSprite;
+    /// <summary>Each food's picture; a food without a row is an error.</summary>
+    public FoodPicture[] foodPictures = [];
 
     private readonly List<Image> foodImages = [];
     private bool isVisibilityTimed;
@@ -119,9 +117,6 @@ public class FoodBubble : Bubble
         }
     }
 
-    /// <summary>Gives a food its picture; the scenes fill every food's from the menu.</summary>
-    public void SetFoodSprite(Food food, Sprite? sprite) => SpriteOf(food) = sprite;
-
     public void EnableVisibilityTime(float time)
     {
         isVisibilityTimed = true;
@@ -183,23 +178,8 @@ public class FoodBubble : Bubble
         }
     }
 
-    // The one place a food meets its picture field.
-    private ref Sprite? SpriteOf(Food food)
-    {
-        switch (food)
-        {
-            case Food.Burger:
-                return ref burgerSprite;
-            case Food.Fries:
-                return ref friesSprite;
-            case Food.Drink:
-                return ref drinkSprite;
-            case Food.IceCream:
-                return ref iceCreamSprite;
-            default:
-                throw UnknownFood.Fail(World.Log, food);
-        }
-    }
+    private Sprite? SpriteOf(Food food) =>
+        (FoodPicture.Find(foodPictures, food) ?? throw UnknownFood.Fail(World.Log, food)).sprite;
 
     private void Unsubscribe()
     {

@@ -15,11 +15,7 @@ public class FoodBubbleCanvas : Behaviour
     internal IReadOnlyList<FoodBubble> FoodBubbles => foodBubbles;
 
     /// <summary>The bubble that follows the target, or null when the target is not one of this canvas's.</summary>
-    internal FoodBubble? BubbleOf(GameObject target)
-    {
-        var index = Array.IndexOf(targetObjects, target);
-        return index >= 0 && index < foodBubbles.Length ? foodBubbles[index] : null;
-    }
+    internal FoodBubble? BubbleOf(GameObject target) => Array.Find(foodBubbles, bubble => bubble.Target == target);
 
     public FoodBubble InstantiateFoodBubble(GameObject target)
     {

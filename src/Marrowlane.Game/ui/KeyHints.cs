@@ -51,7 +51,7 @@ public sealed class KeyHints : Behaviour
             return;
         }
         // Keys send the cook only while the clock runs: a press on a stopped game taught nothing.
-        if (!shown && World.Clock.TimeScale != 0f && !KeyCapture.IsActive(World) && RestaurantKeyPressed(World.Input))
+        if (!shown && CookCommands.AreHeard(World) && RestaurantKeyPressed(World.Input))
         {
             shown = true;
         }

@@ -14,10 +14,7 @@ public sealed class OrderRow : Behaviour
     public Image[] foodIcons = [];
     [Required]
     public Text noteText = null!;
-    public Sprite? burgerSprite;
-    public Sprite? friesSprite;
-    public Sprite? drinkSprite;
-    public Sprite? iceCreamSprite;
+    public FoodPicture[] foodPictures = [];
     public string takeOrderText = "Take order";
     public string askAgainText = "Ask again";
 
@@ -46,7 +43,7 @@ public sealed class OrderRow : Behaviour
             var shown = showFoods && i < order.Count;
             if (shown)
             {
-                foodIcons[i].Sprite = SpriteOf(order[i]);
+                foodIcons[i].Sprite = FoodPicture.Find(foodPictures, order[i])?.sprite;
             }
             foodIcons[i].Enabled = shown;
         }
@@ -57,13 +54,4 @@ public sealed class OrderRow : Behaviour
             noteText.Value = note;
         }
     }
-
-    private Sprite? SpriteOf(Food food) => food switch
-    {
-        Food.Burger => burgerSprite,
-        Food.Fries => friesSprite,
-        Food.Drink => drinkSprite,
-        Food.IceCream => iceCreamSprite,
-        _ => null,
-    };
 }

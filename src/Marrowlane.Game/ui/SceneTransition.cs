@@ -69,7 +69,7 @@ public sealed class SceneTransition : Behaviour
             yield break;
         }
         IsFading = true;
-        var isTimePaused = World.Clock.TimeScale == 0f;
+        var isTimePaused = World.Clock.IsStopped;
         var timer = 0f;
         if (!fadeImageObject.ActiveSelf)
         {

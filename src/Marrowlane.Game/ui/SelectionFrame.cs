@@ -20,7 +20,7 @@ public sealed class SelectionFrame : Behaviour
 
     protected override void LateUpdate()
     {
-        var target = World.Clock.TimeScale == 0f ? null : selection?.Selected;
+        var target = World.Clock.IsStopped ? null : selection?.Selected;
         foreach (var corner in corners)
         {
             corner.Enabled = target is not null;

@@ -56,17 +56,31 @@ public abstract class Behaviour
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     /// <summary>True from the moment the behaviour or its object is destroyed.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed => Stage >= LifeStage.Destroyed;
 
-    internal bool IsAwake { get; set; }
+    internal LifeStage Stage { get; set; }
+
+    /// <summary>Awake has run and OnDestroy not yet.</summary>
+    internal bool IsAwake => Stage is > LifeStage.Created and < LifeStage.Gone;
+
+    internal bool IsStarted => Stage == LifeStage.Started;
 
     internal void SetEnabledSilently(bool value) => enabled = value;
 
-    internal bool IsStarted { get; set; }
-
+    /// <summary>
+    /// OnEnable was the last of OnEnable and OnDisable it was told. Not a stage of its life: it
+    /// follows the enabled state while awake, and a destroyed one still hears its OnDisable.
+    /// </summary>
     internal bool IsEnableCalled { get; set; }
 
-    internal bool IsQueuedForStart { get; set; }
+    /// <summary>Destroyed from now on; one not yet awake has no OnDestroy to come.</summary>
+    internal void MarkDestroyed()
+    {
+        if (!IsDestroyed)
+        {
+            Stage = Stage == LifeStage.Created ? LifeStage.Gone : LifeStage.Destroyed;
+        }
+    }
 
     internal void Own(OwnedListener listener) => (listeners ??= []).Add(listener);
 

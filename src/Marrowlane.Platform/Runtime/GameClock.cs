@@ -36,6 +36,9 @@ public sealed class GameClock
         internal set => baseScale = Math.Max(0f, value);
     }
 
+    /// <summary>Whether game time stands still: some claim holds the clock (or the engine's own tests set the scale to 0).</summary>
+    public bool IsStopped => TimeScale == 0f;
+
     /// <summary>
     /// Whether the clock ran when this frame began. Input that a stopped game's screens answered
     /// (the press that resumed it) is not also the running game's to answer.
@@ -93,7 +96,7 @@ public sealed class GameClock
 
     internal void BeginFrame(float realDelta)
     {
-        RanAtFrameStart = TimeScale != 0f;
+        RanAtFrameStart = !IsStopped;
         FrameCount++;
         UnscaledDeltaTime = realDelta;
         ScaledDeltaTime = realDelta * TimeScale;

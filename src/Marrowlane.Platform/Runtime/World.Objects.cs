@@ -79,7 +79,7 @@ public sealed partial class World
         {
             return;
         }
-        behaviour.IsDestroyed = true;
+        behaviour.MarkDestroyed();
         behaviour.DropListeners();
         pendingDestroyBehaviours.Add(behaviour);
         StopDestroyedWork();
@@ -149,9 +149,9 @@ public sealed partial class World
         if (shouldBeEnabled && !b.IsEnableCalled)
         {
             b.IsEnableCalled = true;
-            if (!b.IsStarted && !b.IsQueuedForStart)
+            if (b.Stage == LifeStage.Awake)
             {
-                b.IsQueuedForStart = true;
+                b.Stage = LifeStage.WaitingToStart;
                 startQueue.Add(b);
             }
             Guard(b.CallOnEnable, b, "OnEnable");
@@ -266,7 +266,7 @@ public sealed partial class World
 
     private void Awaken(Behaviour b)
     {
-        b.IsAwake = true;
+        b.Stage = LifeStage.Awake;
         var steps = LifecycleOverrides.Of(b.GetType());
         if (steps.Fixed)
         {
@@ -313,7 +313,7 @@ public sealed partial class World
         go.IsDestroyed = true;
         foreach (var b in go.Components)
         {
-            b.IsDestroyed = true;
+            b.MarkDestroyed();
             b.DropListeners();
         }
         foreach (var child in go.Transform.Children)
@@ -375,9 +375,9 @@ public sealed partial class World
             b.IsEnableCalled = false;
             Guard(b.CallOnDisable, b, "OnDisable");
         }
-        if (b.IsAwake)
+        if (b.Stage == LifeStage.Destroyed)
         {
-            b.IsAwake = false;
+            b.Stage = LifeStage.Gone;
             Guard(b.CallOnDestroy, b, "OnDestroy");
         }
     }

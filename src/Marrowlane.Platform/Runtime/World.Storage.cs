@@ -26,7 +26,7 @@ public sealed partial class World
         var problem = DataFolderCheck.Probe(Files, DataFolder);
         if (problem is not null)
         {
-            Log.Error($"The data folder {DataFolder} {problem.Reason} ({problem.Detail}); progress cannot be kept this run.");
+            Log.Error($"The data folder {LogText.Escape(DataFolder)} {problem.Reason} ({LogText.Escape(problem.Detail)}); progress cannot be kept this run.");
         }
         return problem;
     }

@@ -195,13 +195,18 @@ public sealed partial class World : IDisposable
         for (var i = 0; i < count; i++)
         {
             var b = startQueue[i];
-            b.IsQueuedForStart = false;
-            if (b.IsStarted || !b.IsActiveAndEnabled)
+            if (b.Stage != LifeStage.WaitingToStart)
             {
-                // Disabled ones are queued again when they are next enabled.
+                // Destroyed while it waited.
                 continue;
             }
-            b.IsStarted = true;
+            if (!b.IsActiveAndEnabled)
+            {
+                // Queued again when it is next enabled.
+                b.Stage = LifeStage.Awake;
+                continue;
+            }
+            b.Stage = LifeStage.Started;
             try
             {
                 b.CallStart();

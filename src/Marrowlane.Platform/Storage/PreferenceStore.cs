@@ -86,7 +86,7 @@ public sealed class PreferenceStore
         var bytes = PreferenceFile.Write(values);
         if (bytes.Length > MaxFileLength && !Trim(out bytes))
         {
-            log.Error($"Preferences were not written to {FilePath}: they take {bytes.Length} bytes, more than the {MaxFileLength} the game reads back; they are kept until the next save.");
+            log.Error($"Preferences were not written to {LogText.Escape(FilePath)}: they take {bytes.Length} bytes, more than the {MaxFileLength} the game reads back; they are kept until the next save.");
             SaveFailed.Raise();
             return false;
         }
@@ -97,7 +97,7 @@ public sealed class PreferenceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Preferences could not be written to {FilePath} ({ex.Message}); they are kept until the next save.");
+            log.Error($"Preferences could not be written to {LogText.Escape(FilePath)} ({LogText.Escape(ex.Message)}); they are kept until the next save.");
             SaveFailed.Raise();
             return false;
         }
@@ -120,7 +120,7 @@ public sealed class PreferenceStore
         values.Clear();
         setThisRun.Clear();
         var where = files.FileExists(FilePath) ? MoveAside() : "it was not on disk";
-        log.Warning($"Preferences file was damaged ({problem}); {where} and started with defaults.");
+        log.Warning($"Preferences file was damaged ({LogText.Escape(problem)}); {LogText.Escape(where)} and started with defaults.");
     }
 
     // Drops the largest values carried along from the file until the rest fits, and says which went.
@@ -143,7 +143,7 @@ public sealed class PreferenceStore
         }
         if (dropped.Count > 0)
         {
-            log.Warning($"Preferences would not fit in {MaxFileLength} bytes; dropped the stored {string.Join(", ", dropped.Select(k => $"\"{k}\""))} that this run did not set.");
+            log.Warning($"Preferences would not fit in {MaxFileLength} bytes; dropped the stored {string.Join(", ", dropped.Select(k => $"\"{LogText.Escape(k)}\""))} that this run did not set.");
         }
         return bytes.Length <= MaxFileLength;
     }
@@ -155,7 +155,7 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         if (limits?.Check(key, value) is { } problem)
         {
-            log.Error($"A setting was not stored: {problem}; the next start would refuse the file.");
+            log.Error($"A setting was not stored: {LogText.Escape(problem)}; the next start would refuse the file.");
             return;
         }
         values[key] = value;
@@ -175,7 +175,7 @@ public sealed class PreferenceStore
             return;
         }
         values.Clear();
-        log.Warning($"Preferences file was damaged ({problem}); {MoveAside()} and started with defaults.");
+        log.Warning($"Preferences file was damaged ({LogText.Escape(problem)}); {LogText.Escape(MoveAside())} and started with defaults.");
     }
 
     /// <summary>Reads the file into the store, or says why it could not.</summary>

@@ -21,6 +21,7 @@ public sealed class DamagedFilesAtBootTests
         ["levels cleared below 0"] = SaveData.FromStored(arcadeUnlocked: false, levelsCleared: -3, highScore: 40),
         ["levels cleared past the story"] = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 6, highScore: 40),
         ["high score below 0"] = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 2, highScore: -5),
+        ["high score past the most money"] = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 2, highScore: GameManager.MaxScore + 1),
     };
 
     [Theory]

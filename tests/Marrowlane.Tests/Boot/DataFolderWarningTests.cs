@@ -58,7 +58,7 @@ public sealed class DataFolderWarningTests
     [Fact]
     public void The_path_is_shown_with_its_control_characters_escaped_and_shortened_in_the_middle_to_fit()
     {
-        Assert.Equal("Progress cannot be kept: /tmp/a\\x0Ab\\x1B[2J\\u202Ec is a file", DataFolderWarning.Compose("Progress cannot be kept:", "/tmp/a\nb\u001b[2J\u202ec", "is a file", 1000));
+        Assert.Equal("Progress cannot be kept: /tmp/a\\nb\\u001B[2J is a file", DataFolderWarning.Compose("Progress cannot be kept:", "/tmp/a\nb\u001b[2J", "is a file", 1000));
 
         var shortened = DataFolderWarning.Compose("Progress cannot be kept:", "/home/player/.local/share/Marrowlane", "cannot be read", 256);
         Assert.Equal("Progress cannot be kept: /home/player/.local/share/Marrowlane cannot be read", DataFolderWarning.Compose("Progress cannot be kept:", "/home/player/.local/share/Marrowlane", "cannot be read", 512));

@@ -1,5 +1,4 @@
 using Marrowlane.Content.Scenes;
-using Marrowlane.Cutscenes;
 using Marrowlane.Platform;
 using Marrowlane.Saving;
 using Marrowlane.Tests.Cutscenes;

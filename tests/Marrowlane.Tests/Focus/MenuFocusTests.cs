@@ -1,4 +1,5 @@
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 using Marrowlane.Tests.Menus;
 using Marrowlane.UI;
 
@@ -132,6 +133,29 @@ public sealed class MenuFocusTests
         KeyCapture.End(menu.World, this);
         keys.Tap(Key.Escape);
         Assert.False(menu.Get<Canvas>("Story Canvas").Enabled);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_a_week_in_progress_Enter_or_A_on_the_story_card_continues_it_and_never_starts_afresh(bool byPad)
+    {
+        using var menu = new MenuWorld();
+        menu.Open(Content.Scenes.MainMenuScene.Name, levelsCleared: 1, beforeFirstFrame: () =>
+        {
+            menu.World.Prefs.SetInt(FlashWarning.SeenPreference, 1);
+            Assert.True(WeekProgressFile.Save(menu.World, new WeekProgress(2, 3, 20, 3, PlayerCharacter.Dorrin, [10, 10])));
+        });
+        menu.Host.StepSeconds(1f);
+        var keys = new KeyDriver(menu.Host, byPad);
+        menu.Get<Button>("Story Button").Click();
+        menu.Host.Step();
+
+        keys.Confirm();
+        menu.Host.StepUntil(() => menu.Scene == Content.Scenes.GameplayScene.Name, maxFrames: 300).Step(3);
+
+        Assert.True(File.Exists(WeekProgressFile.PathOf(menu.World)));
+        Assert.Equal(3, DayManager.Instance!.Day);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 
@@ -22,16 +21,25 @@ public sealed class ControlsScreenTests
              "Burger station", "Fries station", "Drink station", "Ice cream station"],
             ShownRows(menu).Select(row => row.Label));
         Assert.Equal(("1", "—"), (ShownRows(menu)[0].Key, ShownRows(menu)[0].Pad));
-        Assert.Equal("Page 1 of 2", menu.Get<Text>("Page Text").Value);
+        Assert.Equal("Page 1 of 3", menu.Get<Text>("Page Text").Value);
         Assert.False(menu.Get<Button>("Previous Page Button").Interactable);
 
         menu.Get<Button>("Next Page Button").Click();
 
         Assert.Equal(
             [("Crew 1", "A", "—"), ("Crew 2", "S", "—"), ("Most impatient customer", "Tab", "Y"), ("Pause", "Escape, P", "Start"),
-             ("Confirm", "Enter", "A"), ("Back", "Backspace", "B"), ("Next", "Right, Down", "D-pad right +3"), ("Previous", "Left, Up", "D-pad left +3")],
+             ("Confirm", "Enter", "A"), ("Back", "Backspace", "B"), ("Up", "Up", "D-pad up\nStick up"), ("Down", "Down", "D-pad down\nStick down"),
+             ("Left", "Left", "D-pad left\nStick left"), ("Right", "Right", "D-pad right\nStick right")],
             ShownRows(menu));
+
+        menu.Get<Button>("Next Page Button").Click();
+
+        Assert.Equal([("Next in turn", "—", "Right shoulder"), ("Previous in turn", "—", "Left shoulder")], ShownRows(menu));
         Assert.False(menu.Get<Button>("Next Page Button").Interactable);
+        // Each input named once in its cell, and no line longer than a cell holds.
+        var cells = RestaurantActions.Defaults.SelectMany(b => new[] { InputNames.Cell(b.Keys), InputNames.Cell(b.PadButtons) }).ToArray();
+        Assert.All(cells, cell => Assert.All(cell.Split('\n'), line => Assert.True(line.Length <= InputNames.CellLetters, line)));
+        Assert.DoesNotContain(cells, cell => cell.Contains('+'));
     }
 
     [Fact]

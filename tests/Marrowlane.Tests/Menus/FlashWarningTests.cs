@@ -1,4 +1,3 @@
-using Marrowlane.Content;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.Saving;

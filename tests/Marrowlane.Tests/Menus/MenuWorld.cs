@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Marrowlane.Content;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.Saving;

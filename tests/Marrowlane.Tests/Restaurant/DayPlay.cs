@@ -1,5 +1,4 @@
 using Marrowlane.Content.Scenes;
-using Marrowlane.Platform;
 using Marrowlane.UI;
 
 namespace Marrowlane.Tests.Restaurant;

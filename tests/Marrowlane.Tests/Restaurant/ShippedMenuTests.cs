@@ -40,7 +40,7 @@ public sealed class ShippedMenuTests
         Assert.NotEmpty(bubbles);
         Assert.All(bubbles, b => Assert.Equal(
             ["food.burger", "food.fries", "food.drink", "food.icecream"],
-            new[] { b.burgerSprite, b.friesSprite, b.drinkSprite, b.iceCreamSprite }.Select(IdOf)));
+            new[] { Food.Burger, Food.Fries, Food.Drink, Food.IceCream }.Select(food => IdOf(FoodPicture.Find(b.foodPictures, food)?.sprite))));
 
         // Past the day's opening fade, which takes the taps while it covers the screen.
         game.Host.StepSeconds(2f);

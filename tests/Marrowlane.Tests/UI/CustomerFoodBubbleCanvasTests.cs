@@ -1,4 +1,3 @@
-using Marrowlane.Platform;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
 

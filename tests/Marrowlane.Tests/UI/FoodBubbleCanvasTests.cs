@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowlane.Platform;
 using Marrowlane.UI;
 
 namespace Marrowlane.Tests.UI;

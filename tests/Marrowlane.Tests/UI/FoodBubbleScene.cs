@@ -50,10 +50,12 @@ internal sealed class FoodBubbleScene
         bubble.hideOnEmpty = hideOnEmpty;
         bubble.inventoryTarget = mirror ? inventory : null;
         bubble.target = inventory;
-        bubble.burgerSprite = Burger;
-        bubble.friesSprite = Fries;
-        bubble.drinkSprite = Drink;
-        bubble.iceCreamSprite = IceCream;
+        bubble.foodPictures = [
+            new() { food = Food.Burger, sprite = Burger },
+            new() { food = Food.Fries, sprite = Fries },
+            new() { food = Food.Drink, sprite = Drink },
+            new() { food = Food.IceCream, sprite = IceCream },
+        ];
         return bubble;
     }
 }

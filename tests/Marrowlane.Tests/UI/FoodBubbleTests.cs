@@ -1,5 +1,4 @@
 using Marrowlane.Platform;
-using Marrowlane.UI;
 
 namespace Marrowlane.Tests.UI;
 
@@ -76,7 +75,6 @@ public sealed class FoodBubbleTests
 
         Assert.Throws<InvalidOperationException>(() => scene.Bubble.SetFoods([Food.Fries, (Food)7]));
         Assert.Throws<InvalidOperationException>(() => scene.Bubble.AddFood((Food)7));
-        Assert.Throws<InvalidOperationException>(() => scene.Bubble.SetFoodSprite((Food)7, FoodBubbleScene.IceCream));
 
         Assert.True(host.Logged(LogLevel.Error, "Food 7 is not on the menu!"));
         Assert.Equal([true, false, false], scene.ActiveSlots);

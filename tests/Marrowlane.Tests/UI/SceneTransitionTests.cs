@@ -1,5 +1,4 @@
 using Marrowlane.Platform;
-using Marrowlane.UI;
 using static Marrowlane.Tests.UI.TransitionScenes;
 
 namespace Marrowlane.Tests.UI;

@@ -1,3 +1,5 @@
+using Marrowlane.Content;
+using Marrowlane.Content.Art;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
 using Marrowlane.Platform;
@@ -86,27 +88,62 @@ public sealed class SidePanelTests
     public void The_clock_reads_minutes_and_seconds(int seconds, string text) => Assert.Equal(text, ShiftPanel.ClockText(seconds));
 
     [Fact]
-    public void The_day_panel_shows_the_time_left_the_customers_to_come_the_hearts_and_closes_with_the_clock()
+    public void The_day_panel_shows_the_time_left_and_the_hearts_and_the_customers_to_come_never_rise_until_none_will()
     {
-        using var game = WideGame(seed: 4);
+        using var game = WideGame(seed: 3);
         var shift = game.World.FindFirst<ShiftPanel>()!;
         var customers = game.Customers.Customers;
 
         game.Host.StepSeconds(10.5f);
         Assert.Equal(ShiftPanel.ClockText((int)MathF.Ceiling(game.Day.DayTimer)), shift.clockText.Value);
         Assert.StartsWith("0:5", shift.clockText.Value);
-        var comingOrFree = customers.Count(c => c.State is CustomerController.CustomerState.Entering or CustomerController.CustomerState.None);
-        Assert.Equal(comingOrFree.ToString(), shift.toComeText.Value);
-        Assert.True(comingOrFree < customers.Count, "someone should have reached the counter or left by now");
-
         game.Cook.LoseHealth();
         game.Host.Step();
         Assert.Same(game.World.FindFirst<GameCanvas>()!.healthSprites[game.Cook.maxHealth - 1], shift.healthIcon.Sprite);
 
-        // Once the doors close only those already walking in are still to come.
-        game.Host.StepUntil(() => !game.Day.IsTimerRunning, maxFrames: 60 * 70).Step();
-        Assert.Equal("Closed", shift.clockText.Value);
-        Assert.Equal(customers.Count(c => c.State == CustomerController.CustomerState.Entering).ToString(), shift.toComeText.Value);
+        // Customers come and go all day, and anyone may still roll their way in until closing.
+        var cook = new ScriptedCook(game);
+        var shown = new List<string>();
+        var closedWhileWalkingIn = false;
+        game.Host.StepUntil(() =>
+        {
+            cook.Act();
+            shown.Add(shift.toComeText.Value);
+            if (game.Day.IsOpenForCustomers)
+            {
+                Assert.Equal("Until closing", shift.toComeText.Value);
+            }
+            else if (game.Day.IsDayActive && shift.clockText.Value == "Closed")
+            {
+                closedWhileWalkingIn |= ShiftPanel.CustomersWalkingIn(customers) > 0;
+            }
+            return !game.Day.IsDayActive;
+        }, maxFrames: 60 * 200, DayPlay.Frame);
+        game.Host.Step();
+        shown.Add(shift.toComeText.Value);
+        // After closing: those walking in, one fewer as each arrives, then plainly none.
+        var afterClosing = shown.SkipWhile(t => t == "Until closing").Distinct().ToList();
+        Assert.Equal("None today", afterClosing[^1]);
+        var counts = afterClosing.SkipLast(1).Select(int.Parse).ToList();
+        Assert.Equal(counts.OrderDescending(), counts);
+        // On this seed someone is still walking in when the doors close.
+        Assert.True(closedWhileWalkingIn && counts[0] > 0, "nobody was walking in at closing");
+    }
+
+    [Fact]
+    public void A_lost_day_says_so_in_place_of_the_clock_and_that_nobody_more_comes()
+    {
+        using var game = WideGame(seed: 7);
+        var shift = game.World.FindFirst<ShiftPanel>()!;
+        game.Host.StepUntil(() => !game.Day.IsDayActive, maxFrames: 60 * 300, DayPlay.Frame);
+        game.Host.Step();
+
+        Assert.Equal(0, game.Cook.Health);
+        Assert.Equal(("Day lost", "None today"), (shift.clockText.Value, shift.toComeText.Value));
+
+        game.ContinueAfterTheAdvert();
+        game.Host.Step();
+        Assert.Equal(("1:00", "Until closing"), (shift.clockText.Value, shift.toComeText.Value));
     }
 
     [Fact]
@@ -156,7 +193,9 @@ public sealed class SidePanelTests
         Assert.Equal(hurried, shown[0].Customer);
         Assert.Equal([.. shown.Select(r => r.Customer)], shown.Select(r => r.Customer!).OrderBy(OrderRow.PatienceLeft).ThenBy(c => Array.IndexOf(game.Customers.customers, c)));
         var firstRow = shown.Single(r => r.Customer == first);
-        Assert.Equal(first.Order.Count, firstRow.foodIcons.Count(i => i.Enabled));
+        Assert.Equal(
+            first.Order.Select(food => SpriteCatalogue.Default.Sprite(MenuLibrary.Shipped.Row(food).bubble)),
+            firstRow.foodIcons.Where(i => i.Enabled).Select(i => i.Sprite));
         Assert.False(firstRow.noteText.Enabled);
         Assert.True(shown.Single(r => r.Customer == second).noteText.Enabled);
         Assert.Equal($"{OrderRow.PatienceLeft(hurried)}s", shown[0].patienceText.Value);

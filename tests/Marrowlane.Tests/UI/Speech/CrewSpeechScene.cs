@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowlane.Platform;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
 using static Marrowlane.Tests.UI.Speech.SpeechFixture;

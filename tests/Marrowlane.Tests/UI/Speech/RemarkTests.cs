@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowlane.Content.Dialogue;
-using Marrowlane.Monetization;
 using Marrowlane.Platform;
 using Marrowlane.Tests.Dialogue;
 using Marrowlane.Tests.Restaurant;
