@@ -31,8 +31,9 @@ public sealed class DataFolderWarning : Behaviour
         {
             return Line(path);
         }
-        // Most of what is kept is the end, which names the folder; the start says where it is.
-        for (var kept = path.Length - 1; kept > 0; kept--)
+        // Most of what is kept is the end, which names the folder; the start says where it is. No
+        // letter is narrower than 2, so no more than half the width in letters can fit.
+        for (var kept = Math.Min(path.Length - 1, width / 2); kept > 0; kept--)
         {
             var head = kept / 3;
             var shortened = Line(path[..head] + Gap + path[^(kept - head)..]);
