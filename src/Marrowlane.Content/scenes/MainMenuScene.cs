@@ -67,6 +67,9 @@ public static class MainMenuScene
 
         menu.versionText = Label(world, screen, "Version Text", "", Bottom, new Vector2(0f, 8f), new Vector2(170f, 10f));
         menu.versionText.Color = Cream;
+        var warning = layer.GameObject.AddComponent<DataFolderWarning>();
+        warning.line = Label(world, screen, "Data Folder Warning", "", Bottom, new Vector2(0f, 20f), new Vector2(warning.widthInFontPixels, 10f));
+        warning.line.Color = Gold;
     }
 
     private static void Regular(World world, string sheet, Vector2 spot)
