@@ -29,10 +29,10 @@ public sealed partial class WideScreenWindowTests
         var shot = game.Screenshot();
         Assert.Equal((1920, 1080), (shot.Width, shot.Height));
         // Both cards stand in their margins, and the margins' outer parts stay bare.
-        Assert.True(shot.Count(CardCream, 0, 0, 656, 1080) > 20_000, "the day card should be drawn left of the restaurant");
-        Assert.True(shot.Count(CardCream, 656 + 608, 0, 656, 1080) > 20_000, "the orders card should be drawn right of the restaurant");
-        Assert.Equal(0, shot.LitShare(0, 0, 250, 1080));
-        Assert.Equal(0, shot.LitShare(1920 - 250, 0, 250, 1080));
+        Assert.True(shot.Count(CardCream, 0, 0, 656, 1080) > 40_000, "the day card should be drawn left of the restaurant");
+        Assert.True(shot.Count(CardCream, 656 + 608, 0, 656, 1080) > 40_000, "the orders card should be drawn right of the restaurant");
+        Assert.Equal(0, shot.LitShare(0, 0, 80, 1080));
+        Assert.Equal(0, shot.LitShare(1920 - 80, 0, 80, 1080));
     }
 
     [WindowFact]
