@@ -4,10 +4,16 @@
 # empty) and their anonymous memory at the end (RssAnon: heaps, not mapped files).
 # GAME names another build of the game to run (default: the Release build through dotnet), for
 # instance the archive players download: GAME=dist/marrowlane-VERSION-linux-x64.tar.gz.
+# A third word "full" runs both full screen on a 1920x1080 screen (under Xvfb: leave DISPLAY unset).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 scene="${1:-Gameplay}"
 seconds="${2:-10}"
+full=()
+if [ "${3:-}" = full ]; then
+  screen=1920x1080
+  full=(--fullscreen)
+fi
 
 . bench/lib/side-by-side.sh
 build_release
@@ -15,10 +21,10 @@ game_command
 
 anon_kb() { awk '/^RssAnon:/ { print $2 }' "/proc/$1/status"; }
 
-XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" "${full[@]}" >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
-dotnet "$empty_dll" >"$work/empty.log" 2>&1 &
+dotnet "$empty_dll" "${full[@]}" >"$work/empty.log" 2>&1 &
 empty=$!
 pids+=($empty)
 

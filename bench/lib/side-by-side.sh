@@ -37,8 +37,8 @@ cleanup() {
 trap cleanup EXIT
 
 if [ -z "${DISPLAY:-}" ]; then
-  # Xvfb picks a free display and writes its number, so stale sockets cannot mislead a guess.
-  Xvfb -displayfd 3 -screen 0 1280x1080x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
+  # A script may set screen (WIDTHxHEIGHT) first. Xvfb picks a free display and writes its number, so stale sockets cannot mislead a guess.
+  Xvfb -displayfd 3 -screen 0 "${screen:-1280x1080}x24" -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
   pids+=($!)
   for _ in $(seq 200); do [ -s "$work/display" ] && break; sleep 0.05; done
   export DISPLAY=":$(head -n 1 "$work/display")"
