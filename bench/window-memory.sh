@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs the game (from the scene named first, default Gameplay) and the empty window side by side
-# for N seconds (default 10) and compares their peak resident memory (VmHWM; target: game <= 1.5x
+# for N seconds (default 10) and compares their peak resident memory (VmHWM; target: game <= 1.35x
 # empty) and their anonymous memory at the end (RssAnon: heaps, not mapped files).
 # GAME names another build of the game to run (default: the Release build through dotnet), for
 # instance the archive players download: GAME=dist/marrowlane-VERSION-linux-x64.tar.gz.
@@ -32,6 +32,6 @@ wait_first_frames "$work/game.log" "$work/empty.log"
 sleep "$seconds"
 
 awk -v gp="$(peak_kb $game)" -v ep="$(peak_kb $empty)" -v ga="$(anon_kb $game)" -v ea="$(anon_kb $empty)" -v scene="$scene" 'BEGIN {
-  printf "%s: peak memory game %.0f MB, empty window %.0f MB; ratio %.2f (target <= 1.5)\n", scene, gp / 1024, ep / 1024, gp / ep
+  printf "%s: peak memory game %.0f MB, empty window %.0f MB; ratio %.2f (target <= 1.35)\n", scene, gp / 1024, ep / 1024, gp / ep
   printf "anonymous memory now: game %.0f MB, empty window %.0f MB\n", ga / 1024, ea / 1024
 }'
