@@ -6,7 +6,8 @@ namespace Marrowlane.Platform;
 /// source's volume and the gain of its output group chain, summed, and the sum clamped to [-1, 1].
 /// Voices that reach their end are removed. Not thread-safe: call <see cref="Render"/> on the
 /// main thread, between frames (the desktop backend pulls it from its main loop into the
-/// device stream). Rendering allocates nothing.
+/// device stream). Mixing clips held whole allocates nothing; a streamed clip's stream may (a tune
+/// sets up each note's voices as the note begins).
 /// </summary>
 public sealed class SoftwareMixer
 {
