@@ -21,7 +21,7 @@ game_command
 
 anon_kb() { awk '/^RssAnon:/ { print $2 }' "/proc/$1/status"; }
 
-XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" "${full[@]}" >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" --test-channel "${full[@]}" >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
 dotnet "$empty_dll" "${full[@]}" >"$work/empty.log" 2>&1 &

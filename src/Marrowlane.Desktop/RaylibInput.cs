@@ -82,7 +82,7 @@ internal sealed class RaylibInput : IInputSource, IDisposable
 
         rawChanges.Clear();
         rawButtons?.Drain(rawChanges);
-        var missed = shortClicks.Count(rawChanges, pressed);
+        var missed = shortClicks.Count(rawChanges, pressed, Raylib.IsMouseButtonDown(MouseButton.Left));
         // Raw events come for the whole screen: only a click over the focused window was the game's.
         if (onGame && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
         {
@@ -91,6 +91,12 @@ internal sealed class RaylibInput : IInputSource, IDisposable
                 snapshot.PressPrimaryButton(pointer);
                 snapshot.ReleasePrimaryButton(pointer);
             }
+        }
+        // The held click ended and the next began between two polls; the button stays held.
+        if (shortClicks.PressedAgain && pressBeganInside)
+        {
+            snapshot.ReleasePrimaryButton(pointer);
+            snapshot.PressPrimaryButton(pointer);
         }
 
         if (pressed)

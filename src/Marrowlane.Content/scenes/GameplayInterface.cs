@@ -17,9 +17,14 @@ internal static class GameplayInterface
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private const float CardHeight = 96f;
+    private const float CardMagnification = 2f;
+
+    // The display's plates hold the week and the day on two lines.
+    private static readonly Vector2 PlateSize = new(64f, 28f);
     private static readonly Vector2 CardSize = new(120f, CardHeight);
 
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
@@ -51,14 +56,15 @@ internal static class GameplayInterface
         hud.inventory = cookBubble;
         hud.sceneTransition = FadeLayer(w, display.Transform, mainMenuScene, gameplayScene);
 
-        var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -15f), new Vector2(64f, 22f));
-        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f), fontSize: SmallFont);
-        var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
-        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, new Vector2(60f, 20f));
+        var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -18f), PlateSize);
+        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
+        var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -18f), PlateSize);
+        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
+        ClockPanel(w, display.Transform);
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         // Customers walk the street under the display: the hearts sit on a plate like the day and
         // the money, so a passer-by never shows between them.
-        var healthPanel = Picture(w, display.Transform, "Health Panel", "panel.hud", TopRight, new Vector2(-60f, -15f), new Vector2(64f, 22f));
+        var healthPanel = Picture(w, display.Transform, "Health Panel", "panel.hud", TopRight, new Vector2(-60f, -18f), PlateSize);
         hud.healthIcon = Picture(w, healthPanel.Transform, "Health", "health." + RestaurantLayout.CookHealth, Centre, Vector2.Zero, new Vector2(30f, 10f));
 
         var pause = display.GameObject.AddComponent<PauseScreen>();
@@ -87,15 +93,15 @@ internal static class GameplayInterface
 
         hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
         var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
-        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f), fontSize: SmallFont);
+        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f));
         var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
         var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(26f, ButtonFromBottom), hud.ExitGame);
         DayReportBuilder.Build(w, winCard, weekCard);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
         var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
-        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
-        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f), fontSize: SmallFont).GameObject;
+        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
+        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f)).GameObject;
         // The rewarded advert decides when the continue may be pressed.
         var continueButton = Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, ButtonRow));
         continueButton.Interactable = false;
@@ -104,7 +110,35 @@ internal static class GameplayInterface
         var adverts = display.GameObject.AddComponent<AutomaticVideoAdsPlayer>();
         adverts.videoDelayTime = 1f;
         adverts.buttonsToDisable = [nextDay, nextWeek, menu, continueButton, home];
+        pause.cardsInFront = tutorial is null
+            ? [hud.winCanvas, hud.endOfWeekCanvas, hud.gameOverCanvas]
+            : [hud.winCanvas, hud.endOfWeekCanvas, hud.gameOverCanvas, tutorial.GetComponent<Canvas>()!];
         return hud;
+    }
+
+    /// <summary>
+    /// The day's clock on its plate between the money and the hearts, in every window: the face,
+    /// then the minutes and seconds in the art's figures, every part on whole art pixels.
+    /// </summary>
+    private static HudClock ClockPanel(World w, Transform display)
+    {
+        var plate = Picture(w, display, "Clock Panel", "panel.clock", TopLeft, new Vector2(157f, -15f), new Vector2(34f, 22f));
+        var clock = plate.GameObject.AddComponent<HudClock>();
+        clock.faceSprites = [.. Enumerable.Range(0, 9).Select(i => ArtSprite("clock." + i)).OfType<Sprite>()];
+        clock.digitSprites = [.. Enumerable.Range(0, 10).Select(i => ArtSprite("clock.digit." + i)).OfType<Sprite>()];
+        clock.inkColor = Ink;
+        clock.warningColor = Color.FromRgba32(0xC43B3BFF);
+        // Odd sizes centre on half units: the face spans plate pixels 4..14, the figures 17..29.
+        clock.face = Picture(w, plate.Transform, "Clock Face", "clock.8", Left, new Vector2(9.5f, 0.5f), new Vector2(11f, 11f));
+        clock.minutes = Picture(w, plate.Transform, "Clock Minutes", "clock.digit.1", Left, new Vector2(18.5f, 0.5f), new Vector2(3f, 5f));
+        clock.colon = Picture(w, plate.Transform, "Clock Colon", "clock.digit.colon", Left, new Vector2(21.5f, 0.5f), new Vector2(1f, 5f));
+        clock.tens = Picture(w, plate.Transform, "Clock Tens", "clock.digit.0", Left, new Vector2(24.5f, 0.5f), new Vector2(3f, 5f));
+        clock.ones = Picture(w, plate.Transform, "Clock Ones", "clock.digit.0", Left, new Vector2(28.5f, 0.5f), new Vector2(3f, 5f));
+        foreach (var part in (Image[])[clock.minutes, clock.colon, clock.tens, clock.ones])
+        {
+            part.Color = Ink;
+        }
+        return clock;
     }
 
     /// <summary>The question Home asks mid-day, in front of the pause card it was asked from.</summary>
@@ -114,9 +148,10 @@ internal static class GameplayInterface
         var leaving = layer.GameObject.AddComponent<LeaveDayConfirmation>();
         leaving.gameCanvas = hud;
         var card = Card(w, layer, "screen.pause.panel", "Leave the day?");
-        Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
+        Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
         Button(w, card, "Leave Button", "button.normal", "Leave", Centre, new Vector2(-26f, ButtonRow), leaving.Confirm);
-        Button(w, card, "Cancel Button", "button.normal", "Cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close);
+        // Enter or A on the question never leaves by chance: the focus comes to Cancel first.
+        Button(w, card, "Cancel Button", "button.normal", "Cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close).IsFocusedFirst = true;
         return leaving;
     }
 
@@ -128,8 +163,11 @@ internal static class GameplayInterface
         // The dimmed game behind a card also keeps clicks from reaching the restaurant.
         Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.45f);
         var card = Picture(w, layer.Transform, "Card", art, Centre, Vector2.Zero, CardSize);
+        // Shown at twice its art's size: its rows were laid out for letters half the pixel font's
+        // own height, which only a card drawn twice as large gives them.
+        card.Transform.LocalScale = new Vector3(CardMagnification, CardMagnification, 1f);
         // From the top, so that the taller cards keep their title just under the banner.
-        titleText = Label(w, card.Transform, "Title", title, TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f));
+        titleText = Label(w, card.Transform, "Title", title, TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f), fontSize: TitleSize);
         return card.Transform;
     }
 }

@@ -62,7 +62,9 @@ internal static class TutorialBuilder
 
         tutorial.decrementButton = ClickButton(w, card, "Previous Panel Button", "button.left.normal", null, Centre, new Vector2(-56f, ButtonRow), tutorial.DecrementPanel);
         tutorial.incrementButton = ClickButton(w, card, "Next Panel Button", "button.play.normal", null, Centre, new Vector2(56f, ButtonRow), tutorial.IncrementPanel);
-        // Starting lets go of the clock (the day begins) and takes the overlay away.
+        // Enter turns the pages; Skip beside the arrow is a step away.
+        tutorial.incrementButton.IsFocusedFirst = true;
+        // Starting (or skipping) lets go of the clock (the day begins) and takes the overlay away.
         tutorial.startButton = ClickButton(w, card, "Start Button", "button.normal", tutorial.startCaption, Centre, new Vector2(0f, ButtonRow), tutorial.Close);
         tutorial.startButtonText = tutorial.startButton.GetComponentInChildren<Text>()!;
         return tutorial;

@@ -35,6 +35,9 @@ public sealed class InteractionTrigger : Behaviour
     /// <summary>A tap could land on this object now: its tap area is switched on (a worker's is only while holding food).</summary>
     internal bool IsTappable => IsActiveAndEnabled && GameObject.GetComponents<Collider2D>().Any(area => area.IsTrigger && area.IsActiveAndEnabled);
 
+    /// <summary>The middle of its tap area, where it stands in the room for the pick; its position when it has none.</summary>
+    internal Vector2 TapCentre => GameObject.GetComponents<Collider2D>().FirstOrDefault(area => area.IsTrigger) is { } area ? area.WorldCenter : Transform.Position2D;
+
     /// <summary>What a tap on this object does while the cook stands on its spot, asked for without a tap (by key).</summary>
     internal void InteractAgain()
     {

@@ -10,6 +10,14 @@ public static class RestaurantActions
     public const string Pause = "Pause";
     public const string Confirm = "Confirm";
     public const string Back = "Back";
+
+    // The four ways through the room (the pick) and through a menu.
+    public const string Up = "Up";
+    public const string Down = "Down";
+    public const string Left = "Left";
+    public const string Right = "Right";
+
+    // Round the room's figures in a fixed order, as Tab goes round a form.
     public const string Next = "Next";
     public const string Previous = "Previous";
 
@@ -31,8 +39,13 @@ public static class RestaurantActions
         new(Pause, [Key.Escape, Key.P]) { PadButtons = [PadButton.Start] },
         new(Confirm, [Key.Enter]) { PadButtons = [PadButton.A] },
         new(Back, [Key.Backspace]) { PadButtons = [PadButton.B] },
-        new(Next, [Key.Right, Key.Down]) { PadButtons = [PadButton.DPadRight, PadButton.DPadDown, PadButton.StickRight, PadButton.StickDown] },
-        new(Previous, [Key.Left, Key.Up]) { PadButtons = [PadButton.DPadLeft, PadButton.DPadUp, PadButton.StickLeft, PadButton.StickUp] },
+        new(Up, [Key.Up]) { PadButtons = [PadButton.DPadUp, PadButton.StickUp] },
+        new(Down, [Key.Down]) { PadButtons = [PadButton.DPadDown, PadButton.StickDown] },
+        new(Left, [Key.Left]) { PadButtons = [PadButton.DPadLeft, PadButton.StickLeft] },
+        new(Right, [Key.Right]) { PadButtons = [PadButton.DPadRight, PadButton.StickRight] },
+        // Before the four directions these held the arrows and the D-pad.
+        new(Next, []) { PadButtons = [PadButton.RightShoulder], FormerKeys = [Key.Right, Key.Down], FormerPadButtons = [PadButton.DPadRight, PadButton.DPadDown, PadButton.StickRight, PadButton.StickDown] },
+        new(Previous, []) { PadButtons = [PadButton.LeftShoulder], FormerKeys = [Key.Left, Key.Up], FormerPadButtons = [PadButton.DPadLeft, PadButton.DPadUp, PadButton.StickLeft, PadButton.StickUp] },
     ];
 
     /// <summary>Take or serve at counter place <paramref name="index"/>, from 0 on the left.</summary>

@@ -26,25 +26,6 @@ public sealed class SaveData
         return true;
     }
 
-    /// <summary>
-    /// Brings values that no game could have saved back into range (levels cleared between 0 and
-    /// <paramref name="storyLevelCount"/>, a high score of at least 0); returns what changed, or
-    /// null when nothing did.
-    /// </summary>
-    public string? ClampToRange(int storyLevelCount)
-    {
-        var levelsCleared = Math.Clamp(LevelsCleared, 0, Math.Max(0, storyLevelCount));
-        var highScore = Math.Max(0, HighScore);
-        if (levelsCleared == LevelsCleared && highScore == HighScore)
-        {
-            return null;
-        }
-        var change = $"levels cleared {LevelsCleared} -> {levelsCleared}, high score {HighScore} -> {highScore}";
-        LevelsCleared = levelsCleared;
-        HighScore = highScore;
-        return change;
-    }
-
     /// <summary>Rebuilds a record read from a save file.</summary>
     internal static SaveData FromStored(bool arcadeUnlocked, int levelsCleared, int highScore) =>
         new() { arcadeUnlocked = arcadeUnlocked, LevelsCleared = levelsCleared, HighScore = highScore };

@@ -65,6 +65,9 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
 
     public CustomerState State => customerState;
 
+    /// <summary>Someone stands at this place (or the hatch) waiting: to order, or for the food.</summary>
+    public bool IsAtCounter => customerState is CustomerState.ReadyToOrder or CustomerState.Ordered;
+
     public int InventorySize => order.Count;
 
     public int MaxInventorySize => Math.Max(maximumOrderLength, 1);

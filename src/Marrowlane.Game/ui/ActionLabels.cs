@@ -13,8 +13,12 @@ public sealed class ActionLabels
         [RestaurantActions.Pause] = "Pause",
         [RestaurantActions.Confirm] = "Confirm",
         [RestaurantActions.Back] = "Back",
-        [RestaurantActions.Next] = "Next",
-        [RestaurantActions.Previous] = "Previous",
+        [RestaurantActions.Up] = "Up",
+        [RestaurantActions.Down] = "Down",
+        [RestaurantActions.Left] = "Left",
+        [RestaurantActions.Right] = "Right",
+        [RestaurantActions.Next] = "Next in turn",
+        [RestaurantActions.Previous] = "Previous in turn",
     };
 
     /// <param name="stationNames">Each station's name, in the menu's order ("Burger station", …).</param>

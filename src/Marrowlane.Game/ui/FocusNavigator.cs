@@ -3,10 +3,11 @@ using Marrowlane.Platform;
 namespace Marrowlane.UI;
 
 /// <summary>
-/// Works the interface's focus by the Next, Previous and Confirm actions: Next and Previous move
-/// it in reading order (the first press only shows where it is), Confirm presses the focused
-/// control. A focused slider is taken hold of by Confirm; while held, Next and Previous step its
-/// value and Confirm lets go. Nothing while a control waits for a key to bind.
+/// Works the interface's focus by the four directions, Next, Previous and Confirm: Down, Right
+/// and Next move it on in reading order, Up, Left and Previous back (the first press only shows
+/// where it is), Confirm presses the focused control. A focused slider is taken hold of by
+/// Confirm; while held, those moves step its value and Confirm lets go. Nothing while a control
+/// waits for a key to bind.
 /// </summary>
 public sealed class FocusNavigator : Behaviour
 {
@@ -24,8 +25,9 @@ public sealed class FocusNavigator : Behaviour
         }
         var bindings = PlayerBindings.Of(World);
         var input = World.Input;
-        var next = bindings.IsPressed(input, RestaurantActions.Next);
-        var previous = bindings.IsPressed(input, RestaurantActions.Previous);
+        // A menu is a list: each direction steps along it.
+        var next = bindings.IsPressed(input, RestaurantActions.Next) || bindings.IsPressed(input, RestaurantActions.Down) || bindings.IsPressed(input, RestaurantActions.Right);
+        var previous = bindings.IsPressed(input, RestaurantActions.Previous) || bindings.IsPressed(input, RestaurantActions.Up) || bindings.IsPressed(input, RestaurantActions.Left);
         // Alt+Enter is the window's full screen.
         var confirm = bindings.IsPressed(input, RestaurantActions.Confirm) && !input.IsKeyHeld(Key.Alt);
         if (!next && !previous && !confirm)

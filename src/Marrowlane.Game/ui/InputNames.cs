@@ -5,8 +5,8 @@ namespace Marrowlane.UI;
 /// <summary>Keys and pad buttons as the player reads them on the controls screen and the key hints.</summary>
 public static class InputNames
 {
-    // A binding cell holds about this many letters; a longer list shows its first input and a count.
-    private const int CellLetters = 14;
+    /// <summary>A binding cell's line holds about this many letters.</summary>
+    public const int CellLetters = 14;
 
     /// <summary>A key's short name: the digits as digits, the rest by their name.</summary>
     public static string Of(Key key) => key is >= Key.Digit0 and <= Key.Digit9
@@ -29,10 +29,10 @@ public static class InputNames
         _ => button.ToString(),
     };
 
-    /// <summary>The keys of one action for a binding cell; "—" for none.</summary>
+    /// <summary>The keys of one action for a binding cell, each named once; "—" for none.</summary>
     public static string Cell(IReadOnlyList<Key> keys) => Cell(keys.Select(Of).ToList());
 
-    /// <summary>The pad buttons of one action for a binding cell; "—" for none.</summary>
+    /// <summary>The pad buttons of one action for a binding cell, each named once; "—" for none.</summary>
     public static string Cell(IReadOnlyList<PadButton> buttons) => Cell(buttons.Select(Of).ToList());
 
     private static string Cell(List<string> names)
@@ -41,7 +41,8 @@ public static class InputNames
         {
             return "—";
         }
+        // On one line while they fit, else one a line (the shipped bindings have two at most).
         var all = string.Join(", ", names);
-        return all.Length <= CellLetters || names.Count == 1 ? all : $"{names[0]} +{names.Count - 1}";
+        return all.Length <= CellLetters ? all : string.Join("\n", names);
     }
 }

@@ -14,13 +14,28 @@ public sealed class PauseScreen : Behaviour
     [Required]
     public Canvas pauseCanvas = null!;
 
+    /// <summary>
+    /// The cards drawn in front of the pause card that hold the game themselves: the day's report,
+    /// the end of a week, a lost day, the first day's tutorial.
+    /// </summary>
+    public Canvas[] cardsInFront = [];
+
     private bool isPauseDue;
 
     public bool IsPaused => pauseCanvas.Enabled;
 
-    /// <summary>Stops the clock and shows the card; during a fade on the running clock, once the fade has ended.</summary>
+    /// <summary>
+    /// Stops the clock and shows the card; during a fade on the running clock, once the fade has
+    /// ended. Nothing while a card in front holds the game: the pause would only wait unseen
+    /// behind it and greet the player on the next day.
+    /// </summary>
     public void Pause()
     {
+        if (Array.Exists(cardsInFront, card => card.Enabled))
+        {
+            isPauseDue = false;
+            return;
+        }
         // Such a fade would stop with the clock, half drawn over the card and holding up the
         // day or scene it leads to. With the clock already stopped, fades run on real time.
         if (gameCanvas.sceneTransition.IsFading && !World.Clock.IsStopped)

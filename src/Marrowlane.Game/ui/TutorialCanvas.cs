@@ -4,9 +4,9 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// The tutorial over the first day of the first story week: it stops the game clock and pages
-/// through its panels; the game starts from the last panel. The player may turn its first-day
-/// showing off, and open it again at any time from the pause card; opened from there it can be
-/// closed from any panel and leaves the game paused.
+/// through its panels; the game starts from the last panel, or from any panel by Skip, Escape or
+/// Back. The player may turn its first-day showing off, and open it again at any time from the
+/// pause card; opened from there it can be closed from any panel and leaves the game paused.
 /// </summary>
 public sealed class TutorialCanvas : Behaviour, IDialog
 {
@@ -25,10 +25,14 @@ public sealed class TutorialCanvas : Behaviour, IDialog
     [Required]
     public Button startButton = null!;
 
-    /// <summary>The start button's caption: "Start!" on the first day, "Back" when opened from the pause card.</summary>
+    /// <summary>
+    /// The start button's caption: on the first day "Skip" until the last panel and "Start!" on
+    /// it, "Back" when opened from the pause card.
+    /// </summary>
     [Required]
     public Text startButtonText = null!;
     public string startCaption = "Start!";
+    public string skipCaption = "Skip";
     public string backCaption = "Back";
 
     /// <summary>The "Don't show again" switch on the last panel.</summary>
@@ -50,8 +54,8 @@ public sealed class TutorialCanvas : Behaviour, IDialog
     /// <summary>The overlay is drawn.</summary>
     public bool IsShown => canvas.Enabled;
 
-    /// <summary>Open from the pause card: the first day's showing holds the day and is no dialog that Escape closes.</summary>
-    public bool IsOpen => IsShown && isOpenedOnDemand;
+    /// <summary>Shown: Escape closes it as its start button does, on the first day starting the day.</summary>
+    public bool IsOpen => IsShown;
 
     public int SortingOrder => canvas.SortingOrder;
 
@@ -114,7 +118,6 @@ public sealed class TutorialCanvas : Behaviour, IDialog
     {
         World.Clock.TakeClaim(this, TutorialClaim);
         canvas.Enabled = true;
-        startButtonText.Value = isOpenedOnDemand ? backCaption : startCaption;
         hideOnFirstDayToggle.SetIsOnWithoutNotify(World.Prefs.GetInt(HideOnFirstDayKey) == 1);
         panelIndex = 0;
         tutorialText.Value = tutorialPanels[0].message;
@@ -147,7 +150,9 @@ public sealed class TutorialCanvas : Behaviour, IDialog
     {
         incrementButton.Interactable = panelIndex < tutorialPanels.Length - 1;
         decrementButton.Interactable = panelIndex > 0;
-        startButton.Interactable = isOpenedOnDemand || panelIndex + 1 == tutorialPanels.Length;
+        startButtonText.Value = isOpenedOnDemand ? backCaption
+            : panelIndex + 1 == tutorialPanels.Length ? startCaption
+            : skipCaption;
     }
 
     // A refused write is told by the store's failure notice; the choice still holds for this run.

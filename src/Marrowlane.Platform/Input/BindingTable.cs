@@ -6,26 +6,27 @@ namespace Marrowlane.Platform;
 /// One device's half of the bindings: which inputs (keys, or pad buttons) trigger each action,
 /// stored in the preferences as "Action=Input,Input;Action=Input". A stored binding that cannot
 /// be used (an unknown input, one another action has, garbage) gives way to that action's
-/// default, with one warning for the lot.
+/// default, with one warning for the lot. A stored binding equal to the action's former default
+/// was never the player's choice: it takes today's default, with no warning.
 /// </summary>
 internal sealed class BindingTable<TInput>
     where TInput : struct, Enum
 {
-    private readonly IReadOnlyList<(string Action, IReadOnlyList<TInput> Inputs)> defaults;
+    private readonly IReadOnlyList<(string Action, IReadOnlyList<TInput> Inputs, IReadOnlyList<TInput> Former)> defaults;
     private readonly Dictionary<string, TInput[]> bound = new(StringComparer.Ordinal);
     private readonly PreferenceStore preferences;
     private readonly string preferenceKey;
     private readonly string device;
 
     // device names the inputs in messages: "key", "pad".
-    public BindingTable(IReadOnlyList<(string Action, IReadOnlyList<TInput> Inputs)> defaults, PreferenceStore preferences, string preferenceKey, string device, Log log)
+    public BindingTable(IReadOnlyList<(string Action, IReadOnlyList<TInput> Inputs, IReadOnlyList<TInput> Former)> defaults, PreferenceStore preferences, string preferenceKey, string device, Log log)
     {
         this.defaults = defaults;
         this.preferences = preferences;
         this.preferenceKey = preferenceKey;
         this.device = device;
         var claimed = new HashSet<TInput>();
-        foreach (var (action, inputs) in defaults)
+        foreach (var (action, inputs, _) in defaults)
         {
             if (!bound.TryAdd(action, [.. inputs]) || inputs.Any(input => !claimed.Add(input)))
             {
@@ -62,7 +63,7 @@ internal sealed class BindingTable<TInput>
     /// <summary>Every action back to its defaults, in memory; the caller stores.</summary>
     public void Reset()
     {
-        foreach (var (action, inputs) in defaults)
+        foreach (var (action, inputs, _) in defaults)
         {
             bound[action] = [.. inputs];
         }
@@ -72,7 +73,7 @@ internal sealed class BindingTable<TInput>
     {
         var text = new StringBuilder();
         // An action with nothing bound is left out: read back, it takes its default, which is nothing.
-        foreach (var (action, _) in defaults.Where(binding => bound[binding.Action].Length > 0))
+        foreach (var (action, _, _) in defaults.Where(binding => bound[binding.Action].Length > 0))
         {
             text.Append(text.Length == 0 ? "" : ";").Append(action).Append('=').AppendJoin(',', bound[action]);
         }
@@ -98,9 +99,17 @@ internal sealed class BindingTable<TInput>
         }
         var entries = ParseEntries(stored, out var unreadable);
         var usable = new Dictionary<string, TInput[]>(StringComparer.Ordinal);
-        foreach (var (action, _) in defaults)
+        foreach (var (action, _, former) in defaults)
         {
-            if (entries.TryGetValue(action, out var text) && TryParseInputs(text, out var inputs))
+            if (!entries.TryGetValue(action, out var text) || !TryParseInputs(text, out var inputs))
+            {
+                continue;
+            }
+            if (former.Count > 0 && inputs.ToHashSet().SetEquals(former))
+            {
+                entries.Remove(action);
+            }
+            else
             {
                 usable[action] = inputs;
             }
@@ -132,7 +141,7 @@ internal sealed class BindingTable<TInput>
     private bool DropClashing(Dictionary<string, TInput[]> usable)
     {
         var claimed = defaults.Where(binding => !usable.ContainsKey(binding.Action)).SelectMany(binding => binding.Inputs).ToHashSet();
-        foreach (var (action, _) in defaults)
+        foreach (var (action, _, _) in defaults)
         {
             if (usable.TryGetValue(action, out var inputs) && !inputs.All(claimed.Add))
             {

@@ -5,7 +5,8 @@ namespace Marrowlane.Platform;
 /// keys; the key bindings live in the preferences under <see cref="PreferenceKey"/> and the pad's
 /// under <see cref="PadPreferenceKey"/>, each as "Action=Input,Input;Action=Input". A stored
 /// binding that cannot be used (an unknown input, one another action has, garbage) gives way to
-/// that action's default, with one warning for the lot.
+/// that action's default, with one warning for the lot; one that holds an earlier version's
+/// defaults takes today's without a word.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -24,8 +25,8 @@ public sealed class KeyBindings
     public KeyBindings(IReadOnlyList<ActionBinding> defaults, PreferenceStore preferences, Log log)
     {
         this.preferences = preferences;
-        keys = new(defaults.Select(binding => (binding.Action, binding.Keys)).ToList(), preferences, PreferenceKey, "key", log);
-        pad = new(defaults.Select(binding => (binding.Action, binding.PadButtons)).ToList(), preferences, PadPreferenceKey, "pad", log);
+        keys = new(defaults.Select(binding => (binding.Action, binding.Keys, binding.FormerKeys)).ToList(), preferences, PreferenceKey, "key", log);
+        pad = new(defaults.Select(binding => (binding.Action, binding.PadButtons, binding.FormerPadButtons)).ToList(), preferences, PadPreferenceKey, "pad", log);
     }
 
     /// <summary>The keys bound to <paramref name="action"/>; none for an action not in the table.</summary>

@@ -9,7 +9,7 @@ namespace Marrowlane.Platform;
 /// then left to right, taken from their rectangles on the screen each time, so controls shown
 /// later join by themselves. When the focused control drops out, the focus goes to its nearest
 /// neighbour in its row on the same screen, else the next one after it; when its whole screen went (a card opened in front, a screen closed), to the
-/// first control of what shows now, and back to the control it left once that can be pressed again.
+/// first control of what shows now (or the one marked <see cref="Selectable.IsFocusedFirst"/>), and back to the control it left once that can be pressed again.
 /// </summary>
 public sealed class InterfaceFocus
 {
@@ -81,7 +81,7 @@ public sealed class InterfaceFocus
                 return;
             }
         }
-        Focused = controls.Count > 0 ? controls[0] : null;
+        Focused = controls.Find(c => c.IsFocusedFirst) ?? (controls.Count > 0 ? controls[0] : null);
     }
 
     /// <summary>Focuses the next control in reading order, the first after the last.</summary>

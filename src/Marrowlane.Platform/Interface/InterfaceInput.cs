@@ -93,7 +93,9 @@ public sealed class InterfaceInput : IInputConsumer
 
     private bool Down(Vector2 position)
     {
-        Release(isOver: false);
+        // A press while the last is still held down: the device let go of it unreported (a quick
+        // second click between two polls), so that one ends here, as a click when it is over its control.
+        Up(position);
         var hit = FindHit(position);
         if (hit?.GetComponentInParent<Selectable>() is { IsInteractable: true } control)
         {

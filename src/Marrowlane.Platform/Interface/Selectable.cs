@@ -14,6 +14,12 @@ public abstract class Selectable : Behaviour
     /// <summary>Whether it responds; a non-interactable control still catches the pointer.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// The control the key focus lands on when its screen comes up, in place of the first in
+    /// reading order: the answer of a question that keeps what the player has.
+    /// </summary>
+    public bool IsFocusedFirst { get; set; }
+
     /// <summary>The graphic whose look changes; by default the first graphic on the object.</summary>
     public Graphic? TargetGraphic
     {

@@ -17,8 +17,8 @@ public sealed class GameplayFocusTests
 {
     public static TheoryData<string, string[]> Screens => new()
     {
-        // The first panel: nothing before it, and the game starts only from the last.
-        { "tutorial", ["Next Panel Button"] },
+        // The first panel: nothing before it, and Skip beside the arrow.
+        { "tutorial", ["Start Button", "Next Panel Button"] },
         { "pause", ["How To Play Button", "Resume Button", "Home Button"] },
         { "leave day", ["Leave Button", "Cancel Button"] },
         { "win", ["Next Day Button"] },
@@ -104,7 +104,8 @@ public sealed class GameplayFocusTests
 
         keys.Next().Next().Confirm();
         Assert.True(shop.World.FindFirst<LeaveDayConfirmation>()!.IsOpen);
-        Assert.Equal("Leave Button", keys.Focused);
+        // The question's safe answer comes first, so a second Enter keeps the day.
+        Assert.Equal("Cancel Button", keys.Focused);
 
         keys.Back();
         Assert.Equal((false, "Home Button"), (shop.World.FindFirst<LeaveDayConfirmation>()!.IsOpen, keys.Focused));

@@ -38,18 +38,23 @@ public sealed class KeyBindingsTests : IDisposable
         { "Station1=H;Hatch=Nope", null, "", "Hatch=H;Station1=Q", true },
         { "Nowhere=K;Hatch=J", null, "", "Hatch=J", true },
         { "\u0000garbage;;==", null, "", "Hatch=H;Pause=Escape,P", true },
+        // Stored before the four directions: the arrows that stepped the list were defaults, not a choice.
+        { "Hatch=K;Next=Right,Down;Previous=Left,Up", null, "", "Hatch=K;Next=;Previous=;Up=Up;Down=Down;Left=Left;Right=Right", false },
+        { "Next=Down,Right", null, "", "Next=;Right=Right;Down=Down", false },
+        { "Next=D;Previous=Left,Up", null, "", "Next=D;Previous=;Left=Left", false },
     };
 
     /// <summary>The same for the pad's half, stored apart from the keys.</summary>
     public static TheoryData<string, string?, string, string, bool> PadCases => new()
     {
-        { "", null, "", "Hatch=;MostImpatient=Y;Pause=Start;Confirm=A;Back=B;Next=DPadRight,DPadDown,StickRight,StickDown", false },
+        { "", null, "", "Hatch=;MostImpatient=Y;Pause=Start;Confirm=A;Back=B;Up=DPadUp,StickUp;Right=DPadRight,StickRight;Next=RightShoulder;Previous=LeftShoulder", false },
         { "", "Hatch=X", "", "Hatch=X;Confirm=A", false },
         { "", "Hatch=A", "A is already bound to Confirm.", "Hatch=;Confirm=A", false },
-        { "", "Next=RightShoulder", "", "Next=RightShoulder;Previous=DPadLeft,DPadUp,StickLeft,StickUp", false },
+        { "", "Next=X", "", "Next=X;Previous=LeftShoulder", false },
+        { "Next=DPadRight,DPadDown,StickRight,StickDown;Previous=DPadLeft,DPadUp,StickLeft,StickUp", null, "", "Next=RightShoulder;Previous=LeftShoulder;Down=DPadDown,StickDown", false },
         { "", "Confirm=None", "That is not a pad button.", "Confirm=A", false },
-        { "Hatch=X;Confirm=LeftShoulder", "reset", "", "Hatch=;Confirm=A", false },
-        { "Hatch=X;Confirm=LeftShoulder", null, "", "Hatch=X;Confirm=LeftShoulder;Back=B", false },
+        { "Hatch=X;Confirm=Select", "reset", "", "Hatch=;Confirm=A", false },
+        { "Hatch=X;Confirm=Select", null, "", "Hatch=X;Confirm=Select;Back=B", false },
         // Back keeps B, so Confirm, which asks for it too, keeps A.
         { "Hatch=X;Confirm=B", null, "", "Hatch=X;Confirm=A;Back=B", true },
         { "Confirm=Triangle", null, "", "Confirm=A", true },

@@ -74,7 +74,8 @@ public sealed class ShortPressTests
     public void Escape_pauses_once_however_short_or_long_it_is_pressed(int framesHeld)
     {
         using var game = new GameplayHost(seed: 1);
-        game.Host.Step();
+        game.StartFirstDay();
+        game.WaitForFade();
         var pause = game.World.FindFirst<PauseScreen>()!;
 
         if (framesHeld == 0)

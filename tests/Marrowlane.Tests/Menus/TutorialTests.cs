@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Tests.Input;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
 
@@ -10,7 +11,7 @@ namespace Marrowlane.Tests.Menus;
 public sealed class TutorialTests
 {
     [Fact]
-    public void On_week_1_day_1_the_tutorial_holds_the_clock_until_started_from_its_last_panel()
+    public void On_week_1_day_1_the_tutorial_holds_the_clock_and_offers_Skip_until_Start_on_its_last_panel()
     {
         using var shop = new GameplayHost(seed: 1);
         shop.Host.Step();
@@ -22,8 +23,8 @@ public sealed class TutorialTests
         Assert.True(tutorial.IsShown);
         Assert.Equal(panels[0].message, tutorial.tutorialText.Value);
         Assert.Equal(panels.Select((_, i) => i == 0), panels.Select(p => p.imagePanel.ActiveSelf));
-        Assert.Equal((true, false, false), Buttons(tutorial));
-        Assert.Equal("Start!", tutorial.startButtonText.Value);
+        Assert.Equal((true, false, true), Buttons(tutorial));
+        Assert.Equal("Skip", tutorial.startButtonText.Value);
         var timer = shop.Day.DayTimer;
         shop.Host.StepSeconds(2f);
         Assert.Equal(timer, shop.Day.DayTimer);
@@ -36,6 +37,7 @@ public sealed class TutorialTests
         Assert.Equal(panels[last].message, tutorial.tutorialText.Value);
         Assert.Equal(panels.Select((_, i) => i == last), panels.Select(p => p.imagePanel.ActiveSelf));
         Assert.Equal((false, true, true), Buttons(tutorial));
+        Assert.Equal("Start!", tutorial.startButtonText.Value);
 
         tutorial.startButton.Click();
         shop.Host.StepSeconds(1f);
@@ -181,7 +183,8 @@ public sealed class TutorialTests
     {
         using var shop = new GameplayHost(seed: 1);
         shop.Host.Step();
-        // A folder where the file should go makes the write fail.
+        // A folder where the file should go makes the write fail (the crew's introductions may have written it already).
+        File.Delete(shop.World.Prefs.FilePath);
         Directory.CreateDirectory(shop.World.Prefs.FilePath);
         var tutorial = Tutorial(shop);
         while (tutorial.PanelIndex + 1 < tutorial.tutorialPanels.Length)
@@ -223,6 +226,65 @@ public sealed class TutorialTests
 
         shop.Click("Resume Button");
         Assert.Equal(1f, shop.World.Clock.TimeScale);
+    }
+
+    public static TheoryData<string> WaysOut => ["Skip", "Escape", "Backspace", "pad B"];
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void Skip_Escape_and_Back_leave_the_first_day_tutorial_at_any_page_and_start_the_day(string way)
+    {
+        using var shop = new GameplayHost(seed: 1);
+        shop.Host.Step();
+        shop.WaitForFade();
+        var tutorial = Tutorial(shop);
+        tutorial.IncrementPanel();
+        tutorial.IncrementPanel();
+        if (way == "Skip")
+        {
+            shop.Host.Input.QuickClick(tutorial.startButton.GetComponent<RectTransform>()!.ScreenRect.Center);
+        }
+        else
+        {
+            shop.Host.Input.TapNamed(way);
+        }
+        var timer = shop.Day.DayTimer;
+        shop.Host.Step();
+        shop.WaitForFade();
+        shop.Host.StepSeconds(1f);
+
+        var pause = shop.World.FindFirst<PauseScreen>()!;
+        Assert.Equal((false, false, 1f), (tutorial.IsShown, pause.IsPaused, shop.World.Clock.TimeScale));
+        Assert.True(shop.Day.DayTimer < timer);
+        Assert.DoesNotContain(shop.World.Clock.Claims, c => c.Name == "tutorial");
+    }
+
+    [Fact]
+    public void Every_quick_click_on_the_arrow_turns_a_page_even_one_pressed_before_the_last_was_seen_to_come_up()
+    {
+        using var shop = new GameplayHost(seed: 1);
+        shop.Host.Step();
+        shop.WaitForFade();
+        var tutorial = Tutorial(shop);
+        var arrow = tutorial.incrementButton.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var input = shop.Host.Input;
+
+        // Three pairs and one more: in a pair the second click comes whole while the window still
+        // has the first one down, as when a release and the next press fall between two of its polls.
+        for (var pair = 0; pair < 3; pair++)
+        {
+            input.Click(arrow);
+            input.HoldButton();
+            shop.Host.Step();
+            input.HoldButton();
+            shop.Host.Step();
+            input.QuickClick(arrow);
+            shop.Host.Step();
+        }
+        input.Click(arrow);
+        shop.Host.Step(2);
+
+        Assert.Equal(7, tutorial.PanelIndex);
     }
 
     private static TutorialCanvas Tutorial(GameplayHost shop) => shop.World.FindFirst<TutorialCanvas>()!;

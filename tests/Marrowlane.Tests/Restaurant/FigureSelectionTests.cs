@@ -25,58 +25,130 @@ public sealed class FigureSelectionTests
         game.Host.Step();
     }
 
-    [Fact]
-    public void The_pick_goes_across_the_room_round_to_the_start_and_passes_over_what_takes_no_tap()
+    /// <summary>
+    /// A day under way with someone waiting at every counter place but the middle one and at the
+    /// hatch, and both workers holding food: every figure but that place can be picked.
+    /// </summary>
+    private static GameplayHost FullRoom()
     {
-        using var game = DayUnderWay();
+        var game = DayUnderWay();
+        var waiting = game.Customers.Customers.Where((_, i) => i != 2).ToArray();
+        foreach (var customer in waiting)
+        {
+            customer.EnterRestaurant();
+        }
+        foreach (var worker in game.Workers)
+        {
+            worker.AddFood([Food.Burger]);
+        }
+        game.Host.StepUntil(() => waiting.All(c => c.IsAtCounter), maxFrames: 60 * 30);
+        return game;
+    }
+
+    /// <summary>Steps the pick round with the shoulder button until it is on the named figure.</summary>
+    private static void PickByTurns(GameplayHost game, string name)
+    {
+        for (var presses = 0; NameOf(game.Selection.Selected) != name; presses++)
+        {
+            Assert.True(presses < 20, $"the pick never came to {name}");
+            Press(game, PadButton.RightShoulder);
+        }
+    }
+
+    /// <summary>From a figure, a direction, and where the pick lands: the nearest figure that way, or nowhere.</summary>
+    public static TheoryData<string, string, string> Moves => new()
+    {
+        // Up from the crew to what stands above them, not round to the far corner.
+        { "Tinmond", "Up", "Customer 1.5" },
+        // The middle place is empty: up from Bastable goes to the nearest place with someone in it.
+        { "Bastable", "Up", "Customer -0.5" },
+        { "Tinmond", "Down", "Station Drink" },
+        { "Bastable", "Down", "Station Fries" },
+        { "Bastable", "Right", "Tinmond" },
+        { "Station Drink", "Up", "Tinmond" },
+        { "Station Fries", "Up", "Bastable" },
+        { "Station Burger", "Up", "Customer -6.5" },
+        { "Station IceCream", "Left", "Station Drink" },
+        { "Customer -4.5", "Down", "Station Fries" },
+        { "Customer -4.5", "Right", "Customer -0.5" },
+        { "Customer 1.5", "Right", "Drive-thru" },
+        { "Drive-thru", "Down", "Station IceCream" },
+        // Nothing lies that way: the pick stays.
+        { "Customer -6.5", "Left", "Customer -6.5" },
+        { "Customer 1.5", "Up", "Customer 1.5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_direction_moves_the_pick_to_the_nearest_figure_that_lies_that_way(string from, string direction, string expected)
+    {
+        using var game = FullRoom();
         var frame = game.World.FindFirst<SelectionFrame>()!;
         game.Host.Input.ConnectPad();
         game.Host.Step();
-        Assert.All(game.Workers, worker => Assert.False(worker.IsFoodPrepared));
-
-        var seen = new List<string> { NameOf(game.Selection.Selected) };
-        foreach (var button in new[] { PadButton.DPadRight, PadButton.StickDown, PadButton.DPadDown, PadButton.StickRight })
+        foreach (var byPad in new[] { false, true })
         {
-            for (var i = 0; i < 3; i++)
+            PickByTurns(game, from);
+            if (byPad)
             {
-                Press(game, button);
-                seen.Add(NameOf(game.Selection.Selected));
-                // The frame stands on what a tap on the picked figure would hit.
-                Assert.True(frame.corners.All(c => c.Enabled), "the frame is hidden");
-                var middle = (frame.corners[2].Transform.Position2D + frame.corners[1].Transform.Position2D) / 2f;
-                Assert.True(game.World.Physics.OverlapPoint(middle, 1 << game.Selection.Selected!.GameObject.Layer)?.GameObject == game.Selection.Selected.GameObject,
-                    $"the frame is off {NameOf(game.Selection.Selected)}");
+                Press(game, Enum.Parse<PadButton>("DPad" + direction));
             }
+            else
+            {
+                game.Host.Input.Tap(Enum.Parse<Key>(direction));
+                game.Host.Step();
+            }
+            Assert.Equal(expected, NameOf(game.Selection.Selected));
+            // The frame stands on what a tap on the picked figure would hit.
+            var middle = (frame.corners[2].Transform.Position2D + frame.corners[1].Transform.Position2D) / 2f;
+            Assert.True(game.World.Physics.OverlapPoint(middle, 1 << game.Selection.Selected!.GameObject.Layer)?.GameObject == game.Selection.Selected.GameObject,
+                $"the frame is off {expected}");
+        }
+    }
+
+    [Fact]
+    public void Next_and_Previous_go_round_the_room_in_order_past_empty_places_and_idle_workers()
+    {
+        using (var game = DayUnderWay())
+        {
+            Assert.DoesNotContain(game.Customers.Customers, c => c.IsAtCounter);
+            Assert.All(game.Workers, worker => Assert.False(worker.IsFoodPrepared));
+            game.Host.Input.ConnectPad();
+            game.Host.Step();
+
+            var seen = new List<string> { NameOf(game.Selection.Selected) };
+            for (var i = 0; i < 5; i++)
+            {
+                Press(game, PadButton.RightShoulder);
+                seen.Add(NameOf(game.Selection.Selected));
+            }
+            Assert.Equal(["Station Burger", "Station Fries", "Station Drink", "Station IceCream", "Station Burger", "Station Fries"], seen);
         }
 
-        // Idle workers hold nothing to take, so after the last station the pick comes round.
-        string[] room =
-        [
-            "Customer -6.5", "Customer -4.5", "Customer -2.5", "Customer -0.5", "Customer 1.5", "Drive-thru",
-            "Station Burger", "Station Fries", "Station Drink", "Station IceCream",
-        ];
-        Assert.Equal([.. room, .. room[..3]], seen);
-
-        // A worker with food to hand over is on the way round again: back from the first place.
-        game.Host.StepUntil(() => game.Workers.Any(w => w.IsFoodPrepared), maxFrames: 60 * 120);
-        Press(game, PadButton.DPadLeft);
-        Press(game, PadButton.DPadUp);
-        Assert.Equal("Customer -6.5", NameOf(game.Selection.Selected));
-        Press(game, PadButton.StickLeft);
-        Assert.Equal(NameOf(game.Workers.Last(w => w.IsFoodPrepared).GetComponent<InteractionTrigger>()), NameOf(game.Selection.Selected));
+        using var full = FullRoom();
+        full.Host.Input.ConnectPad();
+        full.Host.Step();
+        PickByTurns(full, "Customer -4.5");
+        Press(full, PadButton.RightShoulder);
+        Assert.Equal("Customer -0.5", NameOf(full.Selection.Selected));
+        Press(full, PadButton.LeftShoulder);
+        Press(full, PadButton.LeftShoulder);
+        Assert.Equal("Customer -6.5", NameOf(full.Selection.Selected));
+        Press(full, PadButton.LeftShoulder);
+        Assert.Equal("Tinmond", NameOf(full.Selection.Selected));
     }
 
     [Fact]
     public void The_first_press_shows_the_pick_a_click_hides_it_and_it_waits_while_the_clock_is_stopped()
     {
-        using var game = DayUnderWay();
+        using var game = FullRoom();
         var cook = game.Cook.Transform.Position2D;
         Assert.Equal("hidden", NameOf(game.Selection.Selected));
 
         game.Host.Input.Tap(Key.Right);
         game.Host.Step();
         Assert.Equal("Customer -6.5", NameOf(game.Selection.Selected));
-        game.Host.Input.Tap(Key.Down);
+        game.Host.Input.Tap(Key.Right);
         game.Host.Step();
         Assert.Equal("Customer -4.5", NameOf(game.Selection.Selected));
 
@@ -120,10 +192,10 @@ public sealed class FigureSelectionTests
         Assert.False(game.Cook.IsMoving);
     }
 
-    /// <summary>Each kind of figure, its index among its kind: all that a tap can land on.</summary>
+    /// <summary>Each kind of figure, its index among its kind: all that the pick can land on.</summary>
     public static TheoryData<string, int> Figures => new()
     {
-        { "place", 0 }, { "place", 4 }, { "hatch", 0 }, { "station", 0 }, { "station", 3 }, { "holding worker", 0 }, { "holding worker", 1 },
+        { "waiting place", 0 }, { "waiting place", 4 }, { "waiting hatch", 0 }, { "station", 0 }, { "station", 3 }, { "holding worker", 0 }, { "holding worker", 1 },
     };
 
     [Theory]

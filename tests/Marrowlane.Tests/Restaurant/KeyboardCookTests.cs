@@ -100,14 +100,19 @@ public sealed class KeyboardCookTests
         game.WaitForFade();
         Behaviour figure = kind switch
         {
-            "place" => game.Customers.Customers[index],
-            "hatch" => game.Customers.Customers[^1],
+            "place" or "waiting place" => game.Customers.Customers[index],
+            "hatch" or "waiting hatch" => game.Customers.Customers[^1],
             "station" => game.Stations[index],
             _ => game.Workers[index],
         };
         if (kind == "holding worker")
         {
             game.Host.StepUntil(() => game.Workers[index].IsFoodPrepared, maxFrames: 60 * 120);
+        }
+        if (figure is CustomerController customer && kind.StartsWith("waiting", StringComparison.Ordinal))
+        {
+            customer.EnterRestaurant();
+            game.Host.StepUntil(() => customer.IsAtCounter, maxFrames: 60 * 30);
         }
         send(game, figure);
         game.Host.Step();

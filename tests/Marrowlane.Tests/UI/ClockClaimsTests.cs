@@ -42,24 +42,19 @@ public sealed class ClockClaimsTests
         shop.AssertRunning("both let go");
     }
 
-    [Theory]
-    [InlineData("pause (Escape)")]
-    [InlineData("focus loss")]
-    public void During_the_tutorial_a_pause_and_resume_leave_the_clock_to_the_tutorial_and_starting_leaves_it_to_the_pause(string pause)
+    [Fact]
+    public void A_focus_lost_during_the_tutorial_leaves_no_pause_behind_it_for_the_day()
     {
         using var shop = new ClockStoppers(keepTutorial: true);
-        var stopper = ClockStoppers.Named(pause);
         var timer = shop.Game.Day.DayTimer;
 
-        stopper.Take(shop);
-        stopper.Release(shop);
+        shop.LoseFocus();
         shop.AssertStopped("the tutorial is up");
         Assert.Equal((true, false, timer), (shop.Tutorial.IsShown, shop.Pause.IsPaused, shop.Game.Day.DayTimer));
 
-        stopper.Take(shop);
         shop.StartTutorialDay();
-        shop.AssertStopped("the pause card is up");
-        Assert.Equal((false, true, timer), (shop.Tutorial.IsShown, shop.Pause.IsPaused, shop.Game.Day.DayTimer));
+        shop.AssertRunning("the day started from the tutorial");
+        Assert.False(shop.Pause.IsPaused);
     }
 
     [Fact]
@@ -106,9 +101,7 @@ public sealed class ClockClaimsTests
         ClockStoppers.Named("glitch").Take(shop);
         ClockStoppers.Named("advert").Take(shop);
         shop.Game.Day.LoseDay();
-        // Escape would skip the advert; losing the focus pauses beneath it.
-        shop.LoseFocus();
-        Assert.Equal(5, shop.Clock.Claims.Count);
+        Assert.Equal(4, shop.Clock.Claims.Count);
 
         shop.Game.Click("Home Button");
         shop.Game.Host.StepUntil(() => shop.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 120);

@@ -67,11 +67,14 @@ internal sealed class ClockStoppers : IDisposable
 
     public static Stopper Named(string name) => All.Single(s => s.Name == name);
 
-    /// <summary>Every pair of stoppers from different groups, the tutorial first since only the scene's start takes it.</summary>
+    /// <summary>
+    /// Every pair of stoppers from different groups, the tutorial first since only the scene's
+    /// start takes it. A pause is not taken under the tutorial (Escape skips it instead).
+    /// </summary>
     public static IEnumerable<(Stopper First, Stopper Second)> Pairs() =>
         from a in All.Select((s, i) => (s, i))
         from b in All.Select((s, i) => (s, i))
-        where a.i < b.i && a.s.Group != b.s.Group
+        where a.i < b.i && a.s.Group != b.s.Group && !(a.s.Group == "tutorial" && b.s.Group == "pause")
         select (a.s, b.s);
 
     /// <summary>The clock stands still: its scale reads 0 and no game time passes over a few frames.</summary>

@@ -27,7 +27,7 @@ internal sealed class GameProcess : IDisposable
     {
         display = DisplayServer.Start(screen);
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
-        var data = Directory.CreateDirectory(Path.Combine(dataHome ?? Path.Combine(folder, "data"), "Marrowlane")).FullName;
+        var data = DataFolder = Directory.CreateDirectory(Path.Combine(dataHome ?? Path.Combine(folder, "data"), "Marrowlane")).FullName;
         var prefs = Path.Combine(data, "prefs.json");
         if (!firstLaunch && !File.Exists(prefs))
         {
@@ -44,6 +44,8 @@ internal sealed class GameProcess : IDisposable
         {
             info.ArgumentList.Add("--fullscreen");
         }
+        // The test hooks below are read only with this switch.
+        info.ArgumentList.Add("--test-channel");
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";
@@ -65,6 +67,15 @@ internal sealed class GameProcess : IDisposable
         WaitFor(() => File.Exists(Path.Combine(folder, "ready")), "the first frame");
         windowId = Tool.Run("xdotool", display.Display, "search", "--sync", "--name", "^Marrowlane$").Split('\n')[0].Trim();
     }
+
+    /// <summary>The test channel's folder.</summary>
+    public string ChannelFolder => folder;
+
+    /// <summary>The game's data folder.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The X display the game runs on.</summary>
+    public string Display => display.Display;
 
     /// <summary>Asks the game for its next frame and reads it.</summary>
     public Screenshot Screenshot() => Window.Screenshot.Read(Ask($"shot{++shots}", ".ppm"));
@@ -99,6 +110,23 @@ internal sealed class GameProcess : IDisposable
     {
         MovePointer(x, y);
         Tool.Run("xdotool", display.Display, "click", "1");
+    }
+
+    /// <summary>
+    /// Clicks a window point <paramref name="count"/> times in one burst, each held
+    /// <paramref name="holdMilliseconds"/> with <paramref name="gapMilliseconds"/> between, timed by
+    /// xdotool itself so that nothing of the test's own comes between the clicks.
+    /// </summary>
+    public void ClickBurst(int x, int y, int count, int holdMilliseconds, int gapMilliseconds)
+    {
+        MovePointer(x, y);
+        static string Seconds(int milliseconds) => (milliseconds / 1000.0).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);
+        var steps = new List<string>();
+        for (var i = 0; i < count; i++)
+        {
+            steps.AddRange(["mousedown", "1", "sleep", Seconds(holdMilliseconds), "mouseup", "1", "sleep", Seconds(gapMilliseconds)]);
+        }
+        Tool.Run("xdotool", display.Display, [.. steps]);
     }
 
     /// <summary>Presses and releases a key (an X key name) at once.</summary>
@@ -139,7 +167,8 @@ internal sealed class GameProcess : IDisposable
             {
                 return true;
             }
-            var target = GameState.Button(s, "Start Button") is null ? "Next Panel Button" : "Start Button";
+            // The arrow locks itself on the last page, and Start is then the way on.
+            var target = GameState.Button(s, "Next Panel Button") is null ? "Start Button" : "Next Panel Button";
             TapKey(Focus(s) == target ? "Return" : "Down");
             Thread.Sleep(150);
             return false;
@@ -154,13 +183,13 @@ internal sealed class GameProcess : IDisposable
     {
         WaitForState(s =>
         {
-            if (GameState.Button(s, "Start Button") is { } start)
-            {
-                Click(start.X, start.Y);
-            }
-            else if (GameState.Button(s, "Next Panel Button") is { } next)
+            if (GameState.Button(s, "Next Panel Button") is { } next)
             {
                 Click(next.X, next.Y);
+            }
+            else if (GameState.Button(s, "Start Button") is { } start)
+            {
+                Click(start.X, start.Y);
             }
             return s.GetProperty("timeScale").GetDouble() > 0;
         }, "the day to start after the tutorial");
@@ -177,6 +206,16 @@ internal sealed class GameProcess : IDisposable
         // Let a fade that brought the button in finish, so the click lands on it.
         Thread.Sleep(700);
         Click(x, y);
+    }
+
+    /// <summary>Asks the game to quit with SIGTERM, as a polite kill does, and waits for it.</summary>
+    public int Terminate()
+    {
+        using (var stop = Process.Start("kill", ["-TERM", $"{game.Id}"]))
+        {
+            stop.WaitForExit();
+        }
+        return WaitForExit();
     }
 
     /// <summary>Waits until the game has closed itself.</summary>

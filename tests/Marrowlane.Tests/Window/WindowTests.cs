@@ -169,6 +169,44 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void Seven_quick_clicks_on_the_tutorials_arrow_turn_seven_pages()
+    {
+        using var game = new GameProcess();
+        var shown = game.WaitForState(s => s.TryGetProperty("tutorialPage", out _) && !s.GetProperty("fading").GetBoolean(), "the tutorial");
+        var arrow = Button(shown, "Next Panel Button")!.Value;
+        var page = 0;
+        // Quick clicks, held a few milliseconds to a few frames, with gaps about a frame or shorter.
+        foreach (var (hold, gap) in new[] { (2, 2), (10, 10), (60, 4) })
+        {
+            game.ClickBurst(arrow.X, arrow.Y, 2, hold, gap);
+            page += 2;
+            var expected = page;
+            game.WaitForState(s => s.GetProperty("tutorialPage").GetInt32() == expected, $"page {expected} after clicks held {hold} ms, {gap} ms apart");
+        }
+        game.ClickBurst(arrow.X, arrow.Y, 1, 40, 0);
+        game.WaitForState(s => s.GetProperty("tutorialPage").GetInt32() == 7, "page 7 after seven clicks");
+        Thread.Sleep(300);
+        Assert.Equal(7, game.State().GetProperty("tutorialPage").GetInt32());
+    }
+
+    [WindowFact]
+    public void Escape_on_the_day_report_does_nothing_then_or_on_the_next_day()
+    {
+        using var game = new GameProcess();
+        game.PassTutorial();
+        new WindowCook(game).PlayDay(TimeSpan.FromSeconds(120));
+
+        game.TapKey("Escape");
+        Thread.Sleep(300);
+        Assert.False(game.State().GetProperty("paused").GetBoolean());
+        game.ClickButtonWhenShown("Next Day Button");
+        game.WaitForState(s => Day(s) == "Week 1\nTuesday" && s.GetProperty("timeScale").GetDouble() > 0, "Tuesday under way");
+        Thread.Sleep(500);
+        var tuesday = game.State();
+        Assert.Equal((false, 1.0), (tuesday.GetProperty("paused").GetBoolean(), tuesday.GetProperty("timeScale").GetDouble()));
+    }
+
+    [WindowFact]
     public void A_key_tap_pauses_the_restaurant()
     {
         using var game = new GameProcess();
