@@ -23,6 +23,9 @@ internal static class GameplayInterface
     private const float CardHeight = 96f;
     private static readonly Vector2 CardSize = new(120f, CardHeight);
 
+    // The assisted day's mark in a card's top right, just under the title's banner.
+    private static readonly Vector2 ReportMarkPosition = new(-10.5f, -36.5f);
+
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
     public const float TitleRow = 9f;
     public const float BodyRow = -6f;
@@ -30,6 +33,9 @@ internal static class GameplayInterface
 
     // The pause card's text button, between its title and its icon buttons.
     private const float HowToPlayRow = -8f;
+
+    // Over the pause card and under the win, week and game-over cards.
+    private const int AssistsSortingOrder = 15;
 
     // The button row of the taller win and end-of-week cards, from their bottom edge.
     private const float ButtonFromBottom = (CardHeight / 2f) + ButtonRow;
@@ -57,6 +63,8 @@ internal static class GameplayInterface
         var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
         hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, new Vector2(60f, 20f));
         ClockPanel(w, display.Transform);
+        // Under the day's plate, on its left end.
+        AssistsScreen.Mark(w, display.Transform, TopLeft, new Vector2(10.5f, -32.5f));
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         // Customers walk the street under the display: the hearts sit on a plate like the day and
         // the money, so a passer-by never shows between them.
@@ -72,15 +80,19 @@ internal static class GameplayInterface
         Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, ButtonRow), pause.Resume);
         var leaving = LeaveDayCard(w, display.Transform, hud);
         Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), leaving.Ask);
+        // Over the pause card, so assists change mid-day.
+        var assists = AssistsScreen.Build(w, AssistsSortingOrder);
         if (tutorial is not null)
         {
-            Button(w, pauseCard, "How To Play Button", "button.normal", "How to play", Centre, new Vector2(0f, HowToPlayRow), tutorial.Open);
+            Button(w, pauseCard, "How To Play Button", "button.normal", "How to play", Centre, new Vector2(-26f, HowToPlayRow), tutorial.Open);
         }
+        Button(w, pauseCard, "Assists Button", "button.normal", "Assists", Centre, new Vector2(tutorial is null ? 0f : 26f, HowToPlayRow), assists.Open);
         var escape = display.GameObject.AddComponent<EscapeKeyRouter>();
         escape.pauseScreen = pause;
+        escape.cook = w.FindWithTag("Player")?.GetComponent<PlayerController>();
         // The run's advert overlay is a dialog too, so Escape never pauses under an advert.
         IDialog[] advert = w.FindFirst<Monetization.SimulatedAdvertOverlay>() is { } overlay ? [overlay] : [];
-        escape.dialogs = tutorial is null ? [leaving, .. advert] : [leaving, tutorial, .. advert];
+        escape.dialogs = tutorial is null ? [leaving, assists, .. advert] : [leaving, assists, tutorial, .. advert];
         FocusBuilder.Build(w, yieldsToRunningClock: true);
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
@@ -93,9 +105,12 @@ internal static class GameplayInterface
         var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
         var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(26f, ButtonFromBottom), hud.ExitGame);
         DayReportBuilder.Build(w, winCard, weekCard);
+        AssistsScreen.Mark(w, winCard, TopRight, ReportMarkPosition);
+        AssistsScreen.Mark(w, weekCard, TopRight, ReportMarkPosition);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
         var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
+        AssistsScreen.Mark(w, overCard, TopRight, ReportMarkPosition);
         hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
         hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f), fontSize: SmallFont).GameObject;
         // The rewarded advert decides when the continue may be pressed.

@@ -48,8 +48,8 @@ internal static class MenuScreens
         return layer;
     }
 
-    /// <summary>The settings; its Controls button opens <paramref name="controls"/> over it.</summary>
-    public static SettingsMenu Settings(World w, ControlsMenu controls)
+    /// <summary>The settings; its Controls and Assists buttons open <paramref name="controls"/> and <paramref name="assists"/> over it.</summary>
+    public static SettingsMenu Settings(World w, ControlsMenu controls, AssistsMenu assists)
     {
         var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "Settings");
         var settings = layer.GameObject.AddComponent<SettingsMenu>();
@@ -57,7 +57,8 @@ internal static class MenuScreens
         settings.effectsSlider = VolumeSlider(w, card, "Effects", 16f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
         settings.intensityToggle = Switch(w, card, "Reduce intensity", -12f, settings.SetReduceIntensity);
         settings.keyHintsToggle = Switch(w, card, "Key hints", -30f, settings.SetKeyHints);
-        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(0f, -54f), controls.Open);
+        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(-26f, -54f), controls.Open);
+        ClickButton(w, card, "Assists Button", "button.normal", "Assists", Centre, new Vector2(26f, -54f), assists.Open);
         ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
         return settings;
     }

@@ -36,6 +36,9 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public string KeyHintsKey => KeyHintsPreference;
 
+    /// <summary>The key of the plan-ahead choice (queue up to three taps), read by the cook.</summary>
+    public const string PlanAheadPreference = "PlanAhead";
+
     Transform IPersistentSingleton.transform => Transform;
 
     public void SetMusicVolume(float volume) => SetVolume(MusicVolumeKey, volume);
@@ -47,6 +50,14 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     public void SetPlayMode(PlayMode mode) => World.Prefs.SetInt(PlayModeKey, (int)mode);
 
     public void SetKeyHints(bool shown) => World.Prefs.SetInt(KeyHintsKey, shown ? 1 : 0);
+
+    public void SetPlanAhead(bool planAhead) => World.Prefs.SetInt(PlanAheadPreference, planAhead ? 1 : 0);
+
+    /// <summary>Stores the assists; the restaurant reads them from the store at once.</summary>
+    public void SetAssists(Assists assists) => assists.Write(World.Prefs);
+
+    /// <summary>Whether taps queue up while the cook is busy: off unless the player turned it on.</summary>
+    public static bool ReadPlanAhead(PreferenceStore prefs) => prefs.GetInt(PlanAheadPreference) == 1;
 
     /// <summary>Whether key hints are wanted: on unless the player turned them off.</summary>
     public static bool ReadKeyHints(PreferenceStore prefs) => prefs.GetInt(KeyHintsPreference, 1) != 0;
