@@ -13,11 +13,11 @@ namespace Marrowlane.Content.Scenes;
 /// </summary>
 internal static class AssistsScreen
 {
-    private const float SpeedY = 58f;
-    private const float PatienceY = 28f;
-    private const float PracticeY = 4f;
-    private const float RelaxedY = -12f;
-    private const float PlanAheadY = -36f;
+    private const float SpeedY = 50f;
+    private const float PatienceY = 20f;
+    private const float PracticeY = -4f;
+    private const float RelaxedY = -20f;
+    private const float PlanAheadY = -44f;
     private const float DoneY = -80f;
     private const float ArrowX = 40f;
 
@@ -40,7 +40,7 @@ internal static class AssistsScreen
         assists.practiceToggle = Switch(w, card, "Practice (no fail)", PracticeY, assists.SetPractice);
         assists.relaxedNote = Label(w, card, "Relaxed Note", "Relaxed already gives patience x1.5\nand fewer customers", Centre, new Vector2(0f, RelaxedY), new Vector2(140f, 14f), fontSize: SmallFont);
         assists.planAheadToggle = Switch(w, card, "Plan ahead", PlanAheadY, assists.SetPlanAhead);
-        Label(w, card, "Plan Ahead Note", "Queue up to three taps", Centre, new Vector2(10f, PlanAheadY - 11f), new Vector2(104f, 8f), TextAnchor.MiddleLeft, SmallFont);
+        Label(w, card, "Plan Ahead Note", "Queue up to three taps", Centre, new Vector2(0f, PlanAheadY - 12f), new Vector2(140f, 8f), fontSize: SmallFont);
         ClickButton(w, card, "Assists Done Button", "button.normal", "Done", Centre, new Vector2(0f, DoneY), assists.Close);
         return assists;
     }

@@ -34,6 +34,9 @@ internal static class GameplayInterface
     // The pause card's text button, between its title and its icon buttons.
     private const float HowToPlayRow = -8f;
 
+    // The pause card's three icon buttons, this far apart.
+    private const float PauseIconStep = 24f;
+
     // Over the pause card and under the win, week and game-over cards.
     private const int AssistsSortingOrder = 15;
 
@@ -77,16 +80,16 @@ internal static class GameplayInterface
         display.GameObject.AddComponent<PadUnplugPause>().pauseScreen = pause;
         Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), pause.Pause);
         var pauseCard = Card(w, pause.pauseCanvas, "screen.pause.panel", "Paused");
-        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, ButtonRow), pause.Resume);
-        var leaving = LeaveDayCard(w, display.Transform, hud);
-        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), leaving.Ask);
-        // Over the pause card, so assists change mid-day.
+        // Resume, the assists (over the pause card, so they change mid-day), and the way home last.
+        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-PauseIconStep, ButtonRow), pause.Resume);
         var assists = AssistsScreen.Build(w, AssistsSortingOrder);
+        Button(w, pauseCard, "Assists Button", "button.assist.normal", null, Centre, new Vector2(0f, ButtonRow), assists.Open);
+        var leaving = LeaveDayCard(w, display.Transform, hud);
+        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(PauseIconStep, ButtonRow), leaving.Ask);
         if (tutorial is not null)
         {
-            Button(w, pauseCard, "How To Play Button", "button.normal", "How to play", Centre, new Vector2(-26f, HowToPlayRow), tutorial.Open);
+            Button(w, pauseCard, "How To Play Button", "button.normal", "How to play", Centre, new Vector2(0f, HowToPlayRow), tutorial.Open);
         }
-        Button(w, pauseCard, "Assists Button", "button.normal", "Assists", Centre, new Vector2(tutorial is null ? 0f : 26f, HowToPlayRow), assists.Open);
         var escape = display.GameObject.AddComponent<EscapeKeyRouter>();
         escape.pauseScreen = pause;
         escape.cook = w.FindWithTag("Player")?.GetComponent<PlayerController>();
