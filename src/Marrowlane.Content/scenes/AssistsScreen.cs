@@ -8,8 +8,8 @@ namespace Marrowlane.Content.Scenes;
 
 /// <summary>
 /// The assists card, opened from the settings and from the pause card: game speed and patience,
-/// each its value between a slower (less) and a faster (more) arrow, practice, and plan ahead.
-/// Canvas units are art pixels; rows count down from the card's centre.
+/// each its value between a less and a more arrow, practice, and plan ahead, one under the other
+/// (heights in art pixels above the card's middle). Also the assisted day's mark.
 /// </summary>
 internal static class AssistsScreen
 {

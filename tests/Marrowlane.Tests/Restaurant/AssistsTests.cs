@@ -88,14 +88,7 @@ public sealed class AssistsTests
         var cook = new ScriptedCook(game);
         game.StartFirstDay();
 
-        game.Host.StepUntil(() =>
-        {
-            if (game.Game.Score == 0)
-            {
-                cook.Act();
-            }
-            return !game.Day.IsDayActive;
-        }, maxFrames: 60 * 600);
+        game.LoseWithMoney(cook);
 
         Assert.Equal(0, game.Cook.Health);
         Assert.True(game.Game.Score > 0);

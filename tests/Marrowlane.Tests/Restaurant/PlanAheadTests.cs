@@ -13,7 +13,7 @@ public sealed class PlanAheadTests
     {
         using var game = Opened(planAhead: true);
         // The first week's open stations, the first of them twice: it starts, then is hurried.
-        var open = game.Stations.Where(s => s.GetComponent<InteractionTrigger>()!.IsTappable).ToList();
+        var open = OpenStations(game);
         var stations = new[] { open[1], open[0], open[1] };
         var used = new List<StationController>();
         foreach (var station in open)
@@ -47,11 +47,7 @@ public sealed class PlanAheadTests
     public void A_tap_on_the_cook_or_escape_forgets_the_queue_and_the_walk_goes_on(string how)
     {
         using var game = Opened(planAhead: true);
-        var open = game.Stations.Where(s => s.GetComponent<InteractionTrigger>()!.IsTappable).ToList();
-        game.Tap(open[0]);
-        game.Host.Step();
-        game.Tap(open[1]);
-        game.Host.Step();
+        var open = TapTwoStations(game);
         Assert.True(game.Cook.HasQueuedPlan);
 
         if (how == "cook")
@@ -73,11 +69,7 @@ public sealed class PlanAheadTests
     public void Without_planning_a_tap_replaces_the_target_and_nothing_is_marked()
     {
         using var game = Opened(planAhead: false);
-        var open = game.Stations.Where(s => s.GetComponent<InteractionTrigger>()!.IsTappable).ToList();
-        game.Tap(open[0]);
-        game.Host.Step();
-        game.Tap(open[1]);
-        game.Host.Step();
+        var open = TapTwoStations(game);
         game.Host.StepUntil(() => !game.Cook.IsMoving, maxFrames: 60 * 20);
         game.Host.Step(30);
 
@@ -85,6 +77,20 @@ public sealed class PlanAheadTests
         Assert.NotEqual(StationController.StationState.Idle, open[1].State);
         Assert.Empty(game.Cook.Plan);
         Assert.All(game.World.FindFirst<PlanMarkers>()!.markers, m => Assert.False(m.ActiveSelf));
+    }
+
+    private static List<StationController> OpenStations(GameplayHost game) =>
+        [.. game.Stations.Where(s => s.GetComponent<InteractionTrigger>()!.IsTappable)];
+
+    /// <summary>Taps the first two open stations a frame apart, and returns the open stations.</summary>
+    private static List<StationController> TapTwoStations(GameplayHost game)
+    {
+        var open = OpenStations(game);
+        game.Tap(open[0]);
+        game.Host.Step();
+        game.Tap(open[1]);
+        game.Host.Step();
+        return open;
     }
 
     private static GameplayHost Opened(bool planAhead)
