@@ -23,8 +23,9 @@ internal static class GameplayInterface
     private const float CardHeight = 96f;
     private static readonly Vector2 CardSize = new(120f, CardHeight);
 
-    // The assisted day's mark in a card's top right, just under the title's banner.
-    private static readonly Vector2 ReportMarkPosition = new(-10.5f, -36.5f);
+    // The assisted day's mark in a card's top right corner, beside the title's banner, clear of
+    // the title and of every card's buttons.
+    private static readonly Vector2 ReportMarkPosition = new(-8.5f, -16.5f);
 
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
     public const float TitleRow = 9f;
