@@ -25,7 +25,7 @@ internal static class GameplayInterface
 
     // The assisted day's mark in a card's top right corner, beside the title's banner, clear of
     // the title and of every card's buttons.
-    private static readonly Vector2 ReportMarkPosition = new(-8.5f, -16.5f);
+    private static readonly Vector2 ReportMarkPosition = new(-7.5f, -16.5f);
 
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
     public const float TitleRow = 9f;
