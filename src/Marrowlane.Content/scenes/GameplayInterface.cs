@@ -27,6 +27,10 @@ internal static class GameplayInterface
     private static readonly Vector2 PlateSize = new(64f, 28f);
     private static readonly Vector2 CardSize = new(120f, CardHeight);
 
+    // The assisted day's mark in a card's top right corner, beside the title's banner, clear of
+    // the title and of every card's buttons.
+    private static readonly Vector2 ReportMarkPosition = new(-7.5f, -16.5f);
+
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
     public const float TitleRow = 9f;
     public const float BodyRow = -6f;
@@ -34,6 +38,12 @@ internal static class GameplayInterface
 
     // The pause card's text button, between its title and its icon buttons.
     private const float HowToPlayRow = -8f;
+
+    // The pause card's three icon buttons, this far apart.
+    private const float PauseIconStep = 24f;
+
+    // Over the pause card and under the win, week and game-over cards.
+    private const int AssistsSortingOrder = 15;
 
     // The button row of the taller win and end-of-week cards, from their bottom edge.
     private const float ButtonFromBottom = (CardHeight / 2f) + ButtonRow;
@@ -61,6 +71,8 @@ internal static class GameplayInterface
         var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -18f), PlateSize);
         hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
         ClockPanel(w, display.Transform);
+        // Under the day's plate, on its left end.
+        AssistsScreen.Mark(w, display.Transform, TopLeft, new Vector2(10.5f, -32.5f));
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         // Customers walk the street under the display: the hearts sit on a plate like the day and
         // the money, so a passer-by never shows between them.
@@ -73,18 +85,22 @@ internal static class GameplayInterface
         display.GameObject.AddComponent<PadUnplugPause>().pauseScreen = pause;
         Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), pause.Pause);
         var pauseCard = Card(w, pause.pauseCanvas, "screen.pause.panel", "Paused");
-        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, ButtonRow), pause.Resume);
+        // Resume, the assists (over the pause card, so they change mid-day), and the way home last.
+        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-PauseIconStep, ButtonRow), pause.Resume);
+        var assists = AssistsScreen.Build(w, AssistsSortingOrder);
+        Button(w, pauseCard, "Assists Button", "button.assist.normal", null, Centre, new Vector2(0f, ButtonRow), assists.Open);
         var leaving = LeaveDayCard(w, display.Transform, hud);
-        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), leaving.Ask);
+        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(PauseIconStep, ButtonRow), leaving.Ask);
         if (tutorial is not null)
         {
             Button(w, pauseCard, "How To Play Button", "button.normal", "How to play", Centre, new Vector2(0f, HowToPlayRow), tutorial.Open);
         }
         var escape = display.GameObject.AddComponent<EscapeKeyRouter>();
         escape.pauseScreen = pause;
+        escape.cook = w.FindWithTag("Player")?.GetComponent<PlayerController>();
         // The run's advert overlay is a dialog too, so Escape never pauses under an advert.
         IDialog[] advert = w.FindFirst<Monetization.SimulatedAdvertOverlay>() is { } overlay ? [overlay] : [];
-        escape.dialogs = tutorial is null ? [leaving, .. advert] : [leaving, tutorial, .. advert];
+        escape.dialogs = tutorial is null ? [leaving, assists, .. advert] : [leaving, assists, tutorial, .. advert];
         FocusBuilder.Build(w, yieldsToRunningClock: true);
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
@@ -97,9 +113,12 @@ internal static class GameplayInterface
         var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
         var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(26f, ButtonFromBottom), hud.ExitGame);
         DayReportBuilder.Build(w, winCard, weekCard);
+        AssistsScreen.Mark(w, winCard, TopRight, ReportMarkPosition);
+        AssistsScreen.Mark(w, weekCard, TopRight, ReportMarkPosition);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
         var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
+        AssistsScreen.Mark(w, overCard, TopRight, ReportMarkPosition);
         hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
         hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f)).GameObject;
         // The rewarded advert decides when the continue may be pressed.

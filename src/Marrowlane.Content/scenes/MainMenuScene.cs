@@ -34,10 +34,11 @@ public static class MainMenuScene
         var arcade = MenuScreens.Arcade(world, fade);
         // Before the Escape key's router: a wait for the pause's key hears Escape first and takes it.
         var controls = ControlsScreen.Build(world, MenuLibrary.Shipped);
-        var settings = MenuScreens.Settings(world, controls);
+        var assists = AssistsScreen.Build(world, ControlsScreen.SortingOrder + 1);
+        var settings = MenuScreens.Settings(world, controls, assists);
         TopScreen(world, fade, story, arcade, settings);
         world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
-            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls];
+            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls, assists];
         FlashWarningBuilder.Build(world);
         FocusBuilder.Build(world, yieldsToRunningClock: false);
     }

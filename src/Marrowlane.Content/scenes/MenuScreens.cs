@@ -64,8 +64,8 @@ internal static class MenuScreens
         return layer;
     }
 
-    /// <summary>The settings; its Controls button opens <paramref name="controls"/> over it.</summary>
-    public static SettingsMenu Settings(World w, ControlsMenu controls)
+    /// <summary>The settings; its Controls and Assists buttons open <paramref name="controls"/> and <paramref name="assists"/> over it.</summary>
+    public static SettingsMenu Settings(World w, ControlsMenu controls, AssistsMenu assists)
     {
         var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "Settings");
         var settings = layer.GameObject.AddComponent<SettingsMenu>();
@@ -75,7 +75,8 @@ internal static class MenuScreens
         settings.keyHintsToggle = Switch(w, card, "Key hints", -16f, settings.SetKeyHints);
         var scaling = ClickButton(w, card, "Scaling Button", "button.wide.normal", SettingsMenu.FillScreenCaption, Centre, new Vector2(0f, -36f), settings.ToggleScaling);
         settings.scalingText = scaling.GetComponentInChildren<Text>()!;
-        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(0f, -58f), controls.Open);
+        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(-26f, -58f), controls.Open);
+        ClickButton(w, card, "Assists Button", "button.normal", "Assists", Centre, new Vector2(26f, -58f), assists.Open);
         ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
         return settings;
     }

@@ -58,6 +58,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     private WeekProgress? weekToContinue;
     private int[] weekTakings = [];
     private int weekDayIndex;
+    private bool scoreAssisted;
 
     // Only the instance that loaded the save owes it at the end of the run, not a copy a scene brought.
     private bool loadedTheSave;
@@ -120,8 +121,12 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         NextCutscene = arcadeLevel.playIntroCutscene ? arcadeLevel.GetIntroCutscene(Player, World.Log) : null;
     }
 
+    /// <summary>Some day whose money <see cref="Score"/> holds was played with an assist on.</summary>
+    public bool IsScoreAssisted => scoreAssisted || DayAssists.Instance is { IsDayAssisted: true };
+
     public void ResetScore()
     {
+        scoreAssisted = false;
         Score = 0;
         DayStartScore = 0;
         weekTakings = [];
@@ -217,6 +222,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     private void DayManager_OnDayWon(object? sender, DayEventArgs e)
     {
+        scoreAssisted = IsScoreAssisted;
         if (weekDayIndex < weekTakings.Length)
         {
             weekTakings[weekDayIndex] = EarnedToday;
@@ -225,7 +231,8 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e)
     {
-        if (CurrentLevel != arcadeLevel || !SettingsManager.ReadPlayMode(World.Prefs).CountsForHighScore())
+        // Money earned with an assist on, on this day or an earlier one of the run, is no high score.
+        if (CurrentLevel != arcadeLevel || !SettingsManager.ReadPlayMode(World.Prefs).CountsForHighScore() || IsScoreAssisted)
         {
             return;
         }

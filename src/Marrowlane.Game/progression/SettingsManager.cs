@@ -40,6 +40,9 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     /// <summary>The key of the scaling choice, read by the desktop window every frame: 1 for whole pixels only, else fill the screen.</summary>
     public const string WholePixelsPreference = "WholePixels";
 
+    /// <summary>The key of the plan-ahead choice (queue up to three taps), read by the cook.</summary>
+    public const string PlanAheadPreference = "PlanAhead";
+
     Transform IPersistentSingleton.transform => Transform;
 
     public void SetMusicVolume(float volume) => SetVolume(MusicVolumeKey, volume);
@@ -56,6 +59,14 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     /// <summary>Whether the picture is shown in whole pixels only; otherwise, the default, it fills the screen.</summary>
     public static bool ReadWholePixels(PreferenceStore prefs) => prefs.GetInt(WholePixelsPreference) == 1;
+
+    public void SetPlanAhead(bool planAhead) => World.Prefs.SetInt(PlanAheadPreference, planAhead ? 1 : 0);
+
+    /// <summary>Stores the assists; the restaurant reads them from the store at once.</summary>
+    public void SetAssists(Assists assists) => assists.Write(World.Prefs);
+
+    /// <summary>Whether taps queue up while the cook is busy: off unless the player turned it on.</summary>
+    public static bool ReadPlanAhead(PreferenceStore prefs) => prefs.GetInt(PlanAheadPreference) == 1;
 
     /// <summary>Whether key hints are wanted: on unless the player turned them off.</summary>
     public static bool ReadKeyHints(PreferenceStore prefs) => prefs.GetInt(KeyHintsPreference, 1) != 0;
