@@ -83,7 +83,13 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
         .Int(KeyHintsKey, 0, 1)
         .Int(PlayModeKey, (int)PlayMode.Standard, (int)PlayMode.Relaxed)
         .Int(FlashWarning.SeenPreference, 0, 1)
-        .Int(TutorialCanvas.HideOnFirstDayKey, 0, 1);
+        .Int(TutorialCanvas.HideOnFirstDayKey, 0, 1)
+        .Int(WholePixelsPreference, 0, 1)
+        .Int(PlanAheadPreference, 0, 1)
+        .Int(Assists.GameSpeedPreference, Assists.GameSpeeds[^1], Assists.GameSpeeds[0])
+        .Int(Assists.PatiencePreference, 100, 200)
+        .Int(Assists.PracticePreference, 0, 1)
+        .Int(NPCSpeechBubbleCanvas.IntroducedPreference, 0, Enum.GetValues<NonPlayerCharacter>().Aggregate(0, (all, crew) => all | (int)crew));
 
     // The creation step of the first scene, before any setting is read.
     protected override void Initialize() => World.Prefs.Enforce(Limits());
