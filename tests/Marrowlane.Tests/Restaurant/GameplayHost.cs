@@ -14,10 +14,12 @@ internal sealed class GameplayHost : IDisposable
 {
 
     /// <param name="dataFolder">A folder of the test's own that outlives the host, in place of the host's private one.</param>
-    public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0, string? dataFolder = null)
+    /// <param name="beforeBoot">What the test sets up in the world before it boots.</param>
+    public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0, string? dataFolder = null, Action<World>? beforeBoot = null)
     {
         Host = new HeadlessHost(Scenes.Create(afterBoot: GameplayScene.Name));
         Host.World.Random.Seed(seed);
+        beforeBoot?.Invoke(Host.World);
         if (dataFolder is not null)
         {
             Host.World.DataFolder = dataFolder;
