@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Replay;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
@@ -32,6 +34,7 @@ internal sealed class GameWindow
     private readonly LaunchOptions options;
     private WindowMemory? windowMemory;
     private HeapTrim? heapTrim;
+    private DayRecorder? recorder;
 
     public GameWindow(LaunchOptions options) => this.options = options;
 
@@ -79,7 +82,7 @@ internal sealed class GameWindow
         catch (Exception ex)
         {
             // Nothing of the game runs after this: no teardown that could save a broken state.
-            var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure);
+            var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure, recorder?.WriteCrash());
             log.Error(report is null
                 ? $"Marrowlane stopped on an error, and the crash report could not be written ({failure}): {ex}"
                 : $"Marrowlane stopped on an error; the details are in {report}");
@@ -114,6 +117,7 @@ internal sealed class GameWindow
     {
         var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false };
         heapTrim = new HeapTrim(world);
+        world.Recorder = recorder = new DayRecorder(world, GameplayScene.Name);
         if (TestChannel.Seed is { } seed)
         {
             world.Random.Seed(seed);

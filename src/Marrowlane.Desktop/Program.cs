@@ -14,6 +14,10 @@ public static class Program
         {
             return outcome.ExitCode;
         }
+        if (options.Replay is { Headless: true } replay)
+        {
+            return HeadlessReplay.Run(replay, Console.Out, Console.Error);
+        }
         if (DisplayCheck.WhyNoDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable, X11.WhyRefused) is { } why)
         {
             Console.Error.WriteLine(why);

@@ -25,6 +25,8 @@ internal static class GameCommandLine
         {
             windowed, fullScreen, dataDir, resetSettings, quitAfterFirstFrame,
         };
+        var replay = new ReplayCommandLine();
+        replay.AddTo(root);
         foreach (var option in root.Options.OfType<VersionOption>())
         {
             option.Action = new VersionAction(version);
@@ -45,7 +47,10 @@ internal static class GameCommandLine
                 result.GetValue(fullScreen) ? true : result.GetValue(windowed) ? false : null,
                 folder,
                 result.GetValue(resetSettings),
-                result.GetValue(quitAfterFirstFrame));
+                result.GetValue(quitAfterFirstFrame))
+            {
+                Replay = replay.Read(result),
+            };
             return ExitCodes.Success;
         });
 

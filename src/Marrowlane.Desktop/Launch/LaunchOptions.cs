@@ -7,6 +7,9 @@ namespace Marrowlane.Desktop;
 /// <param name="QuitAfterFirstFrame">Quit cleanly once the first frame is on screen, for start-up timing.</param>
 internal sealed record LaunchOptions(bool? FullScreen, string? DataFolder, bool ResetSettings, bool QuitAfterFirstFrame)
 {
+    /// <summary>A recorded day to play in place of the game, or null.</summary>
+    public ReplayOptions? Replay { get; init; }
+
     /// <summary>A plain start.</summary>
     public static LaunchOptions Default { get; } = new(null, null, false, false);
 }

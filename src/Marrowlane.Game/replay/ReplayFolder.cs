@@ -76,7 +76,8 @@ public sealed class ReplayFolder(World world)
         var path = System.IO.Path.Combine(Path, name + RecordingFile.Extension);
         for (var n = 2; world.Files.FileExists(path); n++)
         {
-            path = System.IO.Path.Combine(Path, $"{name}-{n}{RecordingFile.Extension}");
+            // Two digits keep the names in the order they were written.
+            path = System.IO.Path.Combine(Path, $"{name}-{n:D2}{RecordingFile.Extension}");
         }
         try
         {
@@ -134,5 +135,5 @@ public sealed class ReplayFolder(World world)
     }
 
     // File names only; nothing of play reads the clock.
-    private static string Stamp() => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+    private static string Stamp() => DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
 }

@@ -1,7 +1,6 @@
 using Marrowlane.Content.Replay;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
-using Marrowlane.Replay;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
 
@@ -18,7 +17,7 @@ public sealed class DayReplayTests
     public void Every_day_of_a_week_replays_to_the_state_it_was_recorded_with_a_pause_and_a_focus_loss_on_the_way()
     {
         var recordings = new List<Recording>();
-        using (var game = RecordedGame(seed: 2, out var recorder))
+        using (var game = RecordedDays.Game(seed: 2, out var recorder))
         {
             var cook = new ExpertCook(game);
             game.StartFirstDay();
@@ -29,7 +28,7 @@ public sealed class DayReplayTests
                     PauseAndLoseFocusMidDay(game);
                 }
                 Assert.True(CookedDay.Play(game, cook).Won, $"day {day} lost");
-                recordings.Add(Read(recorder.LastWritten));
+                recordings.Add(RecordedDays.Read(recorder.LastWritten));
                 if (day < game.Day.DaysPerWeek)
                 {
                     ClickByInput(game, "Next Day Button");
@@ -52,13 +51,17 @@ public sealed class DayReplayTests
     {
         Recording recording;
         long crashFrame;
-        using (var game = RecordedGame(seed: 3, out var recorder, faulty: true))
+        using (var game = RecordedDays.Game(seed: 3, out var recorder, faulty: true))
         {
             var cook = new ExpertCook(game);
             game.StartFirstDay();
-            Assert.Throws<GameCrashException>(() => CookedDay.Play(game, cook));
+            var crash = Assert.Throws<GameCrashException>(() => CookedDay.Play(game, cook));
             crashFrame = game.World.Clock.FrameCount;
-            recording = Read(recorder.WriteCrash());
+            var path = recorder.WriteCrash();
+            recording = RecordedDays.Read(path);
+            var report = CrashReport.Write(game.World.DataFolder, "1.2.3", crash, [], out _, path);
+            Assert.Contains($"Recording of the day: {path}{Environment.NewLine}It replays the day to the crash: marrowlane --replay \"{path}\" --headless --verify", File.ReadAllText(report!), StringComparison.Ordinal);
+            Assert.StartsWith(Path.Combine(game.World.DataFolder, "replays", "crash-"), path, StringComparison.Ordinal);
         }
 
         using var replay = new DayReplay(recording);
@@ -74,11 +77,11 @@ public sealed class DayReplayTests
     [Fact]
     public void A_replay_that_strays_from_its_recording_says_it_does_not_match()
     {
-        using (var game = RecordedGame(seed: 4, out var recorder))
+        using (var game = RecordedDays.Game(seed: 4, out var recorder))
         {
             game.StartFirstDay();
             CookedDay.Play(game, new ExpertCook(game));
-            var recording = Read(recorder.LastWritten);
+            var recording = RecordedDays.Read(recorder.LastWritten);
             // The same input over another sequence of random numbers plays another day.
             using var replay = new DayReplay(recording with { Random = recording.Random with { Seed = recording.Random.Seed + 1 } });
             Assert.False(replay.RunToEnd().Matches);
@@ -107,26 +110,6 @@ public sealed class DayReplayTests
         Assert.Throws<RecordingException>(() => RecordingFile.Read(bytes[..^3], "0.0.1"));
         Assert.Throws<RecordingException>(() => RecordingFile.Read("not a recording"u8.ToArray(), "0.0.1"));
     }
-
-    private static GameplayHost RecordedGame(int seed, out DayRecorder recorder, bool faulty = false)
-    {
-        DayRecorder? made = null;
-        var game = new GameplayHost(seed, beforeBoot: world =>
-        {
-            world.Prefs.SetInt(TutorialCanvas.HideOnFirstDayKey, 1);
-            world.Recorder = made = new DayRecorder(world, GameplayScene.Name);
-            if (faulty)
-            {
-                world.RethrowExceptions = false;
-                world.Scenes.SceneLoaded.Add(scene => world.CreateObject("Fault").AddComponent<FaultOnThirdServe>());
-            }
-        });
-        recorder = made!;
-        return game;
-    }
-
-    private static Recording Read(string? path) =>
-        RecordingFile.Read(File.ReadAllBytes(path ?? throw new InvalidOperationException("Nothing was recorded.")), GameApplication.ProgramVersion());
 
     // Escape pauses and resumes; the window losing the focus pauses again and its return leaves the pause up.
     private static void PauseAndLoseFocusMidDay(GameplayHost game)
