@@ -160,6 +160,8 @@ internal sealed class GameWindow
             var resized = windowSize != (layout.WindowWidth, layout.WindowHeight);
             windowSize = (layout.WindowWidth, layout.WindowHeight);
             var frameTime = pacer.NextFrameTime();
+            // Rounded as a recording keeps it, so that the day replays exactly.
+            var stepTime = InputTape.Quantise(MathF.Min(frameTime, MaxFrameTime));
             if (!firstFrame)
             {
                 frameTimes?.Add(frameTime);
@@ -175,7 +177,7 @@ internal sealed class GameWindow
             {
                 // The renderer clears the window only where the game screen leaves bars.
                 Raylib.BeginDrawing();
-                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                world.Step(stepTime);
                 testChannel.AfterDraw(world, layout);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
@@ -183,7 +185,7 @@ internal sealed class GameWindow
             else
             {
                 // The window keeps the last frame; the game still runs and hears the player.
-                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                world.Step(stepTime);
                 Raylib.PollInputEvents();
             }
             audio.Pump();

@@ -23,6 +23,10 @@ public static class Program
             Console.Error.WriteLine(why);
             return ExitCodes.Failure;
         }
+        if (options.Replay is { } windowed)
+        {
+            return new ReplayWindow(windowed).Run();
+        }
         return new GameWindow(options).Run(Scenes.Create(TestChannel.StartScene ?? SplashScene.Name), BootScene.Name);
     }
 }

@@ -16,10 +16,8 @@ public sealed class DayReplay : IDisposable
     private readonly DayTally tally = new();
 
     /// <summary>Boots a world for <paramref name="recording"/> and builds its scene; no recorded frame has run yet.</summary>
-    /// <param name="recording">The day to play.</param>
-    /// <param name="renderer">What draws the frames, or null to play without a picture.</param>
     /// <exception cref="RecordingException">The recording is of no scene this game can replay, or its state cannot be set up.</exception>
-    public DayReplay(Recording recording, IFrameRenderer? renderer = null)
+    public DayReplay(Recording recording)
     {
         if (recording.Scene != GameplayScene.Name)
         {
@@ -30,7 +28,6 @@ public sealed class DayReplay : IDisposable
         Host = new HeadlessHost(Scenes.Scenes.Create(afterBoot: GameplayScene.Name));
         World.RethrowExceptions = false;
         World.App.Version = recording.GameVersion;
-        World.Renderer = renderer;
         DaySetup.PrepareFiles(World, recording);
         World.InputSource = null;
         World.Scenes.SceneBuilding.Add(OnSceneBuilding);
@@ -59,12 +56,12 @@ public sealed class DayReplay : IDisposable
     /// <summary>The crash, or null.</summary>
     public GameCrashException? Crash { get; private set; }
 
-    /// <summary>Runs the next recorded frame; a crash in it ends the replay (see <see cref="CrashedInFrame"/>).</summary>
-    public void StepFrame()
+    /// <summary>Runs the next recorded frame and returns its real seconds; a crash in it ends the replay (see <see cref="CrashedInFrame"/>).</summary>
+    public float StepFrame()
     {
         if (AtEnd)
         {
-            return;
+            return 0f;
         }
         var delta = tape.BeginFrame(World);
         try
@@ -76,6 +73,7 @@ public sealed class DayReplay : IDisposable
             Crash = crash;
             CrashedInFrame = World.Clock.FrameCount;
         }
+        return delta;
     }
 
     /// <summary>Runs every frame left and tells how the replay ended against the recording.</summary>

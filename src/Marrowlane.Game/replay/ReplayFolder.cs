@@ -9,7 +9,9 @@ namespace Marrowlane.Replay;
 /// recordings of crashed days, which the crash reports name. Written through the world's files,
 /// each one whole or not at all.
 /// </summary>
-public sealed class ReplayFolder(World world)
+/// <param name="world">The world whose data folder and files are written.</param>
+/// <param name="now">The local time that names the files; the system's by default.</param>
+public sealed class ReplayFolder(World world, Func<DateTime>? now = null)
 {
     /// <summary>How many of the latest days are kept.</summary>
     public const int KeptDays = 20;
@@ -135,5 +137,5 @@ public sealed class ReplayFolder(World world)
     }
 
     // File names only; nothing of play reads the clock.
-    private static string Stamp() => DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+    private string Stamp() => (now?.Invoke() ?? DateTime.Now).ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
 }

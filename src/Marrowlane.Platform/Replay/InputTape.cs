@@ -11,10 +11,14 @@ namespace Marrowlane.Platform;
 /// </summary>
 public sealed class InputTape
 {
+    /// <summary>Frame times are kept in steps of a tenth of a millisecond, this many a second: a frame's time changes by a few of them.</summary>
+    public const float StepsPerSecond = 1e4f;
+
     private readonly HashSet<Key> lastKeys = [];
     private readonly HashSet<PadButton> lastPads = [];
     private byte[] buffer = new byte[256 * 1024];
     private float lastDelta;
+    private int lastSteps;
     private Vector2 lastPointer;
     private (int Width, int Height, int Left, int Right) lastScreen;
     private byte lastHeldFlags;
@@ -29,12 +33,19 @@ public sealed class InputTape
     /// <summary>The frames written so far, valid until the next write or <see cref="Clear"/>.</summary>
     public ReadOnlySpan<byte> Bytes => buffer.AsSpan(0, Length);
 
+    /// <summary>
+    /// <paramref name="seconds"/> rounded to a tenth of a millisecond: the desktop steps the game with
+    /// this, so the tape keeps the frame's time in a byte or two and still exactly.
+    /// </summary>
+    public static float Quantise(float seconds) => MathF.Round(seconds * StepsPerSecond) / StepsPerSecond;
+
     /// <summary>Empties the tape for a new recording, keeping its buffer.</summary>
     public void Clear()
     {
         Length = 0;
         FrameCount = 0;
         first = true;
+        lastSteps = 0;
         lastKeys.Clear();
         lastPads.Clear();
     }
@@ -51,6 +62,10 @@ public sealed class InputTape
 
         var flags = world.App.HasFocus ? TapeFlags.Focus : 0;
         flags |= first || BitConverter.SingleToInt32Bits(delta) != BitConverter.SingleToInt32Bits(lastDelta) ? TapeFlags.Delta : 0;
+        var steps = (int)MathF.Round(delta * StepsPerSecond);
+        // A time that is no whole number of steps (a test's 1/60 s) is kept as it is.
+        var rawDelta = BitConverter.SingleToInt32Bits(steps / StepsPerSecond) != BitConverter.SingleToInt32Bits(delta);
+        flags |= (flags & TapeFlags.Delta) != 0 && rawDelta ? TapeFlags.RawDelta : 0;
         flags |= first || screen != lastScreen ? TapeFlags.Screen : 0;
         flags |= first || input.PointerPosition != lastPointer ? TapeFlags.Pointer : 0;
         flags |= heldChanged ? TapeFlags.Held : 0;
@@ -59,9 +74,16 @@ public sealed class InputTape
 
         Reserve(16 + (events.Length * 10) + (input.TouchCount * 12) + ((input.HeldKeys.Count + input.HeldPadButtons.Count) * 2));
         WriteByte((byte)flags);
-        if ((flags & TapeFlags.Delta) != 0)
+        if ((flags & TapeFlags.RawDelta) != 0)
         {
             WriteFloat(delta);
+        }
+        else if ((flags & TapeFlags.Delta) != 0)
+        {
+            // The change from the last frame's steps, zigzagged so that small falls are small too.
+            var change = steps - lastSteps;
+            WriteCount((change << 1) ^ (change >> 31));
+            lastSteps = steps;
         }
         if ((flags & TapeFlags.Screen) != 0)
         {

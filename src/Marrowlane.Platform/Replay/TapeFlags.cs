@@ -10,6 +10,7 @@ internal static class TapeFlags
     public const int Held = 0x10;
     public const int Events = 0x20;
     public const int Touches = 0x40;
+    public const int RawDelta = 0x80;
 
     public const int PrimaryHeld = 0x01;
     public const int PadConnected = 0x02;

@@ -17,6 +17,7 @@ public sealed class TapeReader : IInputSource
     private readonly List<PadButton> heldPads = [];
     private int position;
     private float delta;
+    private int steps;
     private Vector2 pointer;
     private byte heldFlags;
 
@@ -103,14 +104,16 @@ public sealed class TapeReader : IInputSource
     private void ReadFrame(World world)
     {
         var flags = ReadByte();
-        if (flags >= 0x80)
-        {
-            throw new InvalidDataException($"Frame {FramesRead + 1} of the recording is damaged.");
-        }
         world.App.SetFocus((flags & TapeFlags.Focus) != 0);
-        if ((flags & TapeFlags.Delta) != 0)
+        if ((flags & TapeFlags.RawDelta) != 0)
         {
             delta = ReadFloat();
+        }
+        else if ((flags & TapeFlags.Delta) != 0)
+        {
+            var change = ReadCount();
+            steps += (change >>> 1) ^ -(change & 1);
+            delta = steps / InputTape.StepsPerSecond;
         }
         if ((flags & TapeFlags.Screen) != 0)
         {

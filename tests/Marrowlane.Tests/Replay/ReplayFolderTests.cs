@@ -26,7 +26,8 @@ public sealed class ReplayFolderTests
     {
         using var folder = new TempFolder();
         using var world = new World(new SceneRegistry()) { DataFolder = folder.Path };
-        var replays = new ReplayFolder(world);
+        var clock = new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Local);
+        var replays = new ReplayFolder(world, () => clock = clock.AddMinutes(2));
         var served = new[] { 5, 3, 9, 9, 2 };
         var written = new List<string?>();
         for (var day = 0; day < 25; day++)

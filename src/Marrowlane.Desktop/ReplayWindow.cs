@@ -1,0 +1,132 @@
+using Marrowlane.Content.Replay;
+using Marrowlane.Platform;
+using Raylib_cs;
+
+namespace Marrowlane.Desktop;
+
+/// <summary>
+/// `--replay FILE`: a recorded day played in a window of the recorded screen's size, from the
+/// start of the recorded day, at 1×, 2× or 4× (1, 2, 4), with pause (Space) and a frame at a time
+/// while paused (.); Escape or the close box leaves. The keys are shown over the picture; the
+/// player's input never reaches the replayed game, which hears only the recording.
+/// </summary>
+internal sealed class ReplayWindow(ReplayOptions options)
+{
+    private const int FramesPerSecond = 60;
+    private const int FontSize = 20;
+
+    private static readonly (KeyboardKey Key, int Speed)[] SpeedKeys = [(KeyboardKey.One, 1), (KeyboardKey.Two, 2), (KeyboardKey.Four, 4)];
+
+    // A stall (a dragged window) is not caught up all at once.
+    private const float MaxBehind = 0.25f;
+
+    private int speed = 1;
+    private float budget;
+    private bool paused;
+
+    /// <summary>Plays the recording until the player leaves; returns the exit status.</summary>
+    public int Run()
+    {
+        if (HeadlessReplay.Load(options.File, Console.Error) is not { } recording)
+        {
+            return ExitCodes.Failure;
+        }
+        using var replay = new DayReplay(recording);
+        // The scene's opening and any earlier days of the same scene run unseen.
+        while (replay.Frame < recording.DayStartFrame && !replay.AtEnd)
+        {
+            replay.StepFrame();
+        }
+        var screen = recording.Screen;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(screen.Left + screen.Width + screen.Right, screen.Height, $"Marrowlane replay: {Path.GetFileName(options.File)}");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Marrowlane could not open its window.");
+            return ExitCodes.Failure;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        var renderer = new RaylibRenderer();
+        try
+        {
+            var world = replay.World;
+            var pixel = world.MainCamera?.GetComponent<PixelPerfectCamera>();
+            renderer.Layout = new GameScreenLayout(
+                screen.Left + screen.Width + screen.Right, screen.Height, Math.Max(1, pixel?.RefResolutionX ?? 180), Math.Max(1, pixel?.RefResolutionY ?? 320));
+            world.Renderer = renderer;
+            Loop(replay, renderer);
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return ExitCodes.Success;
+    }
+
+    private void Loop(DayReplay replay, RaylibRenderer renderer)
+    {
+        var pacer = new FramePacer(FramesPerSecond);
+        while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            var frameTime = pacer.NextFrameTime();
+            var step = ReadKeys();
+            Raylib.BeginDrawing();
+            // The recorded frames keep their own times: at 1x as many play as real time allows.
+            budget = replay.AtEnd ? 0f : paused ? (step ? float.Epsilon : 0f) : Math.Min(budget + (frameTime * speed), MaxBehind);
+            if (budget <= 0f)
+            {
+                renderer.Render(replay.World);
+            }
+            while (budget > 0f && !replay.AtEnd)
+            {
+                budget -= replay.StepFrame();
+            }
+            if (paused)
+            {
+                budget = 0f;
+            }
+            DrawStatus(replay);
+            Raylib.EndDrawing();
+            pacer.Wait();
+        }
+    }
+
+    // True when the player asked for one frame.
+    private bool ReadKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+        {
+            paused = !paused;
+        }
+        foreach (var (key, factor) in SpeedKeys)
+        {
+            if (Raylib.IsKeyPressed(key))
+            {
+                speed = factor;
+            }
+        }
+        return Raylib.IsKeyPressed(KeyboardKey.Period);
+    }
+
+    private void DrawStatus(DayReplay replay)
+    {
+        var state = !replay.AtEnd ? paused ? "Paused" : $"{speed}x"
+            : replay.Result().Matches ? "Ended as recorded" : "Ended NOT as recorded";
+        var lines = new[]
+        {
+            $"Replay  {state}  frame {replay.Frame}/{replay.Recording.FrameCount}",
+            "1 2 4 speed   Space pause   . step   Esc leave",
+        };
+        var y = 8;
+        foreach (var line in lines)
+        {
+            var width = Raylib.MeasureText(line, FontSize);
+            Raylib.DrawRectangle(4, y - 2, width + 12, FontSize + 4, new Raylib_cs.Color(0, 0, 0, 170));
+            Raylib.DrawText(line, 10, y, FontSize, Raylib_cs.Color.White);
+            y += FontSize + 8;
+        }
+    }
+}
