@@ -15,8 +15,6 @@ internal sealed class ReplayWindow(ReplayOptions options)
     private const int FramesPerSecond = 60;
     private const int FontSize = 20;
 
-    private static readonly (KeyboardKey Key, int Speed)[] SpeedKeys = [(KeyboardKey.One, 1), (KeyboardKey.Two, 2), (KeyboardKey.Four, 4)];
-
     // A stall (a dragged window) is not caught up all at once.
     private const float MaxBehind = 0.25f;
 
@@ -69,10 +67,12 @@ internal sealed class ReplayWindow(ReplayOptions options)
     private void Loop(DayReplay replay, RaylibRenderer renderer)
     {
         var pacer = new FramePacer(FramesPerSecond);
-        while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape))
+        var leaving = false;
+        while (!Raylib.WindowShouldClose() && !leaving)
         {
             var frameTime = pacer.NextFrameTime();
-            var step = ReadKeys();
+            var (step, leave) = ReadKeys();
+            leaving = leave;
             Raylib.BeginDrawing();
             // The recorded frames keep their own times: at 1x as many play as real time allows.
             budget = replay.AtEnd ? 0f : paused ? (step ? float.Epsilon : 0f) : Math.Min(budget + (frameTime * speed), MaxBehind);
@@ -94,21 +94,30 @@ internal sealed class ReplayWindow(ReplayOptions options)
         }
     }
 
-    // True when the player asked for one frame.
-    private bool ReadKeys()
+    // Read from the window's queue of presses, which keeps a tap shorter than a frame.
+    private (bool Step, bool Leave) ReadKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+        var step = false;
+        var leave = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            paused = !paused;
-        }
-        foreach (var (key, factor) in SpeedKeys)
-        {
-            if (Raylib.IsKeyPressed(key))
+            switch (key)
             {
-                speed = factor;
+                case KeyboardKey.Escape:
+                    leave = true;
+                    break;
+                case KeyboardKey.Space:
+                    paused = !paused;
+                    break;
+                case KeyboardKey.Period:
+                    step = true;
+                    break;
+                case KeyboardKey.One or KeyboardKey.Two or KeyboardKey.Four:
+                    speed = key == KeyboardKey.One ? 1 : key == KeyboardKey.Two ? 2 : 4;
+                    break;
             }
         }
-        return Raylib.IsKeyPressed(KeyboardKey.Period);
+        return (step, leave);
     }
 
     private void DrawStatus(DayReplay replay)
@@ -120,7 +129,8 @@ internal sealed class ReplayWindow(ReplayOptions options)
             $"Replay  {state}  frame {replay.Frame}/{replay.Recording.FrameCount}",
             "1 2 4 speed   Space pause   . step   Esc leave",
         };
-        var y = 8;
+        // At the foot of the window, clear of the day's own counters at the top.
+        var y = Raylib.GetScreenHeight() - (lines.Length * (FontSize + 8)) - 4;
         foreach (var line in lines)
         {
             var width = Raylib.MeasureText(line, FontSize);
