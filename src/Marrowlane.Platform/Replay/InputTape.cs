@@ -57,7 +57,7 @@ public sealed class InputTape
         var delta = world.Clock.UnscaledDeltaTime;
         var screen = (world.Screen.Width, world.Screen.Height, world.Screen.LeftMargin, world.Screen.RightMargin);
         var heldFlags = (byte)((input.PrimaryButtonHeld ? TapeFlags.PrimaryHeld : 0) | (input.PadConnected ? TapeFlags.PadConnected : 0));
-        var heldChanged = first || heldFlags != lastHeldFlags || !lastKeys.SetEquals(input.HeldKeys) || !lastPads.SetEquals(input.HeldPadButtons);
+        var heldChanged = first || heldFlags != lastHeldFlags || !Same(lastKeys, input.HeldKeys) || !Same(lastPads, input.HeldPadButtons);
         var events = input.Events;
 
         var flags = world.App.HasFocus ? TapeFlags.Focus : 0;
@@ -161,6 +161,23 @@ public sealed class InputTape
                     break;
             }
         }
+    }
+
+    // HashSet.SetEquals enumerates through the interface, which allocates; this does not.
+    private static bool Same<T>(HashSet<T> a, HashSet<T> b)
+    {
+        if (a.Count != b.Count)
+        {
+            return false;
+        }
+        foreach (var item in b)
+        {
+            if (!a.Contains(item))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void Reserve(int bytes)
