@@ -11,7 +11,7 @@ seconds="${1:-70}"
 build_release
 
 XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE=Gameplay MARROWLANE_FRAME_TIMES=1 \
-  dotnet "$game_dll" >"$work/game.log" 2>&1 &
+  dotnet "$game_dll" --test-channel >"$work/game.log" 2>&1 &
 pids+=($!)
 find_window
 pass_tutorial

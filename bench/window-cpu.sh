@@ -16,7 +16,7 @@ mode="${3:-}"
 build_release
 game_command
 
-XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" --test-channel >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
 dotnet "$empty_dll" >"$work/empty.log" 2>&1 &

@@ -15,7 +15,7 @@ game_command
 
 anon_kb() { awk '/^RssAnon:/ { print $2 }' "/proc/$1/status"; }
 
-XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" --test-channel >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
 dotnet "$empty_dll" >"$work/empty.log" 2>&1 &

@@ -11,7 +11,7 @@ seconds="${2:-8}"
 . bench/lib/side-by-side.sh
 build_release
 
-XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" dotnet "$game_dll" >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_START_SCENE="$scene" dotnet "$game_dll" --test-channel >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
 wait_first_frames "$work/game.log"

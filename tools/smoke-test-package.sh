@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Tries a Linux archive as a player gets it: unpacked in a clean folder and run without the SDK.
 # Checks --help, a wrong option, a missing display, and a start under a virtual X server up to the
-# first drawn frame, then a polite stop.   tools/smoke-test-package.sh dist/marrowlane-*-linux-x64.tar.gz
+# first drawn frame with the test hooks shut, a second start while it plays, then a polite stop.   tools/smoke-test-package.sh dist/marrowlane-*-linux-x64.tar.gz
 set -euo pipefail
 archive="$(realpath "$1")"
 tmp="$(mktemp -d)"
@@ -39,13 +39,20 @@ for _ in $(seq 100); do [ -s "$tmp/display" ] && break; sleep 0.1; done
 [ -s "$tmp/display" ] || fail "Xvfb did not start"
 export DISPLAY=":$(head -n1 "$tmp/display")"
 
-run --data-dir "$tmp/data" --quit-after-first-frame > "$tmp/first-frame.txt" 2>&1 || fail "--quit-after-first-frame exited with $?"
+# The test channel stays shut without its switch, whatever the environment says.
+mkdir "$tmp/channel"
+MARROWLANE_TEST_DIR="$tmp/channel" run --data-dir "$tmp/data" --quit-after-first-frame > "$tmp/first-frame.txt" 2>&1 || fail "--quit-after-first-frame exited with $?"
 grep -q "First frame presented" "$tmp/first-frame.txt" || fail "--quit-after-first-frame quit before a frame"
+[ -z "$(ls -A "$tmp/channel")" ] || fail "the test channel answered without --test-channel"
 
 env -u DOTNET_ROOT PATH=/usr/bin:/bin "$game" --data-dir "$tmp/data" > "$tmp/play.txt" 2>&1 &
 game_pid=$!
 for _ in $(seq 600); do grep -qs "First frame presented" "$tmp/play.txt" && break; sleep 0.1; done
 grep -qs "First frame presented" "$tmp/play.txt" || fail "no frame was drawn within 60 s"
+ls "$tmp/data" > "$tmp/before.txt"
+run --data-dir "$tmp/data" > "$tmp/second.txt" 2>&1 || fail "a second start exited with $?"
+grep -q "already running" "$tmp/second.txt" || fail "a second start did not say the game runs"
+ls "$tmp/data" | cmp -s - "$tmp/before.txt" || fail "a second start changed the data folder"
 kill -TERM "$game_pid"
 status=0; wait "$game_pid" || status=$?
 game_pid=""

@@ -63,9 +63,9 @@ wait_first_frames() {
 }
 
 # The game's state through its test channel (see src/Marrowlane.Desktop/TestChannel.cs): start the
-# game with MARROWLANE_TEST_DIR="$channel", then ask_state sets state to the path of a fresh
-# report. Call it on its own, never inside $(...): a subshell's count of requests is lost, and the
-# next request would read this one's answer.
+# game with --test-channel and MARROWLANE_TEST_DIR="$channel", then ask_state sets state to the path
+# of a fresh report. Call it on its own, never inside $(...): a subshell's count of requests is lost,
+# and the next request would read this one's answer.
 channel="$work/channel"
 mkdir -p "$channel"
 asked=0

@@ -22,20 +22,7 @@ internal static class CrashScreen
             Raylib.EndShaderMode();
             Raylib.EndTextureMode();
             Raylib.EndScissorMode();
-            var until = DateTime.UtcNow + MaxWait;
-            do
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Color(32, 24, 28, 255));
-                var y = 40;
-                foreach (var line in lines)
-                {
-                    Raylib.DrawText(line, 24, y, 20, new Color(244, 232, 208, 255));
-                    y += 30;
-                }
-                Raylib.EndDrawing();
-            }
-            while (waitForPlayer && !Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left) && DateTime.UtcNow < until);
+            MessageScreen.Show(lines, MaxWait, waitForPlayer);
         }
         catch (Exception)
         {

@@ -5,7 +5,7 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// Keeps the time between shown frames and, every <see cref="FramesPerReport"/> frames, logs how
 /// many there were, the longest and how many took over <see cref="SlowMilliseconds"/>; on only
-/// when MARROWLANE_FRAME_TIMES is 1 (see <see cref="TestChannel"/>), for bench/frame-times.sh.
+/// when MARROWLANE_FRAME_TIMES is 1 (see <see cref="TestHooks"/>), for bench/frame-times.sh.
 /// </summary>
 internal sealed class FrameTimes(Log log)
 {

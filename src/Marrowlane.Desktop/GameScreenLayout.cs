@@ -17,6 +17,13 @@ internal readonly record struct GameScreenLayout(int WindowWidth, int WindowHeig
 {
     public int Ratio => Math.Max(1, Math.Min(WindowWidth / ReferenceWidth, WindowHeight / ReferenceHeight));
 
+    /// <summary>
+    /// The smallest window that shows the whole picture of a camera with this reference screen, the
+    /// HUD's edges included: the picture at the smallest <see cref="Ratio"/>. The window is kept at
+    /// least this big.
+    /// </summary>
+    public static (int Width, int Height) SmallestWindow((int Width, int Height) reference) => reference;
+
     public int Width => ReferenceWidth * Ratio;
 
     public int Height => ReferenceHeight * Ratio;

@@ -8,9 +8,11 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The desktop window and its loop: one world step per displayed frame with the real frame time,
-/// the game screen letterboxed in a resizable window, full screen on F11 or Alt+Enter, the focus
+/// the game screen letterboxed in a resizable window never smaller than the whole picture, full
+/// screen on F11 or Alt+Enter, the focus
 /// reported to the game (which pauses on its loss), and a clean teardown when the window is closed
-/// or the game quits. The window comes back where the player left it, full screen or not.
+/// or the game quits. The window comes back where the player left it, full screen or not, and to
+/// the front when the game is started again on the same data folder.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -28,15 +30,31 @@ internal sealed class GameWindow
 
     private const int FramesPerSecond = 60;
 
+    private static readonly (int Width, int Height) SmallestWindow = GameScreenLayout.SmallestWindow(Scenes.Picture);
+
     private readonly InputActivity inputActivity = new();
     private readonly FramePainting painting = new();
-    private readonly TestChannel testChannel = new();
     private readonly LaunchOptions options;
+    private readonly TestHooks hooks;
+    private readonly TestChannel? testChannel;
+    private readonly string? lockProblem;
+    private readonly BringForwardChannel? bringForward;
     private WindowMemory? windowMemory;
     private HeapTrim? heapTrim;
     private DayRecorder? recorder;
 
-    public GameWindow(LaunchOptions options) => this.options = options;
+    /// <param name="options">The command line.</param>
+    /// <param name="hooks">What the tests ask for; <see cref="TestHooks.Off"/> for a player.</param>
+    /// <param name="lockProblem">Why the data folder could not be locked, for the log, or null.</param>
+    /// <param name="bringForward">Second starts asking the window to the front, where the system has such a channel.</param>
+    public GameWindow(LaunchOptions options, TestHooks hooks, string? lockProblem, BringForwardChannel? bringForward)
+    {
+        this.options = options;
+        this.hooks = hooks;
+        testChannel = hooks.Folder is { } folder ? new TestChannel(folder) : null;
+        this.lockProblem = lockProblem;
+        this.bringForward = bringForward;
+    }
 
     /// <summary>Plays until the player quits; returns the program's exit status.</summary>
     public int Run(SceneRegistry scenes, string firstScene)
@@ -53,7 +71,11 @@ internal sealed class GameWindow
         log.AddSink(logFile);
         if (rotationProblem is not null)
         {
-            log.Warning($"The logs of earlier runs could not be moved along ({rotationProblem}); this run appends to {logPath}.");
+            log.Warning($"The logs of earlier runs could not be moved along ({LogText.Escape(rotationProblem)}); this run appends to {LogText.Escape(logPath)}.");
+        }
+        if (lockProblem is not null)
+        {
+            log.Warning($"The data folder could not be locked ({LogText.Escape(lockProblem)}); a second copy of the game started on it would not be kept out.");
         }
         if (options.ResetSettings)
         {
@@ -76,7 +98,7 @@ internal sealed class GameWindow
         try
         {
             var world = booting.GetAwaiter().GetResult();
-            windowMemory.Restore(options.FullScreen);
+            windowMemory.Restore(options.FullScreen, SmallestWindow);
             Play(world, input);
         }
         catch (Exception ex)
@@ -84,8 +106,8 @@ internal sealed class GameWindow
             // Nothing of the game runs after this: no teardown that could save a broken state.
             var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure, recorder?.WriteCrash());
             log.Error(report is null
-                ? $"Marrowlane stopped on an error, and the crash report could not be written ({failure}): {ex}"
-                : $"Marrowlane stopped on an error; the details are in {report}");
+                ? $"Marrowlane stopped on an error, and the crash report could not be written ({LogText.Escape(failure)}): {ex}"
+                : $"Marrowlane stopped on an error; the details are in {LogText.Escape(report)}");
             CrashScreen.Show(report, waitForPlayer: !options.QuitAfterFirstFrame);
             Raylib.CloseWindow();
             return ExitCodes.Failure;
@@ -107,6 +129,7 @@ internal sealed class GameWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(SmallestWindow.Width, SmallestWindow.Height);
         // The loop paces itself by sleeping (FramePacer); Raylib's own pacing spins on the clock.
         Raylib.SetTargetFPS(0);
         WindowIcon.Set();
@@ -118,7 +141,7 @@ internal sealed class GameWindow
         var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false };
         heapTrim = new HeapTrim(world);
         world.Recorder = recorder = new DayRecorder(world, GameplayScene.Name);
-        if (TestChannel.Seed is { } seed)
+        if (hooks.Seed is { } seed)
         {
             world.Random.Seed(seed);
         }
@@ -145,7 +168,7 @@ internal sealed class GameWindow
     {
         var firstFrame = true;
         var pacer = new FramePacer(FramesPerSecond);
-        var frameTimes = TestChannel.LogsFrameTimes ? new FrameTimes(world.Log) : null;
+        var frameTimes = hooks.LogsFrameTimes ? new FrameTimes(world.Log) : null;
         var windowSize = (0, 0);
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
@@ -159,6 +182,10 @@ internal sealed class GameWindow
             renderer.Layout = layout;
             var resized = windowSize != (layout.WindowWidth, layout.WindowHeight);
             windowSize = (layout.WindowWidth, layout.WindowHeight);
+            if (resized)
+            {
+                KeepWholePictureShown(layout);
+            }
             var frameTime = pacer.NextFrameTime();
             // Rounded as a recording keeps it, so that the day replays exactly.
             var stepTime = InputTape.Quantise(MathF.Min(frameTime, MaxFrameTime));
@@ -178,7 +205,7 @@ internal sealed class GameWindow
                 // The renderer clears the window only where the game screen leaves bars.
                 Raylib.BeginDrawing();
                 world.Step(stepTime);
-                testChannel.AfterDraw(world, layout);
+                testChannel?.AfterDraw(world, layout);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
             }
@@ -190,6 +217,10 @@ internal sealed class GameWindow
             }
             audio.Pump();
             HandleFullScreenKeys(world.Input);
+            if (bringForward?.WasAsked() == true)
+            {
+                ComeToTheFront(world.Log);
+            }
             heapTrim?.AfterFrame();
 
             if (firstFrame)
@@ -204,6 +235,34 @@ internal sealed class GameWindow
             }
             pacer.Wait();
         }
+    }
+
+    // The window manager keeps the window at least as big as the whole picture; where none does
+    // (a bare X server), the game grows a window resized smaller, as far as its monitor allows.
+    private static void KeepWholePictureShown(GameScreenLayout layout)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+        var monitor = Raylib.GetCurrentMonitor();
+        var width = Math.Max(layout.WindowWidth, Math.Min(SmallestWindow.Width, Raylib.GetMonitorWidth(monitor)));
+        var height = Math.Max(layout.WindowHeight, Math.Min(SmallestWindow.Height, Raylib.GetMonitorHeight(monitor)));
+        if ((width, height) != (layout.WindowWidth, layout.WindowHeight))
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+    }
+
+    // Another start of the game on this data folder stopped itself and asked for this window.
+    private static void ComeToTheFront(Log log)
+    {
+        if (Raylib.IsWindowMinimized())
+        {
+            Raylib.RestoreWindow();
+        }
+        Raylib.SetWindowFocused();
+        log.Info("The game was started again on the same data folder; this window was brought to the front.");
     }
 
     // Read from the frame's snapshot, whose key presses include taps shorter than a frame.

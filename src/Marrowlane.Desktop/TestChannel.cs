@@ -1,90 +1,101 @@
+using System.Text;
 using Marrowlane.Platform;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// A file channel for tests that drive the real window, off unless MARROWLANE_TEST_DIR names a
-/// folder. The program writes "ready" there after its first frame; whenever a file "request"
-/// appears it answers it after the frame is drawn: "NAME" saves the frame as "NAME.ppm" (binary
-/// RGB), "NAME.json" writes what the game shows where (see <see cref="WorldReport"/>); NAME is a
-/// plain file name, and the answers never leave the folder.
-/// MARROWLANE_SEED fixes the game's random numbers; MARROWLANE_START_SCENE names the scene the boot
-/// hands over to in place of the splash; MARROWLANE_PAINTER ("cpu" or "gpu") picks who paints the
-/// frames in place of the choice by renderer; MARROWLANE_FRAME_TIMES=1 logs frame times (<see cref="FrameTimes"/>).
+/// A file channel for tests that drive the real window, open only when the tests ask for it
+/// (<see cref="TestHooks"/>). The program writes "ready" in its folder after its first frame;
+/// whenever a file "request" appears it answers it after the frame is drawn: "NAME" saves the
+/// frame as "NAME.ppm" (binary RGB), "NAME.json" writes what the game shows where (see
+/// <see cref="WorldReport"/>). NAME is a short plain name (letters, digits, '.', '-', '_').
+/// Nothing in the folder can make it write elsewhere or wait: the request is read only when it is
+/// a regular file of a few bytes (a link, a pipe or a device is deleted unread), and answers are
+/// written to files it creates itself, never through a link, then renamed into place.
+/// MARROWLANE_PAINTER ("cpu" or "gpu") picks who paints the frames in place of the choice by
+/// renderer, for players too.
 /// </summary>
-internal sealed unsafe class TestChannel
+internal sealed unsafe class TestChannel(string folder)
 {
-    public const string FolderVariable = "MARROWLANE_TEST_DIR";
-    public const string SeedVariable = "MARROWLANE_SEED";
-    public const string StartSceneVariable = "MARROWLANE_START_SCENE";
     public const string PainterVariable = "MARROWLANE_PAINTER";
-    public const string FrameTimesVariable = "MARROWLANE_FRAME_TIMES";
 
-    private readonly string? folder = Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } f ? f : null;
+    /// <summary>The longest request name, and so the most bytes of a request that are read.</summary>
+    public const int MaxNameLength = 64;
+
     private bool announced;
 
-    /// <summary>The fixed seed the tests asked for, if any.</summary>
-    public static int? Seed => int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : null;
-
-    /// <summary>The scene the tests asked the boot to open, if any.</summary>
-    public static string? StartScene => Environment.GetEnvironmentVariable(StartSceneVariable) is { Length: > 0 } scene ? scene : null;
-
-    /// <summary>"cpu" or "gpu" when the tests chose who paints the frames.</summary>
+    /// <summary>"cpu" or "gpu" when the player or the tests chose who paints the frames.</summary>
     public static string? Painter => Environment.GetEnvironmentVariable(PainterVariable) is { Length: > 0 } painter ? painter : null;
 
-    /// <summary>True when the bench asked for the frame times in the log.</summary>
-    public static bool LogsFrameTimes => Environment.GetEnvironmentVariable(FrameTimesVariable) == "1";
-
-    /// <summary>Called after the frame is drawn, before it is shown.</summary>
+    /// <summary>Called after the frame is drawn, before it is shown. A fault of the channel is logged, never thrown.</summary>
     public void AfterDraw(World world, GameScreenLayout layout)
     {
-        if (folder is null)
+        try
         {
-            return;
-        }
-        var request = Path.Combine(folder, "request");
-        if (File.Exists(request))
-        {
-            var name = File.ReadAllText(request).Trim();
-            File.Delete(request);
-            if (AnswerPath(folder, name, world.Log) is { } answer)
+            if (TakeRequest(world.Log) is { } name && AnswerPath(folder, name, world.Log) is { } answer)
             {
                 Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, layout) : Screenshot());
             }
+            if (!announced)
+            {
+                announced = true;
+                Publish(Path.Combine(folder, "ready"), []);
+            }
         }
-        if (!announced)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            announced = true;
-            File.WriteAllText(Path.Combine(folder, "ready"), "");
+            world.Log.Warning($"Test channel: {LogText.Escape(ex.Message)}");
         }
     }
 
     /// <summary>
     /// Where the answer to a request goes: inside the channel's folder only, so the request must be
-    /// a plain file name (no folder separators, no "..", not rooted); anything else is refused with
-    /// a warning and null.
+    /// a short plain name; anything else is refused with a warning and null.
     /// </summary>
     internal static string? AnswerPath(string folder, string name, Log log)
     {
-        var plain = name.Length > 0
-            && name.IndexOfAny(['/', '\\', Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar]) < 0
+        var plain = name.Length is > 0 and <= MaxNameLength
+            && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_')
             && !name.Contains("..", StringComparison.Ordinal)
-            && !Path.IsPathRooted(name)
-            && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+            && name[0] != '.';
         if (!plain)
         {
-            log.Warning($"Test channel request \"{name}\" is not a plain file name; it is ignored.");
+            log.Warning($"Test channel request \"{LogText.Escape(name[..Math.Min(name.Length, MaxNameLength)])}\" is not a short plain name; it is ignored.");
             return null;
         }
         return Path.Combine(folder, name.EndsWith(".json", StringComparison.Ordinal) ? name : name + ".ppm");
     }
 
-    // Readers poll for the file, so it appears whole or not at all.
+    // The request's name, or null when there is none or it is refused; the request is gone either way.
+    private string? TakeRequest(Log log)
+    {
+        var request = new FileInfo(Path.Combine(folder, "request"));
+        if (!request.Exists && request.LinkTarget is null)
+        {
+            return null;
+        }
+        // A pipe or a device reports no length: it is never opened, so it cannot hold the frame.
+        var readable = request.LinkTarget is null && request.Length is > 0 and <= MaxNameLength + 2;
+        var name = readable ? File.ReadAllText(request.FullName, Encoding.UTF8).Trim() : null;
+        request.Delete();
+        if (!readable)
+        {
+            log.Warning($"Test channel request refused: not a regular file of 1 to {MaxNameLength + 2} bytes.");
+        }
+        return name;
+    }
+
+    // Readers poll for the file, so it appears whole or not at all. The part file is made new
+    // (O_CREAT|O_EXCL): whatever already stands there, a link included, makes the write fail.
     private static void Publish(string path, byte[] content)
     {
         var temporary = path + ".part";
-        File.WriteAllBytes(temporary, content);
+        using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            file.Write(content);
+        }
+        // A rename replaces a link at the answer's name, not what it points to.
         File.Move(temporary, path, overwrite: true);
     }
 
@@ -95,7 +106,7 @@ internal sealed unsafe class TestChannel
         try
         {
             var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            var header = System.Text.Encoding.ASCII.GetBytes($"P6\n{image.Width} {image.Height}\n255\n");
+            var header = Encoding.ASCII.GetBytes($"P6\n{image.Width} {image.Height}\n255\n");
             var file = new byte[header.Length + (image.Width * image.Height * 3)];
             header.CopyTo(file, 0);
             var at = header.Length;

@@ -17,13 +17,16 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
 
     private WindowPlacement? windowed;
 
-    /// <summary>Puts the open window where it was last time; <paramref name="fullScreen"/> (from the command line) overrides the mode.</summary>
-    public void Restore(bool? fullScreen)
+    /// <summary>
+    /// Puts the open window where it was last time, no smaller than <paramref name="smallest"/>;
+    /// <paramref name="fullScreen"/> (from the command line) overrides the mode.
+    /// </summary>
+    public void Restore(bool? fullScreen, (int Width, int Height) smallest)
     {
         var remembered = Read();
         Track();
         // The first time the default window is only fitted to a monitor smaller than it.
-        if ((remembered ?? windowed)?.ClampedOnto(Monitors()) is { } place && place with { FullScreen = false } != windowed)
+        if ((remembered ?? windowed)?.ClampedOnto(Monitors(), smallest) is { } place && place with { FullScreen = false } != windowed)
         {
             Raylib.SetWindowSize(place.Width, place.Height);
             Raylib.SetWindowPosition(place.X, place.Y);
@@ -67,7 +70,7 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The window's place could not be remembered ({ex.Message}).");
+            log.Warning($"The window's place could not be remembered ({LogText.Escape(ex.Message)}).");
         }
     }
 
@@ -82,7 +85,7 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The window's last place could not be read ({ex.Message}); it opens where the desktop puts it.");
+            log.Warning($"The window's last place could not be read ({LogText.Escape(ex.Message)}); it opens where the desktop puts it.");
             return null;
         }
     }

@@ -3,18 +3,13 @@ namespace Marrowlane.Desktop;
 /// <summary>Where the window sat and how big it was when windowed, and whether it was full screen.</summary>
 internal readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)
 {
-    /// <summary>Smaller than this the game screen is a blur of bars: one reference screen of the camera.</summary>
-    public const int MinWidth = 180;
-
-    /// <summary>The smallest window height.</summary>
-    public const int MinHeight = 320;
-
     /// <summary>
-    /// The placement moved and shrunk as little as needed to lie wholly on one of today's monitors:
-    /// the one it overlaps most, or the first when it overlaps none (a monitor since unplugged).
-    /// Null when no monitor is known, so the window stays where the desktop put it.
+    /// The placement moved and resized as little as needed to lie wholly on one of today's monitors
+    /// (the one it overlaps most, or the first when it overlaps none: a monitor since unplugged) and
+    /// to be no smaller than <paramref name="smallest"/>, as far as that monitor allows. Null when
+    /// no monitor is known, so the window stays where the desktop put it.
     /// </summary>
-    public WindowPlacement? ClampedOnto(IReadOnlyList<MonitorArea> monitors)
+    public WindowPlacement? ClampedOnto(IReadOnlyList<MonitorArea> monitors, (int Width, int Height) smallest)
     {
         if (monitors.Count == 0)
         {
@@ -22,8 +17,8 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
         }
         var home = monitors.MaxBy(Overlap)!;
         var onScreen = Overlap(home) > 0;
-        var width = Math.Clamp(Width, Math.Min(MinWidth, home.Width), home.Width);
-        var height = Math.Clamp(Height, Math.Min(MinHeight, home.Height), home.Height);
+        var width = Math.Clamp(Width, Math.Min(smallest.Width, home.Width), home.Width);
+        var height = Math.Clamp(Height, Math.Min(smallest.Height, home.Height), home.Height);
         var x = onScreen ? Math.Clamp(X, home.X, home.X + home.Width - width) : home.X + ((home.Width - width) / 2);
         var y = onScreen ? Math.Clamp(Y, home.Y, home.Y + home.Height - height) : home.Y + ((home.Height - height) / 2);
         return this with { X = x, Y = y, Width = width, Height = height };

@@ -9,8 +9,8 @@ namespace Marrowlane.Desktop;
 /// What the game shows where, for tests that click the real window: one JSON object with the game
 /// screen's place in the window, the clock, the cook, every customer, station and kitchen worker
 /// (positions are window pixels of the spot to click), the buttons and switches that take a click, the display's
-/// texts, the tutorial's page (while it shows), the control the keys' focus frames (while it is
-/// shown) and whether a scene fade is running.
+/// texts and its clock (the seconds shown and its plate's box), the tutorial's page (while it
+/// shows), the control the keys' focus frames (while it is shown) and whether a scene fade is running.
 /// </summary>
 internal static class WorldReport
 {
@@ -68,6 +68,16 @@ internal static class WorldReport
                 json.WriteNumber("height", MathF.Round(box.Height));
                 json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
+            }
+            if (world.FindFirst<HudClock>() is { } clock)
+            {
+                json.WriteStartObject("hudClock");
+                json.WriteNumber("seconds", clock.ShownSeconds);
+                var box = clock.GetComponent<RectTransform>()!.ScreenRect;
+                Point(json, new Vector2(box.X, box.Y) + layout.Offset);
+                json.WriteNumber("width", MathF.Round(box.Width));
+                json.WriteNumber("height", MathF.Round(box.Height));
+                json.WriteEndObject();
             }
             SidePanels(json, world);
             Controls<Button>(json, world, layout, "buttons", _ => { });

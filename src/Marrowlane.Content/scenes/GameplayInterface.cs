@@ -17,6 +17,7 @@ internal static class GameplayInterface
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private const float CardHeight = 96f;
@@ -55,6 +56,7 @@ internal static class GameplayInterface
         hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f), fontSize: SmallFont);
         var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
         hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, new Vector2(60f, 20f));
+        ClockPanel(w, display.Transform);
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         // Customers walk the street under the display: the hearts sit on a plate like the day and
         // the money, so a passer-by never shows between them.
@@ -108,6 +110,31 @@ internal static class GameplayInterface
             ? [hud.winCanvas, hud.endOfWeekCanvas, hud.gameOverCanvas]
             : [hud.winCanvas, hud.endOfWeekCanvas, hud.gameOverCanvas, tutorial.GetComponent<Canvas>()!];
         return hud;
+    }
+
+    /// <summary>
+    /// The day's clock on its plate between the money and the hearts, in every window: the face,
+    /// then the minutes and seconds in the art's figures, every part on whole art pixels.
+    /// </summary>
+    private static HudClock ClockPanel(World w, Transform display)
+    {
+        var plate = Picture(w, display, "Clock Panel", "panel.clock", TopLeft, new Vector2(157f, -15f), new Vector2(34f, 22f));
+        var clock = plate.GameObject.AddComponent<HudClock>();
+        clock.faceSprites = [.. Enumerable.Range(0, 9).Select(i => ArtSprite("clock." + i)).OfType<Sprite>()];
+        clock.digitSprites = [.. Enumerable.Range(0, 10).Select(i => ArtSprite("clock.digit." + i)).OfType<Sprite>()];
+        clock.inkColor = Ink;
+        clock.warningColor = Color.FromRgba32(0xC43B3BFF);
+        // Odd sizes centre on half units: the face spans plate pixels 4..14, the figures 17..29.
+        clock.face = Picture(w, plate.Transform, "Clock Face", "clock.8", Left, new Vector2(9.5f, 0.5f), new Vector2(11f, 11f));
+        clock.minutes = Picture(w, plate.Transform, "Clock Minutes", "clock.digit.1", Left, new Vector2(18.5f, 0.5f), new Vector2(3f, 5f));
+        clock.colon = Picture(w, plate.Transform, "Clock Colon", "clock.digit.colon", Left, new Vector2(21.5f, 0.5f), new Vector2(1f, 5f));
+        clock.tens = Picture(w, plate.Transform, "Clock Tens", "clock.digit.0", Left, new Vector2(24.5f, 0.5f), new Vector2(3f, 5f));
+        clock.ones = Picture(w, plate.Transform, "Clock Ones", "clock.digit.0", Left, new Vector2(28.5f, 0.5f), new Vector2(3f, 5f));
+        foreach (var part in (Image[])[clock.minutes, clock.colon, clock.tens, clock.ones])
+        {
+            part.Color = Ink;
+        }
+        return clock;
     }
 
     /// <summary>The question Home asks mid-day, in front of the pause card it was asked from.</summary>

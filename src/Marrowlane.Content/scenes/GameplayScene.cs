@@ -35,7 +35,7 @@ public static class GameplayScene
         var keys = KeyboardCookBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         FigureSelectionBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
-        var shift = SidePanels.Build(world, hud, customers.customers.Length);
+        var shift = SidePanels.Build(world, hud, keys);
         KeyHintsBuilder.Build(world, keys, shift);
         // After the interface, whose orders and bars the speech bubbles keep clear of (SceneOrder).
         GameplaySpeech.Build(world, crew, customers, hud.inventory);

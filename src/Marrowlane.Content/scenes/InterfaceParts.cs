@@ -11,6 +11,9 @@ internal static class InterfaceParts
     /// <summary>The art's dark outline colour, for text on the light panels and cards.</summary>
     public static readonly Color Ink = Color.FromRgba32(0x3A2E45FF);
 
+    /// <summary>The face of a key plate.</summary>
+    public static readonly Color PlateCream = Color.FromRgba32(0xF4F1EAFF);
+
     /// <summary>Letters drawn 5 art pixels high: the smallest size that reads at every magnification.</summary>
     public const int SmallFont = 5;
 
@@ -49,6 +52,15 @@ internal static class InterfaceParts
         var image = Element(w, parent, name, anchor, position, size).GameObject.AddComponent<Image>();
         image.Sprite = sprite;
         return image;
+    }
+
+    /// <summary>Paints an element as a key plate: an ink frame <paramref name="border"/> wide round a cream face.</summary>
+    public static void PlateFace(World w, RectTransform plate, float border)
+    {
+        plate.GameObject.AddComponent<Image>().Color = Ink;
+        var face = Fill(w, plate.Transform, "Face");
+        face.SizeDelta = new Vector2(-2f * border, -2f * border);
+        face.GameObject.AddComponent<Image>().Color = PlateCream;
     }
 
     public static Text Label(World w, Transform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, int fontSize = LargeFont)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowlane.Content.Cutscenes;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 using static Marrowlane.Content.Scenes.InterfaceParts;
@@ -11,27 +12,40 @@ internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
     private const float ModeY = -64f;
-    private const float StoryModeY = 72f;
+
+    // The story card, top to bottom: the weeks, the play mode for whichever week is chosen or
+    // continued, the cooks, the week in progress and the way back.
+    private const float WeekY = 80f;
+    private const float StoryModeY = 50f;
+    private const float StoryChoiceY = -35f;
+    private const float ContinueY = -86f;
+    private const float StoryBackY = -108f;
+
+    /// <summary>What the Relaxed mode changes, under the switch.</summary>
+    public const string RelaxedNote = "More patient customers, fewer of them";
+
+    // Letters on a line of the note: the card is narrower than the whole of it.
+    private const int RelaxedNoteLine = 24;
 
     public static Canvas Story(World w, SceneTransition fade)
     {
-        var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.story", "Story");
+        var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.week", "Story");
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
-        select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, 56f), select.DecrementSelectedLevel);
-        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, 56f), new Vector2(64f, 14f), fontSize: LargeFont);
-        select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, 56f), select.IncrementSelectedLevel);
-        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, 44f), new Vector2(140f, 8f), fontSize: SmallFont);
-        CharacterChoice(w, card, select, ChoiceY);
-        // Between the cooks and the way back; shown only while a week is in progress.
-        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, -66f), select.ContinueWeek);
+        select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, WeekY), select.DecrementSelectedLevel);
+        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f), fontSize: LargeFont);
+        select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, WeekY), select.IncrementSelectedLevel);
+        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 8f), fontSize: SmallFont);
+        ModeChoice(w, card, select, StoryModeY);
+        Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f), fontSize: SmallFont);
+        CharacterChoice(w, card, select, StoryChoiceY);
+        // Shown only while a week is in progress.
+        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, ContinueY), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
         // A cook's name starts a week afresh and forgets the one in progress: the focus comes to Continue first.
         select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
-        // Under the title, above the weeks: the mode holds for whichever week is chosen or continued.
-        ModeChoice(w, card, select, StoryModeY);
-        Back(w, card, select);
+        Back(w, card, select, StoryBackY);
         return layer;
     }
 
@@ -44,7 +58,7 @@ internal static class MenuScreens
         CharacterChoice(w, card, select, ChoiceY);
         ModeChoice(w, card, select, ModeY);
         Label(w, card, "Mode Note", "Only Standard days set the top score", Centre, new Vector2(0f, ModeY - 12f), new Vector2(100f, 8f), fontSize: SmallFont);
-        Back(w, card, select);
+        Back(w, card, select, -88f);
         return layer;
     }
 
@@ -62,6 +76,6 @@ internal static class MenuScreens
         return settings;
     }
 
-    private static void Back(World w, Transform card, LevelSelectCanvas select) =>
-        ClickButton(w, card, "Back Button", "button.left.normal", null, Centre, new Vector2(-62f, -88f), select.Close);
+    private static void Back(World w, Transform card, LevelSelectCanvas select, float y) =>
+        ClickButton(w, card, "Back Button", "button.left.normal", null, Centre, new Vector2(-62f, y), select.Close);
 }

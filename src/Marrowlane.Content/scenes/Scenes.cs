@@ -5,6 +5,9 @@ namespace Marrowlane.Content.Scenes;
 /// <summary>Every scene of the game, by name, in build order.</summary>
 public static class Scenes
 {
+    /// <summary>The picture every scene's camera shows, in art pixels, before the window magnifies it.</summary>
+    public static (int Width, int Height) Picture => (RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
+
     /// <summary>Adds the game's scenes to <paramref name="registry"/>; the boot scene hands over to <paramref name="afterBoot"/>.</summary>
     public static SceneRegistry Register(SceneRegistry registry, string afterBoot = SplashScene.Name)
     {

@@ -3,8 +3,8 @@ using System.CommandLine;
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// The game's command line: help, version, window mode, data folder, settings reset and the
-/// start-up benchmark switch. A mistake prints what was wrong and the usage and gives status 2.
+/// The game's command line: help, version, window mode, data folder, settings reset, the
+/// start-up benchmark switch and the tests' hidden one. A mistake prints what was wrong and the usage and gives status 2.
 /// </summary>
 internal static class GameCommandLine
 {
@@ -20,10 +20,12 @@ internal static class GameCommandLine
         };
         var resetSettings = new Option<bool>("--reset-settings") { Description = "Forget the stored settings (volumes, effects, window) and start with the defaults." };
         var quitAfterFirstFrame = new Option<bool>("--quit-after-first-frame") { Description = "Quit as soon as the first frame is drawn (for timing the start-up)." };
+        // For the game's own tests and benchmarks; a player has no use for it, so the help leaves it out.
+        var testChannel = new Option<bool>("--test-channel") { Description = "Open the test hooks named by MARROWLANE_TEST_DIR and the like.", Hidden = true };
 
         var root = new RootCommand("Marrowlane, a pixel-art fast-food restaurant game.")
         {
-            windowed, fullScreen, dataDir, resetSettings, quitAfterFirstFrame,
+            windowed, fullScreen, dataDir, resetSettings, quitAfterFirstFrame, testChannel,
         };
         var replay = new ReplayCommandLine();
         replay.AddTo(root);
@@ -47,7 +49,8 @@ internal static class GameCommandLine
                 result.GetValue(fullScreen) ? true : result.GetValue(windowed) ? false : null,
                 folder,
                 result.GetValue(resetSettings),
-                result.GetValue(quitAfterFirstFrame))
+                result.GetValue(quitAfterFirstFrame),
+                result.GetValue(testChannel))
             {
                 Replay = replay.Read(result),
             };

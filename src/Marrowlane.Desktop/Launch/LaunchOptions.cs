@@ -5,7 +5,8 @@ namespace Marrowlane.Desktop;
 /// <param name="DataFolder">The folder for the save, preferences and log in place of the system's, or null.</param>
 /// <param name="ResetSettings">Forget the stored settings (volumes, effects, window) before starting.</param>
 /// <param name="QuitAfterFirstFrame">Quit cleanly once the first frame is on screen, for start-up timing.</param>
-internal sealed record LaunchOptions(bool? FullScreen, string? DataFolder, bool ResetSettings, bool QuitAfterFirstFrame)
+/// <param name="TestChannel">Open the hooks the tests and benchmarks drive the game by (<see cref="TestHooks"/>).</param>
+internal sealed record LaunchOptions(bool? FullScreen, string? DataFolder, bool ResetSettings, bool QuitAfterFirstFrame, bool TestChannel = false)
 {
     /// <summary>A recorded day to play in place of the game, or null.</summary>
     public ReplayOptions? Replay { get; init; }

@@ -18,7 +18,7 @@ internal static class SettingsReset
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The settings could not be reset ({ex.Message}); the stored ones stay in use.");
+            log.Warning($"The settings could not be reset ({LogText.Escape(ex.Message)}); the stored ones stay in use.");
         }
     }
 }

@@ -52,6 +52,14 @@ public sealed class DayManager : MonoSingleton<DayManager>
     /// <summary>Time left on the countdown.</summary>
     public float DayTimer => dayTimer;
 
+    /// <summary>
+    /// The story week this scene plays counts as cleared, but the save file on disk does not say
+    /// so yet: its write failed. The week's last day writes it again.
+    /// </summary>
+    public bool IsClearedWeekUnsaved { get; private set; }
+
+    private bool IsLastDayOfStoryWeek => Day % daysPerWeek == 0 && gameManager is { CurrentLevel.IsStoryLevel: true };
+
     /// <summary>The n-th day of a week is 1 shifted left by n; the last day of a week is n = days per week.</summary>
     public DayOfWeek GetDayOfWeek()
     {
@@ -59,9 +67,10 @@ public sealed class DayManager : MonoSingleton<DayManager>
         return (DayOfWeek)(1 << (n != 0 ? n : daysPerWeek));
     }
 
-    /// <summary>Runs the current day again from a full countdown.</summary>
+    /// <summary>Runs the current day again from a full countdown and from the money it began with.</summary>
     public void StartDay()
     {
+        gameManager?.ReplayDay();
         IsDayActive = true;
         StartCoroutine(Countdown());
     }
@@ -83,11 +92,16 @@ public sealed class DayManager : MonoSingleton<DayManager>
             return;
         }
         IsDayActive = false;
+        if (IsLastDayOfStoryWeek)
+        {
+            // Before the event: the week in progress is forgotten on it only once the save holds the week.
+            SaveClearedWeek();
+        }
         OnDayWon.Raise(this, NewRecord());
         if (ClearsWeek())
         {
             SaveData.current!.ClearLevel();
-            SaveLoad.Save(World);
+            IsClearedWeekUnsaved = !SaveLoad.Save(World);
         }
     }
 
@@ -142,6 +156,24 @@ public sealed class DayManager : MonoSingleton<DayManager>
         (Day + 1) % daysPerWeek == 0
         && gameManager is { CurrentLevel.IsStoryLevel: true } game
         && game.CurrentLevelIndex == SaveData.current?.LevelsCleared;
+
+    /// <summary>
+    /// The week's last day is won: a week the save does not record as cleared yet (its day 6 was
+    /// won in a run whose write failed, or the week was continued on its last day) is cleared and
+    /// written now, and a clear whose write failed is written again.
+    /// </summary>
+    private void SaveClearedWeek()
+    {
+        if (gameManager!.CurrentLevelIndex == SaveData.current?.LevelsCleared)
+        {
+            SaveData.current.ClearLevel();
+            IsClearedWeekUnsaved = true;
+        }
+        if (IsClearedWeekUnsaved)
+        {
+            IsClearedWeekUnsaved = !SaveLoad.Save(World);
+        }
+    }
 
     private DayEventArgs NewRecord() => new(Day, 0f, GetDayOfWeek());
 

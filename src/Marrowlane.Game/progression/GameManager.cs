@@ -1,14 +1,19 @@
+using System.Numerics;
 using Marrowlane.Platform;
 using Marrowlane.Saving;
 
 namespace Marrowlane;
 
 /// <summary>
-/// Lives for the whole run: the levels, the one being played and by whom, the running score,
-/// the arcade high score and which cutscene scene is due next.
+/// Lives for the whole run: the levels, the one being played and by whom, the running score with
+/// the money the day began with and each day's takings of the week, the arcade high score and
+/// which cutscene scene is due next.
 /// </summary>
 public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSingleton
 {
+    /// <summary>The most money the game counts: served orders stop adding at it, so no figure of money overflows.</summary>
+    public const int MaxScore = 9_999_999;
+
     public int scorePerCustomer = 5;
 
     // Levels
@@ -25,6 +30,18 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     public int Score { get; private set; }
 
+    /// <summary>The score when the day in play (or the last one) began; a replayed day begins from it again.</summary>
+    public int DayStartScore { get; private set; }
+
+    /// <summary>The money of the day in play so far, or of the last day once it is over.</summary>
+    public int EarnedToday => Score - DayStartScore;
+
+    /// <summary>The won days' takings of this week, Monday first; days not won yet count 0.</summary>
+    public IReadOnlyList<int> WeekTakings => weekTakings;
+
+    /// <summary>What the week's days have taken together: the end-of-week chart's bars add up to it.</summary>
+    public int WeekTotal => weekTakings.Sum();
+
     /// <summary>The cutscene scene due next, or null when none is; an empty name still counts.</summary>
     public string? NextCutscene { get; private set; }
 
@@ -39,6 +56,8 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     public WeekProgress? ContinuedWeek { get; private set; }
 
     private WeekProgress? weekToContinue;
+    private int[] weekTakings = [];
+    private int weekDayIndex;
 
     public bool IsNextCutsceneReady => NextCutscene is not null;
 
@@ -98,7 +117,23 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         NextCutscene = arcadeLevel.playIntroCutscene ? arcadeLevel.GetIntroCutscene(Player, World.Log) : null;
     }
 
-    public void ResetScore() => Score = 0;
+    public void ResetScore()
+    {
+        Score = 0;
+        DayStartScore = 0;
+        weekTakings = [];
+    }
+
+    /// <summary>
+    /// The day in play starts again from the money it began with: what the lost attempt earned
+    /// is no one's takings, so the display, the day's report, the week and the progress file all
+    /// count the replay alone.
+    /// </summary>
+    public void ReplayDay()
+    {
+        Score = DayStartScore;
+        OnScoreChanged.Raise(this, new ScoreEventArgs(Score, false));
+    }
 
     /// <summary>The week in progress the next gameplay scene goes on with, before that scene takes it.</summary>
     internal WeekProgress? WeekToContinue => weekToContinue;
@@ -117,13 +152,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         SetStoryLevelAsCurrent(progress.Week - 1);
         NextCutscene = null;
         Score = progress.Money;
+        DayStartScore = progress.Money;
+        weekTakings = [.. progress.Takings];
         weekToContinue = progress;
     }
 
     /// <summary>Handles a served order.</summary>
     public void CustomerController_OnOrderSuccess(object? sender, EventArgs e)
     {
-        Score += scorePerCustomer;
+        Score = (int)Math.Min(MaxScore, (long)Score + scorePerCustomer);
         OnScoreChanged.Raise(this, new ScoreEventArgs(Score, false));
     }
 
@@ -147,11 +184,42 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     protected override void OnEnable()
     {
         CustomerController.OnOrderSuccess.Listen(this, CustomerController_OnOrderSuccess);
+        DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
+        DayManager.OnDayWon.Listen(this, DayManager_OnDayWon);
         DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
         World.Scenes.SceneLoaded.Listen(this, SceneManager_OnSceneLoaded);
     }
 
     protected override void Start() => PersistentSingletonManager.Required.Register(this);
+
+    // Heard before any scene's listener: the day's report and the progress file read the week from here.
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
+    {
+        DayStartScore = Score;
+        weekDayIndex = BitOperations.Log2((uint)e.dayOfWeek) - 1;
+        var daysPerWeek = (sender as DayManager)?.DaysPerWeek ?? weekTakings.Length;
+        if (weekDayIndex == 0)
+        {
+            weekTakings = new int[daysPerWeek];
+        }
+        else if (weekTakings.Length != daysPerWeek)
+        {
+            // A continued week brings the days before this one.
+            Array.Resize(ref weekTakings, daysPerWeek);
+        }
+        if (weekDayIndex < weekTakings.Length)
+        {
+            weekTakings[weekDayIndex] = 0;
+        }
+    }
+
+    private void DayManager_OnDayWon(object? sender, DayEventArgs e)
+    {
+        if (weekDayIndex < weekTakings.Length)
+        {
+            weekTakings[weekDayIndex] = EarnedToday;
+        }
+    }
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e)
     {

@@ -28,13 +28,13 @@ public sealed class SaveData
 
     /// <summary>
     /// Brings values that no game could have saved back into range (levels cleared between 0 and
-    /// <paramref name="storyLevelCount"/>, a high score of at least 0); returns what changed, or
-    /// null when nothing did.
+    /// <paramref name="storyLevelCount"/>, a high score between 0 and the most money the game
+    /// counts); returns what changed, or null when nothing did.
     /// </summary>
     public string? ClampToRange(int storyLevelCount)
     {
         var levelsCleared = Math.Clamp(LevelsCleared, 0, Math.Max(0, storyLevelCount));
-        var highScore = Math.Max(0, HighScore);
+        var highScore = Math.Clamp(HighScore, 0, GameManager.MaxScore);
         if (levelsCleared == LevelsCleared && highScore == HighScore)
         {
             return null;

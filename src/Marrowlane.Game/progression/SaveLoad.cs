@@ -51,7 +51,7 @@ public static class SaveLoad
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            world.Log.Error($"Save file could not be written ({ex.Message}); the progress is kept and written at the next save.");
+            world.Log.Error($"Save file could not be written ({LogText.Escape(ex.Message)}); the progress is kept and written at the next save.");
             OnSaveFailed.Raise(null, EventArgs.Empty);
             return false;
         }
@@ -78,7 +78,7 @@ public static class SaveLoad
                 world.Log.Info("DATA LOADED");
                 return;
             }
-            world.Log.Error($"Save file could not be read: {reason}. {MoveAside(files, path)}.");
+            world.Log.Error($"Save file could not be read: {LogText.Escape(reason)}. {LogText.Escape(MoveAside(files, path))}.");
             if (TryLoadBackup(world))
             {
                 return;
@@ -97,11 +97,11 @@ public static class SaveLoad
         }
         if (!TryReadFile(world.Files, backup, out var data, out var reason))
         {
-            world.Log.Warning($"The backup {backup} could not be read either: {reason}.");
+            world.Log.Warning($"The backup {LogText.Escape(backup)} could not be read either: {LogText.Escape(reason)}.");
             return false;
         }
         SaveData.current = data;
-        world.Log.Warning($"Loaded the backup {backup} in place of {SavePath(world)}, which could not be read.");
+        world.Log.Warning($"Loaded the backup {LogText.Escape(backup)} in place of {LogText.Escape(SavePath(world))}, which could not be read.");
         world.Log.Info("DATA LOADED");
         return true;
     }
@@ -126,7 +126,7 @@ public static class SaveLoad
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            world.Log.Warning($"The backup {BackupPath(world)} could not be written ({ex.Message}).");
+            world.Log.Warning($"The backup {LogText.Escape(BackupPath(world))} could not be written ({LogText.Escape(ex.Message)}).");
         }
     }
 

@@ -26,7 +26,7 @@ public static class WeekProgressFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            world.Log.Error($"Progress file could not be written ({ex.Message}); the week goes on and is written at the next day's start.");
+            world.Log.Error($"Progress file could not be written ({LogText.Escape(ex.Message)}); the week goes on and is written at the next day's start.");
             OnSaveFailed.Raise(null, EventArgs.Empty);
             return false;
         }
@@ -61,7 +61,7 @@ public static class WeekProgressFile
             // Unreadable, locked, a folder in the file's place: ignored like a damaged file.
             reason = $"the file cannot be opened ({ex.Message})";
         }
-        world.Log.Warning($"Progress file could not be read: {reason}. {SaveLoad.MoveAside(files, path)}; the week in progress is forgotten.");
+        world.Log.Warning($"Progress file could not be read: {LogText.Escape(reason)}. {LogText.Escape(SaveLoad.MoveAside(files, path))}; the week in progress is forgotten.");
         return null;
     }
 
@@ -74,7 +74,7 @@ public static class WeekProgressFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            world.Log.Warning($"Progress file could not be removed ({ex.Message}).");
+            world.Log.Warning($"Progress file could not be removed ({LogText.Escape(ex.Message)}).");
         }
     }
 

@@ -5,9 +5,11 @@ namespace Marrowlane;
 
 /// <summary>
 /// Keeps progress.json in step with a story week: as each day begins it writes the week, day,
-/// money, health and cook; a won last day of the week or a lost day removes it. After a loss the
-/// rewarded continue starts the day again, and so writes it again; leaving instead loses the week.
-/// Only a day's start writes, so nothing is written from a half-played or failing moment.
+/// the money the day began with, the takings of the days before, health and cook; a won last day
+/// of the week removes it once the save file holds the week as cleared, and a lost day removes it.
+/// After a loss the rewarded continue starts the day again, and so writes it again; leaving
+/// instead loses the week. Only a day's start writes, so nothing is written from a half-played or
+/// failing moment.
 /// </summary>
 public sealed class WeekProgressRecorder : Behaviour
 {
@@ -37,15 +39,23 @@ public sealed class WeekProgressRecorder : Behaviour
         {
             return;
         }
-        WeekProgressFile.Save(World, new WeekProgress(gameManager.CurrentLevelIndex + 1, e.day, gameManager.Score, player.Health, gameManager.Player));
+        var takings = gameManager.WeekTakings.Take(e.day - 1).ToArray();
+        WeekProgressFile.Save(World, new WeekProgress(gameManager.CurrentLevelIndex + 1, e.day, gameManager.DayStartScore, player.Health, gameManager.Player, takings));
     }
 
     private void DayManager_OnDayWon(object? sender, DayEventArgs e)
     {
-        if (IsStoryWeek && e.day % dayManager.DaysPerWeek == 0)
+        if (!IsStoryWeek || e.day % dayManager.DaysPerWeek != 0)
         {
-            WeekProgressFile.Clear(World);
+            return;
         }
+        if (dayManager.IsClearedWeekUnsaved)
+        {
+            // Continued on its last day, the week is cleared again and written then.
+            World.Log.Warning("The save file does not hold the cleared week yet; the week stays in progress.");
+            return;
+        }
+        WeekProgressFile.Clear(World);
     }
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e)

@@ -36,7 +36,7 @@ public static class DaySetup
             Add(Money, game.Score);
             if (game.WeekToContinue is { } week)
             {
-                Add(Continued, string.Join(',', week.Week, week.Day, week.Money, week.Health, week.Cook));
+                Add(Continued, string.Join(',', week.Week, week.Day, week.Money, week.Health, week.Cook, string.Join(';', week.Takings)));
             }
         }
         if (save is not null)
@@ -98,7 +98,8 @@ public static class DaySetup
                 int.Parse(parts[1], CultureInfo.InvariantCulture),
                 int.Parse(parts[2], CultureInfo.InvariantCulture),
                 int.Parse(parts[3], CultureInfo.InvariantCulture),
-                Enum.Parse<PlayerCharacter>(parts[4])));
+                Enum.Parse<PlayerCharacter>(parts[4]),
+                parts[5].Split(';', StringSplitOptions.RemoveEmptyEntries).Select(t => int.Parse(t, CultureInfo.InvariantCulture)).ToArray()));
         }
         else if (recording.Fact(Level) == Arcade)
         {

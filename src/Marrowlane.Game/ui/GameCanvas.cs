@@ -59,7 +59,7 @@ public sealed class GameCanvas : Behaviour
         endOfWeekCanvas.Enabled = isActive;
         if (isActive)
         {
-            weekProgressText.Value = $"Total revenue: ${gameManager.Score}";
+            weekProgressText.Value = $"Total revenue: ${gameManager.WeekTotal}";
         }
     }
 

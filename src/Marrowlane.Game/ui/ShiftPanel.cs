@@ -6,9 +6,15 @@ namespace Marrowlane.UI;
 /// The side panel of the day: the time left on the day's clock, the customers still to come, the
 /// cook's hearts, and key hints once something supplies them. It reads the day manager, the
 /// customer manager and the cook every frame and rewrites a label only when its value changed.
+/// A lost day says so in place of the clock.
 /// </summary>
 public sealed class ShiftPanel : Behaviour
 {
+    // What the clock and the count stand at besides a number of seconds or of customers.
+    private const int DoorsClosed = -1;
+    private const int DayLost = -2;
+    private const int DoorsOpen = -1;
+
     [Required]
     public Text clockText = null!;
     [Required]
@@ -19,12 +25,18 @@ public sealed class ShiftPanel : Behaviour
     [Required]
     public Text keyHintsText = null!;
     public string closedText = "Closed";
+    public string lostText = "Day lost";
+    /// <summary>While the doors are open: customers roll their way in until closing, so no count is known yet.</summary>
+    public string openText = "Until closing";
+    public string noMoreText = "None today";
 
     private DayManager? dayManager;
     private CustomerManager? customerManager;
     private PlayerController? player;
-    private int shownSeconds = -1;
-    private int shownToCome = -1;
+    private int shownClock = int.MinValue;
+    private int shownToCome = int.MinValue;
+    // The fewest customers seen walking in since the doors closed: the count never rises.
+    private int walkingInSinceClosing = int.MaxValue;
     private int shownHealth = -1;
     private string? keyHints;
 
@@ -42,16 +54,13 @@ public sealed class ShiftPanel : Behaviour
         }
     }
 
-    /// <summary>
-    /// The customers still to come: those walking in, and while the doors are open every empty place,
-    /// since each empty place's customer comes in before the clock runs out.
-    /// </summary>
-    public static int CustomersToCome(IReadOnlyList<CustomerController> customers, bool isOpen)
+    /// <summary>The customers walking in: once the doors are closed, the only ones who can still arrive.</summary>
+    public static int CustomersWalkingIn(IReadOnlyList<CustomerController> customers)
     {
         var count = 0;
         foreach (var customer in customers)
         {
-            if (customer.State == CustomerController.CustomerState.Entering || (isOpen && customer.CanEnter))
+            if (customer.State == CustomerController.CustomerState.Entering)
             {
                 count++;
             }
@@ -74,21 +83,30 @@ public sealed class ShiftPanel : Behaviour
     {
         if (dayManager is not null)
         {
-            // The closed clock shows as -1 seconds, so opening and closing both rewrite it.
-            var seconds = dayManager.IsTimerRunning ? (int)MathF.Ceiling(MathF.Max(0f, dayManager.DayTimer)) : -1;
-            if (seconds != shownSeconds)
+            var clock = ClockValue(dayManager);
+            if (clock != shownClock)
             {
-                shownSeconds = seconds;
-                clockText.Value = seconds < 0 ? closedText : ClockText(seconds);
+                shownClock = clock;
+                clockText.Value = clock switch
+                {
+                    DayLost => lostText,
+                    DoorsClosed => closedText,
+                    _ => ClockText(clock),
+                };
             }
-        }
-        if (customerManager is not null)
-        {
-            var toCome = CustomersToCome(customerManager.Customers, dayManager?.IsOpenForCustomers ?? false);
-            if (toCome != shownToCome)
+            if (customerManager is not null)
             {
-                shownToCome = toCome;
-                toComeText.Value = toCome.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var toCome = ToComeValue(dayManager, customerManager);
+                if (toCome != shownToCome)
+                {
+                    shownToCome = toCome;
+                    toComeText.Value = toCome switch
+                    {
+                        DoorsOpen => openText,
+                        0 => noMoreText,
+                        _ => toCome.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    };
+                }
             }
         }
         if (player is not null && player.Health != shownHealth && player.Health >= 0 && player.Health < healthSprites.Length)
@@ -96,6 +114,31 @@ public sealed class ShiftPanel : Behaviour
             shownHealth = player.Health;
             healthIcon.Sprite = healthSprites[shownHealth];
         }
+    }
+
+    // Read from the day's state, not its events: a panel hidden in a narrow window hears none.
+    private bool IsDayLost(DayManager day) => !day.IsDayActive && player is { Health: <= 0 };
+
+    /// <summary>Whole seconds left, rounded up, or <see cref="DoorsClosed"/> or <see cref="DayLost"/>.</summary>
+    private int ClockValue(DayManager day) =>
+        IsDayLost(day) ? DayLost
+        : day.IsTimerRunning ? (int)MathF.Ceiling(MathF.Max(0f, day.DayTimer))
+        : DoorsClosed;
+
+    /// <summary>Customers who can still arrive (0: none), or <see cref="DoorsOpen"/> while anyone may still roll their way in.</summary>
+    private int ToComeValue(DayManager day, CustomerManager customers)
+    {
+        if (!day.IsDayActive)
+        {
+            return 0;
+        }
+        if (day.IsOpenForCustomers)
+        {
+            walkingInSinceClosing = int.MaxValue;
+            return DoorsOpen;
+        }
+        walkingInSinceClosing = Math.Min(walkingInSinceClosing, CustomersWalkingIn(customers.Customers));
+        return walkingInSinceClosing;
     }
 
     private void ShowKeyHints()

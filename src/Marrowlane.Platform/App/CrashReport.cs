@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Marrowlane.Platform;
 
@@ -8,10 +9,14 @@ namespace Marrowlane.Platform;
 /// What the game leaves behind when it stops on an error: "crash-yyyyMMdd-HHmmss.txt" in the data
 /// folder with the version, the system, the exception and the last lines of the log, for the
 /// player to send along with a bug report, and, when a day was being played, the recording of
-/// that day up to the crash, which replays it to the same frame.
+/// that day up to the crash, which replays it to the same frame. The last ten are kept; older
+/// ones are deleted.
 /// </summary>
-public static class CrashReport
+public static partial class CrashReport
 {
+    /// <summary>How many reports the folder keeps, the newest included.</summary>
+    public const int Kept = 10;
+
     /// <summary>
     /// Writes the report and returns its path, or null when it could not be written (the reason is
     /// then in <paramref name="failure"/>); it never throws, as the game is already failing.
@@ -25,6 +30,7 @@ public static class CrashReport
             Directory.CreateDirectory(dataFolder);
             var path = FreeName(dataFolder, now);
             File.WriteAllText(path, Text(version, exception, recentLogLines, now, recording));
+            RemoveOlderThanKept(dataFolder, path);
             failure = null;
             return path;
         }
@@ -55,6 +61,34 @@ public static class CrashReport
         }
         return text.ToString();
     }
+
+    // By the time in the name, then the number of a second report in the same second; the one just
+    // written stays whatever the clock did (a summer-time change can date it before the others).
+    private static void RemoveOlderThanKept(string folder, string written)
+    {
+        try
+        {
+            var older = Directory.EnumerateFiles(folder, "crash-*.txt")
+                .Where(path => path != written)
+                .Select(path => (Path: path, Match: ReportName().Match(Path.GetFileName(path))))
+                .Where(report => report.Match.Success)
+                .OrderByDescending(report => report.Match.Groups["stamp"].Value, StringComparer.Ordinal)
+                .ThenByDescending(report => report.Match.Groups["n"].Success ? int.Parse(report.Match.Groups["n"].Value, CultureInfo.InvariantCulture) : 1)
+                .Skip(Kept - 1)
+                .ToList();
+            foreach (var (path, _) in older)
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The report is written; what could not be removed goes after the next crash.
+        }
+    }
+
+    [GeneratedRegex(@"^crash-(?<stamp>\d{8}-\d{6})(-(?<n>\d{1,6}))?\.txt$", RegexOptions.CultureInvariant)]
+    private static partial Regex ReportName();
 
     private static string FreeName(string folder, DateTime when)
     {

@@ -3,7 +3,7 @@ namespace Marrowlane.Platform;
 /// <summary>
 /// Appends log lines to a file, one per line, flushed at once so a crash keeps them. The log never
 /// stops the game: when the file cannot be opened or a line cannot be written (a read-only folder,
-/// a full disk), the sink says so once on the console and writes no more, leaving the lines to the
+/// a full disk, the file-size limit), the sink says so once on the console and writes no more, leaving the lines to the
 /// console, which the log writes to as well.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
@@ -62,6 +62,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             GiveUp("written", ex);
         }
+        catch (ArgumentOutOfRangeException ex) when (FileTooLarge.Is(ex))
+        {
+            GiveUp("written", FileTooLarge.AsIOException(ex));
+        }
     }
 
     /// <inheritdoc />
@@ -70,7 +74,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private void GiveUp(string what, Exception ex)
     {
         Close();
-        console.Write(new LogEntry(LogLevel.Warning, $"The log file {Path} could not be {what} ({ex.Message}); the log goes on on the console only."));
+        console.Write(new LogEntry(LogLevel.Warning, $"The log file {LogText.Escape(Path)} could not be {what} ({LogText.Escape(ex.Message)}); the log goes on on the console only."));
     }
 
     private void Close()
@@ -79,7 +83,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             writer?.Dispose();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException || FileTooLarge.Is(ex))
         {
             // The lines it still held are on the console already.
         }

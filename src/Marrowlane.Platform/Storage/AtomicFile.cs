@@ -30,6 +30,11 @@ public static class AtomicFile
             }
             files.Replace(temporary, path);
         }
+        catch (ArgumentOutOfRangeException ex) when (FileTooLarge.Is(ex))
+        {
+            TryDelete(files, temporary);
+            throw FileTooLarge.AsIOException(ex);
+        }
         catch
         {
             TryDelete(files, temporary);

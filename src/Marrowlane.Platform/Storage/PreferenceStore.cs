@@ -86,7 +86,7 @@ public sealed class PreferenceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Preferences could not be written to {FilePath} ({ex.Message}); they are kept until the next save.");
+            log.Error($"Preferences could not be written to {LogText.Escape(FilePath)} ({LogText.Escape(ex.Message)}); they are kept until the next save.");
             SaveFailed.Raise();
             return false;
         }
@@ -113,7 +113,7 @@ public sealed class PreferenceStore
             return;
         }
         values.Clear();
-        log.Warning($"Preferences file was damaged ({problem}); {MoveAside()} and started with defaults.");
+        log.Warning($"Preferences file was damaged ({LogText.Escape(problem)}); {LogText.Escape(MoveAside())} and started with defaults.");
     }
 
     /// <summary>Reads the file into the store, or says why it could not.</summary>

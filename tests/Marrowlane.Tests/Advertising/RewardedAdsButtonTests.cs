@@ -40,7 +40,8 @@ public sealed class RewardedAdsButtonTests
         Assert.Equal(granted, scene.Days.IsDayActive);
         Assert.Equal(granted ? [2] : [], dayStarts);
         Assert.Equal(2, scene.Days.Day);
-        Assert.Equal(scene.Game.Game.scorePerCustomer, scene.Game.Game.Score);
+        // The replay starts from the money the day began with.
+        Assert.Equal(granted ? 0 : scene.Game.Game.scorePerCustomer, scene.Game.Game.Score);
         Assert.Equal(result == ShowResult.Failed ? [FailedWarning] : [], scene.Warnings);
         // The continue's advert is not the automatic one: the day count stays.
         Assert.Equal(1, scene.Manager.LevelsPlayed);

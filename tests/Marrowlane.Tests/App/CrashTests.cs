@@ -66,6 +66,30 @@ public sealed class CrashTests
     }
 
     [Fact]
+    public void The_folder_keeps_the_last_ten_reports_and_leaves_other_files_alone()
+    {
+        using var folder = new Storage.TempFolder();
+        // Eleven of earlier days, two of them in the same second, and files that only look alike.
+        string[] earlier = [.. Enumerable.Range(1, 9).Select(day => $"crash-202601{day:00}-120000.txt"), "crash-20260110-120000.txt", "crash-20260110-120000-2.txt"];
+        foreach (var name in earlier.Concat(["crash-notes.txt", "crash-20260101-120000.txt.bak"]))
+        {
+            File.WriteAllText(folder.File(name), "");
+        }
+
+        var report = CrashReport.Write(folder.Path, "1", new InvalidOperationException("boom"), [], out _);
+
+        var kept = Directory.GetFiles(folder.Path, "crash-*").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(CrashReport.Kept + 2, kept.Count);
+        Assert.Contains(Path.GetFileName(report), kept);
+        Assert.Contains("crash-20260110-120000-2.txt", kept);
+        Assert.Contains("crash-notes.txt", kept);
+        Assert.Contains("crash-20260101-120000.txt.bak", kept);
+        Assert.DoesNotContain("crash-20260101-120000.txt", kept);
+        Assert.DoesNotContain("crash-20260102-120000.txt", kept);
+        Assert.Contains("crash-20260103-120000.txt", kept);
+    }
+
+    [Fact]
     public void A_report_that_cannot_be_written_says_why_instead_of_throwing()
     {
         using var folder = new Storage.TempFolder();

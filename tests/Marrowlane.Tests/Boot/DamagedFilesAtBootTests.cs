@@ -57,6 +57,7 @@ public sealed class DamagedFilesAtBootTests
     [InlineData(-3, 40, 0, 40)]
     [InlineData(99, 40, 5, 40)]
     [InlineData(2, -5, 2, 0)]
+    [InlineData(2, int.MaxValue, 2, GameManager.MaxScore)]
     public void Values_no_game_could_save_are_brought_into_range_and_the_file_is_kept(int levelsCleared, int highScore, int usedLevels, int usedHighScore)
     {
         using var game = new BootedGame();

@@ -8,13 +8,17 @@ namespace Marrowlane.Tests.Boot;
 [Collection(SceneCollection.Name)]
 public sealed class SaveFailureTests
 {
-    [Fact]
-    public void An_arcade_unlock_earned_on_a_full_disk_is_kept_told_and_written_by_the_next_save()
+    // A write past the file-size limit (ulimit -f) fails as .NET reports it, not as an IOException.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_arcade_unlock_earned_on_a_full_disk_is_kept_told_and_written_by_the_next_save(bool pastFileSizeLimit)
     {
         using var game = new BootedGame();
         var stored = SaveFileFormat.Write(SaveData.FromStored(arcadeUnlocked: false, levelsCleared: 5, highScore: 0));
         File.WriteAllBytes(game.PathOf(SaveLoad.FileName), stored);
-        game.Files.DiskFull = true;
+        game.Files.DiskFull = !pastFileSizeLimit;
+        game.Files.OverFileSizeLimit = pastFileSizeLimit;
 
         // The whole story is cleared: starting the game unlocks the arcade and saves at once.
         game.Boot();
@@ -25,7 +29,7 @@ public sealed class SaveFailureTests
         Assert.Equal(stored, File.ReadAllBytes(game.PathOf(SaveLoad.FileName)));
         Assert.Empty(Directory.GetFiles(game.World.DataFolder, ".save.dat.*"));
 
-        game.Files.DiskFull = false;
+        game.Files.DiskFull = game.Files.OverFileSizeLimit = false;
         Assert.True(SaveLoad.Save(game.World));
         Assert.True(SaveFileFormat.TryRead(File.ReadAllBytes(game.PathOf(SaveLoad.FileName)), out var written, out _));
         Assert.True(written.arcadeUnlocked);

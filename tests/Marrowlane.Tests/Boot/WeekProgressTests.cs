@@ -30,7 +30,7 @@ public sealed class WeekProgressTests
     {
         var quits = new List<LeftBehind>();
         // A seed on which the scripted cook loses a heart some day of the gentler first week.
-        using (var game = new GameplayHost(seed: 1))
+        using (var game = new GameplayHost(seed: 5))
         {
             game.Game.Player = PlayerCharacter.Odalie;
             var cook = new ScriptedCook(game);
@@ -43,7 +43,7 @@ public sealed class WeekProgressTests
                 // Quit some way into the day, the money earned so far not yet written.
                 game.Host.StepSeconds(20f, Frame);
                 Assert.True(game.Day.IsDayActive);
-                quits.Add(new LeftBehind(Snapshot(game.World.DataFolder), start!));
+                quits.Add(new LeftBehind(DataFolder.Snapshot(game.World.DataFolder), start!));
                 game.PlayToTheWin(cook);
                 if (day < game.Day.DaysPerWeek)
                 {
@@ -61,7 +61,7 @@ public sealed class WeekProgressTests
         foreach (var quit in quits)
         {
             using var next = new BootedGame();
-            Restore(next, quit.Files);
+            DataFolder.Restore(next.World.DataFolder, quit.Files);
             AssertContinues(next.Boot(), week: 1, quit.Start, PlayerCharacter.Odalie);
         }
     }
@@ -96,7 +96,7 @@ public sealed class WeekProgressTests
             Assert.Equal(written, File.ReadAllBytes(Path.Combine(folder, WeekProgressFile.FileName)));
 
             using var next = new BootedGame();
-            Restore(next, Snapshot(folder));
+            DataFolder.Restore(next.World.DataFolder, DataFolder.Snapshot(folder));
             Assert.Equal(2, start!.Day);
             AssertContinues(next.Boot(), week: 1, start, PlayerCharacter.Dorrin);
             Assert.Empty(Directory.GetFiles(next.World.DataFolder, ".progress.json.*"));
@@ -124,7 +124,7 @@ public sealed class WeekProgressTests
         game.ClickWhenReady(GameplayInterface.ContinueButtonName, Frame);
         game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
         Assert.True(WeekProgressFormat.TryRead(File.ReadAllBytes(path), new WeekProgressLimits(1, 7, 3), out var progress, out _));
-        Assert.Equal(new WeekProgress(1, 1, 0, 3, PlayerCharacter.Dorrin), progress);
+        Assert.Equal(new WeekProgress(1, 1, 0, 3, PlayerCharacter.Dorrin, []), progress);
     }
 
     [Fact]
@@ -149,7 +149,16 @@ public sealed class WeekProgressTests
         { "not JSON", "week 2, thursday" },
         { "cut short", "{\"version\":1,\"week\":1,\"da" },
         { "an array", "[1, 4, 35, 2, \"Odalie\"]" },
-        { "another version", "{\"version\":2,\"week\":1,\"day\":4,\"money\":35,\"health\":2,\"cook\":\"Odalie\"}" },
+        { "another version", "{\"version\":3,\"week\":1,\"day\":4,\"money\":35,\"health\":2,\"cook\":\"Odalie\",\"takings\":[5,10,20]}" },
+        { "money past the most the game counts", "{\"version\":2,\"week\":1,\"day\":4,\"money\":10000000,\"health\":2,\"cook\":\"Odalie\",\"takings\":[5,10,20]}" },
+        { "money a served order would overflow", "{\"version\":1,\"week\":1,\"day\":4,\"money\":2147483646,\"health\":2,\"cook\":\"Odalie\"}" },
+        { "no takings", "{\"version\":2,\"week\":1,\"day\":4,\"money\":35,\"health\":2,\"cook\":\"Odalie\"}" },
+        { "takings of too few days", "{\"version\":2,\"week\":1,\"day\":4,\"money\":35,\"health\":2,\"cook\":\"Odalie\",\"takings\":[5,10]}" },
+        { "takings of today", "{\"version\":2,\"week\":1,\"day\":4,\"money\":35,\"health\":2,\"cook\":\"Odalie\",\"takings\":[5,10,20,0]}" },
+        { "takings past the money", "{\"version\":2,\"week\":1,\"day\":4,\"money\":30,\"health\":2,\"cook\":\"Odalie\",\"takings\":[5,10,20]}" },
+        { "negative takings", "{\"version\":2,\"week\":1,\"day\":4,\"money\":35,\"health\":2,\"cook\":\"Odalie\",\"takings\":[5,-10,20]}" },
+        { "takings past the most the game counts", "{\"version\":2,\"week\":1,\"day\":2,\"money\":9999999,\"health\":2,\"cook\":\"Odalie\",\"takings\":[10000000]}" },
+        { "takings as text", "{\"version\":2,\"week\":1,\"day\":2,\"money\":35,\"health\":2,\"cook\":\"Odalie\",\"takings\":\"35\"}" },
         { "a week not yet open", "{\"version\":1,\"week\":2,\"day\":4,\"money\":35,\"health\":2,\"cook\":\"Odalie\"}" },
         { "day 0", "{\"version\":1,\"week\":1,\"day\":0,\"money\":35,\"health\":2,\"cook\":\"Odalie\"}" },
         { "day 8", "{\"version\":1,\"week\":1,\"day\":8,\"money\":35,\"health\":2,\"cook\":\"Odalie\"}" },
@@ -215,6 +224,53 @@ public sealed class WeekProgressTests
         Assert.True(game.Day.IsDayActive);
     }
 
+    [Fact]
+    public void A_progress_file_of_the_first_version_continues_with_its_money_and_the_days_before_at_nothing()
+    {
+        using var game = new BootedGame();
+        Write(game, "{\"version\":1,\"week\":1,\"day\":4,\"money\":35,\"health\":2,\"cook\":\"Odalie\"}");
+        game.Boot();
+
+        AssertContinues(game, week: 1, new DayStart(4, 35, 2), PlayerCharacter.Odalie);
+        // Its days' takings were never recorded: the week's chart has them at $0, and its total is its bars'.
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0], GameManager.Instance!.WeekTakings);
+        Assert.Equal(0, GameManager.Instance.WeekTotal);
+    }
+
+    [Fact]
+    public void Money_stops_at_the_most_the_game_counts_and_is_written_back_in_range_for_the_next_continue()
+    {
+        var folder = Directory.CreateTempSubdirectory("marrowlane-money-").FullName;
+        try
+        {
+            var most = GameManager.MaxScore;
+            File.WriteAllText(Path.Combine(folder, WeekProgressFile.FileName),
+                $"{{\"version\":2,\"week\":1,\"day\":2,\"money\":{most - 7},\"health\":3,\"cook\":\"Dorrin\",\"takings\":[25]}}");
+            int health;
+            using (var game = GameplayHost.Continuing(seed: 5, folder))
+            {
+                var cook = new ScriptedCook(game);
+                var hud = game.World.FindFirst<GameCanvas>()!;
+                game.StartFirstDay();
+                game.PlayToTheWin(cook);
+                Assert.Equal((most, $"${most}"), (game.Game.Score, hud.scoreText.Value));
+                // Today's takings are what the day could still add.
+                Assert.Equal([25, 7], game.Game.WeekTakings.Take(2));
+                game.ClickWhenReady("Next Day Button", Frame);
+                game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
+                health = game.Cook.Health;
+            }
+            using var next = new BootedGame();
+            DataFolder.Restore(next.World.DataFolder, DataFolder.Snapshot(folder));
+            next.Boot();
+            AssertContinues(next, week: 1, new DayStart(3, GameManager.MaxScore, health), PlayerCharacter.Dorrin);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>The story select offers the week; its button opens the restaurant on that day as it began.</summary>
     private static void AssertContinues(BootedGame game, int week, DayStart start, PlayerCharacter cook)
     {
@@ -260,15 +316,4 @@ public sealed class WeekProgressTests
     }
 
     private static void Write(BootedGame game, string content) => File.WriteAllText(game.PathOf(WeekProgressFile.FileName), content);
-
-    private static Dictionary<string, byte[]> Snapshot(string folder) =>
-        Directory.GetFiles(folder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
-
-    private static void Restore(BootedGame game, Dictionary<string, byte[]> files)
-    {
-        foreach (var (name, bytes) in files)
-        {
-            File.WriteAllBytes(game.PathOf(name), bytes);
-        }
-    }
 }

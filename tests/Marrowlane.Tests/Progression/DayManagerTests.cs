@@ -158,12 +158,13 @@ public sealed class DayManagerTests
 
     [Theory]
     [InlineData(2, 2, 6, 7, true)]
-    [InlineData(2, 2, 7, 7, false)]
+    [InlineData(2, 2, 7, 7, true)]
     [InlineData(2, 2, 5, 7, false)]
     [InlineData(1, 2, 6, 7, false)]
+    [InlineData(1, 2, 7, 7, false)]
     [InlineData(0, 0, 4, 5, true)]
     [InlineData(0, 0, 1, 1, true)]
-    public void Winning_the_day_before_the_last_of_the_frontier_week_records_the_week_as_cleared(
+    public void Winning_the_day_before_the_last_or_the_last_day_of_the_frontier_week_records_the_week_as_cleared(
         int levelIndex, int levelsCleared, int dayWon, int daysPerWeek, bool clears)
     {
         using var game = new ProgressionWorld(ProgressionWorld.Weeks(3), daysPerWeek: daysPerWeek, dayTime: 100f).Start();

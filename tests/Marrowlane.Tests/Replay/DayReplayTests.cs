@@ -1,7 +1,9 @@
 using Marrowlane.Content.Replay;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Replay;
 using Marrowlane.Tests.Restaurant;
+using Marrowlane.Tests.Storage;
 using Marrowlane.UI;
 
 namespace Marrowlane.Tests.Replay;
@@ -47,6 +49,35 @@ public sealed class DayReplayTests
     }
 
     [Fact]
+    public void A_continued_week_replays_from_the_money_and_takings_it_was_continued_with()
+    {
+        DayRecorder? recorder = null;
+        using var folder = new TempFolder();
+        using (var first = new GameplayHost(seed: 7, dataFolder: folder.Path, beforeBoot: w => w.Prefs.SetInt(TutorialCanvas.HideOnFirstDayKey, 1)))
+        {
+            first.StartFirstDay();
+            CookedDay.Play(first, new ExpertCook(first));
+            ClickByInput(first, "Next Day Button");
+            first.Host.StepUntil(() => first.Day.IsTimerRunning, maxFrames: 600);
+        }
+
+        // One world at a time: a second one's singletons would give way to the first's.
+        Recording recording;
+        using (var game = GameplayHost.Continuing(seed: 8, folder.Path, w => recorder = RecordedDays.Attach(w)))
+        {
+            game.StartFirstDay();
+            CookedDay.Play(game, new ExpertCook(game));
+            recording = RecordedDays.Read(recorder!.LastWritten);
+        }
+
+        Assert.Contains("day 2 (Tuesday)", recording.Outcome, StringComparison.Ordinal);
+        Assert.NotEqual("0", recording.Fact("money"));
+        using var replay = new DayReplay(recording);
+        var result = replay.RunToEnd();
+        Assert.True(result.Matches, $"{recording.Outcome} replayed as {result.Outcome}; facts {string.Join(" ", recording.Facts)}");
+    }
+
+    [Fact]
     public void A_crash_in_a_recorded_day_comes_again_in_the_same_frame_of_its_replay()
     {
         Recording recording;
@@ -77,15 +108,21 @@ public sealed class DayReplayTests
     [Fact]
     public void A_replay_that_strays_from_its_recording_says_it_does_not_match()
     {
+        Recording recording;
         using (var game = RecordedDays.Game(seed: 4, out var recorder))
         {
             game.StartFirstDay();
             CookedDay.Play(game, new ExpertCook(game));
-            var recording = RecordedDays.Read(recorder.LastWritten);
-            // The same input over another sequence of random numbers plays another day.
-            using var replay = new DayReplay(recording with { Random = recording.Random with { Seed = recording.Random.Seed + 1 } });
-            Assert.False(replay.RunToEnd().Matches);
+            recording = RecordedDays.Read(recorder.LastWritten);
         }
+
+        using (var replay = new DayReplay(recording))
+        {
+            Assert.True(replay.RunToEnd().Matches);
+        }
+        // The same input over another sequence of random numbers plays another day.
+        using var strayed = new DayReplay(recording with { Random = recording.Random with { Seed = recording.Random.Seed + 1 } });
+        Assert.False(strayed.RunToEnd().Matches);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ internal static class RecordedDays
         var game = new GameplayHost(seed, beforeBoot: world =>
         {
             world.Prefs.SetInt(TutorialCanvas.HideOnFirstDayKey, 1);
-            world.Recorder = made = new DayRecorder(world, GameplayScene.Name);
+            made = Attach(world);
             if (faulty)
             {
                 world.RethrowExceptions = false;
@@ -25,6 +25,14 @@ internal static class RecordedDays
         });
         recorder = made!;
         return game;
+    }
+
+    /// <summary>Records the gameplay days of <paramref name="world"/>, as the desktop does.</summary>
+    public static DayRecorder Attach(World world)
+    {
+        var recorder = new DayRecorder(world, GameplayScene.Name);
+        world.Recorder = recorder;
+        return recorder;
     }
 
     /// <summary>The first Monday played by the expert cook, as its recording file's bytes.</summary>

@@ -9,6 +9,7 @@ namespace Marrowlane.Tests.Restaurant;
 /// <summary>
 /// The real game booted into the restaurant, headless, with a private save folder and a fixed
 /// seed; with weeks cleared, the save says so and the game opens on the first week not cleared.
+/// <see cref="Continuing"/> boots to the menu instead and continues the week in progress from it.
 /// </summary>
 internal sealed class GameplayHost : IDisposable
 {
@@ -16,14 +17,9 @@ internal sealed class GameplayHost : IDisposable
     /// <param name="dataFolder">A folder of the test's own that outlives the host, in place of the host's private one.</param>
     /// <param name="beforeBoot">What the test sets up in the world before it boots.</param>
     public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0, string? dataFolder = null, Action<World>? beforeBoot = null)
+        : this(seed, GameplayScene.Name, dataFolder)
     {
-        Host = new HeadlessHost(Scenes.Create(afterBoot: GameplayScene.Name));
-        Host.World.Random.Seed(seed);
-        beforeBoot?.Invoke(Host.World);
-        if (dataFolder is not null)
-        {
-            Host.World.DataFolder = dataFolder;
-        }
+        beforeBoot?.Invoke(World);
         if (levelsCleared > 0)
         {
             SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared, highScore: 0);
@@ -35,6 +31,42 @@ internal sealed class GameplayHost : IDisposable
         {
             GameManager.Instance!.SetArcadeLevelAsCurrent();
         }
+    }
+
+    private GameplayHost(int seed, string afterBoot, string? dataFolder)
+    {
+        Host = new HeadlessHost(Scenes.Create(afterBoot));
+        Host.World.Random.Seed(seed);
+        if (dataFolder is not null)
+        {
+            Host.World.DataFolder = dataFolder;
+        }
+    }
+
+    /// <summary>
+    /// The game booted as it boots, to the menu, over <paramref name="dataFolder"/>, and the week in
+    /// progress there continued as a player does: Story, then its Continue button, into the restaurant.
+    /// </summary>
+    public static GameplayHost Continuing(int seed, string dataFolder, Action<World>? beforeBoot = null)
+    {
+        var game = new GameplayHost(seed, MainMenuScene.Name, dataFolder);
+        beforeBoot?.Invoke(game.World);
+        game.Host.LoadScene(BootScene.Name).StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 10).Step(3);
+        game.ContinueFromTheMenu();
+        return game;
+    }
+
+    /// <summary>On the main menu: Story, then Continue, and on into the restaurant.</summary>
+    public void ContinueFromTheMenu()
+    {
+        foreach (var name in new[] { "Story Button", "Continue Week Button" })
+        {
+            var button = World.Objects.Single(o => o.Name == name);
+            Assert.True(button.ActiveInHierarchy, $"{name} is not shown");
+            button.GetComponent<Button>()!.Click();
+            Host.Step();
+        }
+        Host.StepUntil(() => World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 300);
     }
 
     public HeadlessHost Host { get; }

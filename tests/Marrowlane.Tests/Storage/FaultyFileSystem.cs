@@ -13,6 +13,12 @@ internal sealed class FaultyFileSystem : IFileSystem
     /// <summary>Files open, but every byte written (from now on, to any file open or opened later) fails as on a full disk.</summary>
     public bool DiskFull { get; set; }
 
+    /// <summary>
+    /// Every byte written fails as past the system's file-size limit (ulimit -f), which .NET's file
+    /// streams report as an out-of-range "value" in place of an IOException.
+    /// </summary>
+    public bool OverFileSizeLimit { get; set; }
+
     /// <summary>Nothing can be created, renamed or deleted.</summary>
     public bool ReadOnly { get; set; }
 
@@ -81,7 +87,7 @@ internal sealed class FaultyFileSystem : IFileSystem
         }
     }
 
-    /// <summary>Writes through to the disk until the disk is full.</summary>
+    /// <summary>Writes through to the disk until the disk is full or the file-size limit is reached.</summary>
     private sealed class FillingStream(Stream inner, FaultyFileSystem files) : Stream
     {
         public override bool CanRead => false;
@@ -101,6 +107,13 @@ internal sealed class FaultyFileSystem : IFileSystem
             if (files.DiskFull)
             {
                 throw new IOException("No space left on device");
+            }
+            if (files.OverFileSizeLimit)
+            {
+                // The runtime names the file length it could not reach, not a parameter of Write.
+#pragma warning disable CA2208
+                throw new ArgumentOutOfRangeException("value", "Specified file length was too large for the file system.");
+#pragma warning restore CA2208
             }
             inner.Write(buffer);
         }

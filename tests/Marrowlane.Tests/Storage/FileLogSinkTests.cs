@@ -52,21 +52,26 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Single(console.Entries, e => e.Level == LogLevel.Warning);
     }
 
-    [Fact]
-    public void A_disk_that_fills_up_stops_the_file_after_one_warning_and_keeps_what_it_had()
+    // A write past the file-size limit (ulimit -f) fails as .NET reports it, not as an IOException.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_disk_that_fills_up_stops_the_file_after_one_warning_and_keeps_what_it_had(bool pastFileSizeLimit)
     {
         var path = folder.File(FileLogSink.FileName);
         using var file = Open(path);
         log.Info("before");
-        files.DiskFull = true;
+        files.DiskFull = !pastFileSizeLimit;
+        files.OverFileSizeLimit = pastFileSizeLimit;
         for (var i = 0; i < 5; i++)
         {
             log.Info("during " + i);
         }
-        files.DiskFull = false;
+        files.DiskFull = files.OverFileSizeLimit = false;
         log.Info("after");
 
-        Assert.Single(console.Entries, e => e.Level == LogLevel.Warning);
+        var warning = Assert.Single(console.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains(pastFileSizeLimit ? "file-size limit" : "No space left", warning.Message, StringComparison.Ordinal);
         Assert.Equal(8, console.Entries.Count);
         Assert.False(file.IsWriting);
         Assert.EndsWith("[info] before\n", File.ReadAllText(path), StringComparison.Ordinal);

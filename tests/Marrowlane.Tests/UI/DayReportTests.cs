@@ -61,8 +61,8 @@ public sealed class DayReportTests
         var best = today.Earned > monday ? (DayOfWeek.Tuesday, today.Earned) : (DayOfWeek.Monday, monday);
         AssertReport(report, today, weekSoFar: monday + today.Earned, best);
         Assert.Equal([monday, today.Earned, 0, 0, 0, 0, 0], report.WeekEarnings);
-        // The money of the lost attempt stays in the game's score, but it was no day's takings.
-        Assert.Equal(monday + lostAttempt + today.Earned, game.Game.Score);
+        // The replay started from the money the day began with: the lost attempt's money is gone.
+        Assert.Equal(monday + today.Earned, game.Game.Score);
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public sealed class GameCanvasFlowTests
 
         Assert.Equal(7, hud.Days.Day);
         Assert.True(hud.Canvas.endOfWeekCanvas.Enabled);
-        Assert.Equal($"Total revenue: ${hud.Game.Game.Score}", hud.Canvas.weekProgressText.Value);
+        // The money earned before the week was no day's takings of it.
+        Assert.Equal((5, "Total revenue: $0"), (hud.Game.Game.Score, hud.Canvas.weekProgressText.Value));
     }
 
     [Fact]

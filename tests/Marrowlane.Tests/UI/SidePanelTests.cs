@@ -88,27 +88,62 @@ public sealed class SidePanelTests
     public void The_clock_reads_minutes_and_seconds(int seconds, string text) => Assert.Equal(text, ShiftPanel.ClockText(seconds));
 
     [Fact]
-    public void The_day_panel_shows_the_time_left_the_customers_to_come_the_hearts_and_closes_with_the_clock()
+    public void The_day_panel_shows_the_time_left_and_the_hearts_and_the_customers_to_come_never_rise_until_none_will()
     {
-        using var game = WideGame(seed: 4);
+        using var game = WideGame(seed: 3);
         var shift = game.World.FindFirst<ShiftPanel>()!;
         var customers = game.Customers.Customers;
 
         game.Host.StepSeconds(10.5f);
         Assert.Equal(ShiftPanel.ClockText((int)MathF.Ceiling(game.Day.DayTimer)), shift.clockText.Value);
         Assert.StartsWith("0:5", shift.clockText.Value);
-        var comingOrFree = customers.Count(c => c.State is CustomerController.CustomerState.Entering or CustomerController.CustomerState.None);
-        Assert.Equal(comingOrFree.ToString(), shift.toComeText.Value);
-        Assert.True(comingOrFree < customers.Count, "someone should have reached the counter or left by now");
-
         game.Cook.LoseHealth();
         game.Host.Step();
         Assert.Same(game.World.FindFirst<GameCanvas>()!.healthSprites[game.Cook.maxHealth - 1], shift.healthIcon.Sprite);
 
-        // Once the doors close only those already walking in are still to come.
-        game.Host.StepUntil(() => !game.Day.IsTimerRunning, maxFrames: 60 * 70).Step();
-        Assert.Equal("Closed", shift.clockText.Value);
-        Assert.Equal(customers.Count(c => c.State == CustomerController.CustomerState.Entering).ToString(), shift.toComeText.Value);
+        // Customers come and go all day, and anyone may still roll their way in until closing.
+        var cook = new ScriptedCook(game);
+        var shown = new List<string>();
+        var closedWhileWalkingIn = false;
+        game.Host.StepUntil(() =>
+        {
+            cook.Act();
+            shown.Add(shift.toComeText.Value);
+            if (game.Day.IsOpenForCustomers)
+            {
+                Assert.Equal("Until closing", shift.toComeText.Value);
+            }
+            else if (game.Day.IsDayActive && shift.clockText.Value == "Closed")
+            {
+                closedWhileWalkingIn |= ShiftPanel.CustomersWalkingIn(customers) > 0;
+            }
+            return !game.Day.IsDayActive;
+        }, maxFrames: 60 * 200, DayPlay.Frame);
+        game.Host.Step();
+        shown.Add(shift.toComeText.Value);
+        // After closing: those walking in, one fewer as each arrives, then plainly none.
+        var afterClosing = shown.SkipWhile(t => t == "Until closing").Distinct().ToList();
+        Assert.Equal("None today", afterClosing[^1]);
+        var counts = afterClosing.SkipLast(1).Select(int.Parse).ToList();
+        Assert.Equal(counts.OrderDescending(), counts);
+        // On this seed someone is still walking in when the doors close.
+        Assert.True(closedWhileWalkingIn && counts[0] > 0, "nobody was walking in at closing");
+    }
+
+    [Fact]
+    public void A_lost_day_says_so_in_place_of_the_clock_and_that_nobody_more_comes()
+    {
+        using var game = WideGame(seed: 7);
+        var shift = game.World.FindFirst<ShiftPanel>()!;
+        game.Host.StepUntil(() => !game.Day.IsDayActive, maxFrames: 60 * 300, DayPlay.Frame);
+        game.Host.Step();
+
+        Assert.Equal(0, game.Cook.Health);
+        Assert.Equal(("Day lost", "None today"), (shift.clockText.Value, shift.toComeText.Value));
+
+        game.ContinueAfterTheAdvert();
+        game.Host.Step();
+        Assert.Equal(("1:00", "Until closing"), (shift.clockText.Value, shift.toComeText.Value));
     }
 
     [Fact]
@@ -193,6 +228,34 @@ public sealed class SidePanelTests
         game.Host.Step();
         Assert.Equal(customer.Order.Count, Row().foodIcons.Count(i => i.Enabled));
         Assert.False(Row().noteText.Enabled);
+    }
+
+    [Fact]
+    public void Every_order_row_names_its_customers_place_as_the_key_plate_over_it_does_the_hatch_too()
+    {
+        using var game = WideGame(seed: 2);
+        var orders = game.World.FindFirst<OrdersPanel>()!;
+        var everyone = game.Customers.customers;
+        foreach (var customer in everyone)
+        {
+            customer.Initialize(1, 1, int.MaxValue, 60);
+            customer.CharacterController.moveSpeed = 1000f;
+            if (customer.CanEnter)
+            {
+                customer.EnterRestaurant();
+            }
+        }
+        game.Host.StepUntil(() => everyone.All(IsWaiting), maxFrames: 60 * 30);
+        // A restaurant key brings the plates up; the one for the most impatient customer sends nobody new.
+        game.Host.Input.Tap(Key.Tab);
+        game.Host.Step(2);
+        var plates = game.World.FindFirst<KeyHints>()!.hints.ToDictionary(h => h.target, h => h.keyText.Value);
+
+        var named = Rows(orders).Select(r => (r.Customer!.GameObject.Name, r.placeText.Value)).ToList();
+        Assert.Equal(everyone.Length, named.Count);
+        Assert.Equal(everyone.Select(c => (c.GameObject.Name, plates[c.GameObject])).OrderBy(p => p.Name), named.OrderBy(p => p.Name));
+        Assert.All(named, n => Assert.NotEqual("", n.Value));
+        Assert.Contains(named, n => n.Value == "H");
     }
 
     private static List<OrderRow> Rows(OrdersPanel orders) => [.. orders.rows.Where(r => r.GameObject.ActiveSelf)];

@@ -27,7 +27,7 @@ internal sealed class GameProcess : IDisposable
     {
         display = DisplayServer.Start(screen);
         folder = Directory.CreateTempSubdirectory("marrowlane-window-").FullName;
-        var data = Directory.CreateDirectory(Path.Combine(dataHome ?? Path.Combine(folder, "data"), "Marrowlane")).FullName;
+        var data = DataFolder = Directory.CreateDirectory(Path.Combine(dataHome ?? Path.Combine(folder, "data"), "Marrowlane")).FullName;
         var prefs = Path.Combine(data, "prefs.json");
         if (!firstLaunch && !File.Exists(prefs))
         {
@@ -44,6 +44,8 @@ internal sealed class GameProcess : IDisposable
         {
             info.ArgumentList.Add("--fullscreen");
         }
+        // The test hooks below are read only with this switch.
+        info.ArgumentList.Add("--test-channel");
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["MARROWLANE_TEST_DIR"] = folder;
         info.Environment["MARROWLANE_SEED"] = "7";
@@ -65,6 +67,15 @@ internal sealed class GameProcess : IDisposable
         WaitFor(() => File.Exists(Path.Combine(folder, "ready")), "the first frame");
         windowId = Tool.Run("xdotool", display.Display, "search", "--sync", "--name", "^Marrowlane$").Split('\n')[0].Trim();
     }
+
+    /// <summary>The test channel's folder.</summary>
+    public string ChannelFolder => folder;
+
+    /// <summary>The game's data folder.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The X display the game runs on.</summary>
+    public string Display => display.Display;
 
     /// <summary>Asks the game for its next frame and reads it.</summary>
     public Screenshot Screenshot() => Window.Screenshot.Read(Ask($"shot{++shots}", ".ppm"));
@@ -195,6 +206,16 @@ internal sealed class GameProcess : IDisposable
         // Let a fade that brought the button in finish, so the click lands on it.
         Thread.Sleep(700);
         Click(x, y);
+    }
+
+    /// <summary>Asks the game to quit with SIGTERM, as a polite kill does, and waits for it.</summary>
+    public int Terminate()
+    {
+        using (var stop = Process.Start("kill", ["-TERM", $"{game.Id}"]))
+        {
+            stop.WaitForExit();
+        }
+        return WaitForExit();
     }
 
     /// <summary>Waits until the game has closed itself.</summary>
