@@ -33,19 +33,13 @@ public sealed class DayRecorder : IFrameRecorder
         DayManager.OnDayLost.Add((_, _) => dayEnded = true);
     }
 
-    /// <summary>Whether a gameplay scene is being recorded.</summary>
-    public bool IsRecording => start is not null;
-
     /// <summary>The path of the last day written, or null.</summary>
     public string? LastWritten { get; private set; }
-
-    /// <summary>How many bytes of frames the scene has taken so far.</summary>
-    public int TapeLength => tape.Length;
 
     /// <inheritdoc />
     public void Capture(World world)
     {
-        if (IsRecording)
+        if (start is not null)
         {
             tape.Capture(world);
         }
