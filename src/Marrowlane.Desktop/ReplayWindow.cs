@@ -20,6 +20,7 @@ internal sealed class ReplayWindow(ReplayOptions options)
 
     private int speed = 1;
     private float budget;
+    private ReplayResult? ended;
     private bool paused;
 
     /// <summary>Plays the recording until the player leaves; returns the exit status.</summary>
@@ -29,7 +30,17 @@ internal sealed class ReplayWindow(ReplayOptions options)
         {
             return ExitCodes.Failure;
         }
-        using var replay = new DayReplay(recording);
+        DayReplay replay;
+        try
+        {
+            replay = new DayReplay(recording);
+        }
+        catch (RecordingException ex)
+        {
+            Console.Error.WriteLine($"Cannot replay {options.File}: {ex.Message}");
+            return ExitCodes.Failure;
+        }
+        using var owned = replay;
         // The scene's opening and any earlier days of the same scene run unseen.
         while (replay.Frame < recording.DayStartFrame && !replay.AtEnd)
         {
@@ -53,7 +64,6 @@ internal sealed class ReplayWindow(ReplayOptions options)
             var pixel = world.MainCamera?.GetComponent<PixelPerfectCamera>();
             renderer.Layout = new GameScreenLayout(
                 screen.Left + screen.Width + screen.Right, screen.Height, Math.Max(1, pixel?.RefResolutionX ?? 180), Math.Max(1, pixel?.RefResolutionY ?? 320));
-            world.Renderer = renderer;
             Loop(replay, renderer);
         }
         finally
@@ -76,14 +86,12 @@ internal sealed class ReplayWindow(ReplayOptions options)
             Raylib.BeginDrawing();
             // The recorded frames keep their own times: at 1x as many play as real time allows.
             budget = replay.AtEnd ? 0f : paused ? (step ? float.Epsilon : 0f) : Math.Min(budget + (frameTime * speed), MaxBehind);
-            if (budget <= 0f)
-            {
-                renderer.Render(replay.World);
-            }
             while (budget > 0f && !replay.AtEnd)
             {
                 budget -= replay.StepFrame();
             }
+            // Painted once a shown frame, however many recorded frames it took.
+            renderer.Render(replay.World);
             if (paused)
             {
                 budget = 0f;
@@ -122,13 +130,11 @@ internal sealed class ReplayWindow(ReplayOptions options)
 
     private void DrawStatus(DayReplay replay)
     {
-        var state = !replay.AtEnd ? paused ? "Paused" : $"{speed}x"
-            : replay.Result().Matches ? "Ended as recorded" : "Ended NOT as recorded";
-        var lines = new[]
-        {
-            $"Replay  {state}  frame {replay.Frame}/{replay.Recording.FrameCount}",
-            "1 2 4 speed   Space pause   . step   Esc leave",
-        };
+        ended ??= replay.AtEnd ? replay.Result() : null;
+        var progress = $"frame {replay.Frame}/{replay.Recording.FrameCount}";
+        string[] lines = ended is { } result
+            ? [$"Replay ended, {progress}, {(result.Matches ? "as recorded" : "NOT as recorded")}", .. result.Outcome.Split(": "), "Esc leave"]
+            : [$"Replay  {(paused ? "Paused" : $"{speed}x")}  {progress}", "1 2 4 speed   Space pause   . step   Esc leave"];
         // At the foot of the window, clear of the day's own counters at the top.
         var y = Raylib.GetScreenHeight() - (lines.Length * (FontSize + 8)) - 4;
         foreach (var line in lines)

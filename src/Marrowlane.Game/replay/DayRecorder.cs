@@ -104,6 +104,7 @@ public sealed class DayRecorder : IFrameRecorder
         start = new Recording
         {
             GameVersion = world.App.Version,
+            Build = GameBuild.Current,
             Scene = scene.Name,
             Facts = DaySetup.Capture(world),
             Preferences = world.Prefs.Entries.ToList(),

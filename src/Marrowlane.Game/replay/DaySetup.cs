@@ -71,7 +71,7 @@ public static class DaySetup
             }
         }
         SaveData.current = SaveData.FromStored(
-            bool.Parse(recording.Fact(ArcadeUnlocked) ?? "false"),
+            recording.Fact(ArcadeUnlocked) == bool.TrueString,
             Number(recording, LevelsCleared),
             Number(recording, HighScore));
         var saved = SaveLoad.Save(world);
@@ -92,14 +92,7 @@ public static class DaySetup
         }
         if (recording.Fact(Continued) is { } continued)
         {
-            var parts = continued.Split(',');
-            game.ContinueWeek(new WeekProgress(
-                int.Parse(parts[0], CultureInfo.InvariantCulture),
-                int.Parse(parts[1], CultureInfo.InvariantCulture),
-                int.Parse(parts[2], CultureInfo.InvariantCulture),
-                int.Parse(parts[3], CultureInfo.InvariantCulture),
-                Enum.Parse<PlayerCharacter>(parts[4]),
-                parts[5].Split(';', StringSplitOptions.RemoveEmptyEntries).Select(t => int.Parse(t, CultureInfo.InvariantCulture)).ToArray()));
+            game.ContinueWeek(Week(continued));
         }
         else if (recording.Fact(Level) == Arcade)
         {
@@ -111,6 +104,25 @@ public static class DaySetup
         }
         game.RestoreScore(Number(recording, Money));
         AdvertisementManager.Instance?.RestoreLevelsPlayed(Number(recording, DaysSinceAdvert));
+    }
+
+    private static WeekProgress Week(string continued)
+    {
+        try
+        {
+            var parts = continued.Split(',');
+            return new WeekProgress(
+                int.Parse(parts[0], CultureInfo.InvariantCulture),
+                int.Parse(parts[1], CultureInfo.InvariantCulture),
+                int.Parse(parts[2], CultureInfo.InvariantCulture),
+                int.Parse(parts[3], CultureInfo.InvariantCulture),
+                Enum.Parse<PlayerCharacter>(parts[4]),
+                parts[5].Split(';', StringSplitOptions.RemoveEmptyEntries).Select(t => int.Parse(t, CultureInfo.InvariantCulture)).ToArray());
+        }
+        catch (Exception ex) when (ex is FormatException or OverflowException or ArgumentException or IndexOutOfRangeException)
+        {
+            throw new RecordingException($"The recording's continued week \"{continued}\" is damaged.");
+        }
     }
 
     private static int Number(Recording recording, string name) =>

@@ -9,6 +9,9 @@ public sealed record Recording
     /// <summary>The version of the game that made it; only that version plays it.</summary>
     public required string GameVersion { get; init; }
 
+    /// <summary>The build of that version (<see cref="GameBuild"/>); only that build plays it.</summary>
+    public string Build { get; init; } = "";
+
     /// <summary>The scene the frames play in.</summary>
     public required string Scene { get; init; }
 

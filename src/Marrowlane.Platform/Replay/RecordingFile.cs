@@ -16,7 +16,7 @@ public static class RecordingFile
     /// <summary>A day of input is a few hundred kilobytes at the most; a file larger than this is damaged.</summary>
     public const int MaxFileLength = 16 * 1024 * 1024;
 
-    private const int Format = 1;
+    private const int Format = 2;
     private static readonly byte[] Magic = "MLRC"u8.ToArray();
 
     /// <summary>The file's bytes for <paramref name="recording"/>.</summary>
@@ -28,6 +28,7 @@ public static class RecordingFile
         {
             header.Write((byte)Format);
             header.Write(recording.GameVersion);
+            header.Write(recording.Build);
         }
         using (var body = new BinaryWriter(new BrotliStream(file, CompressionLevel.Optimal, leaveOpen: true), Encoding.UTF8))
         {
@@ -36,9 +37,13 @@ public static class RecordingFile
         return file.ToArray();
     }
 
-    /// <summary>Reads a recording made by <paramref name="gameVersion"/>.</summary>
-    /// <exception cref="RecordingException">The file is no recording, is damaged, or was made by another version of the game.</exception>
-    public static Recording Read(byte[] bytes, string gameVersion)
+    /// <summary>Reads a recording made by <paramref name="gameVersion"/> of the game, this build of it.</summary>
+    /// <exception cref="RecordingException">The file is no recording, is damaged, or was made by another version or build of the game.</exception>
+    public static Recording Read(byte[] bytes, string gameVersion) => Read(bytes, gameVersion, GameBuild.Current);
+
+    /// <summary>Reads a recording made by <paramref name="gameVersion"/> of the game, build <paramref name="build"/>.</summary>
+    /// <exception cref="RecordingException">The file is no recording, is damaged, or was made by another version or build of the game.</exception>
+    public static Recording Read(byte[] bytes, string gameVersion, string build)
     {
         if (bytes.Length > MaxFileLength)
         {
@@ -55,12 +60,22 @@ public static class RecordingFile
             using var header = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
             var format = header.ReadByte();
             var version = header.ReadString();
-            if (version != gameVersion || format != Format)
+            // The format number and the version come first in every format, so that these refusals stay clear.
+            if (version != gameVersion)
             {
                 throw new RecordingException($"This recording was made by Marrowlane {version}; this is Marrowlane {gameVersion}, which plays only its own recordings.");
             }
+            if (format != Format)
+            {
+                throw new RecordingException($"This recording is of a kind (format {format}) that this build of Marrowlane cannot play.");
+            }
+            var recordedBuild = header.ReadString();
+            if (recordedBuild != build)
+            {
+                throw new RecordingException($"This recording was made by another build of Marrowlane {version}; this build plays only its own recordings.");
+            }
             using var body = new BinaryReader(new BrotliStream(file, CompressionMode.Decompress), Encoding.UTF8);
-            return ReadBody(body, version);
+            return ReadBody(body, version) with { Build = recordedBuild };
         }
         catch (Exception ex) when (ex is EndOfStreamException or InvalidDataException or IOException or FormatException or OverflowException)
         {

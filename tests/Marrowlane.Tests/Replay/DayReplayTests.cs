@@ -126,7 +126,7 @@ public sealed class DayReplayTests
     }
 
     [Fact]
-    public void A_recording_of_another_version_is_refused_naming_both_versions()
+    public void A_recording_of_another_version_or_build_is_refused_saying_so()
     {
         var bytes = RecordingFile.Write(new Recording
         {
@@ -144,7 +144,10 @@ public sealed class DayReplayTests
 
         var refusal = Assert.Throws<RecordingException>(() => RecordingFile.Read(bytes, "0.2.0"));
         Assert.Equal("This recording was made by Marrowlane 0.0.1; this is Marrowlane 0.2.0, which plays only its own recordings.", refusal.Message);
-        Assert.Throws<RecordingException>(() => RecordingFile.Read(bytes[..^3], "0.0.1"));
+        Assert.Equal(
+            "This recording was made by another build of Marrowlane 0.0.1; this build plays only its own recordings.",
+            Assert.Throws<RecordingException>(() => RecordingFile.Read(bytes, "0.0.1", "another")).Message);
+        Assert.Throws<RecordingException>(() => RecordingFile.Read(bytes[..^3], "0.0.1", ""));
         Assert.Throws<RecordingException>(() => RecordingFile.Read("not a recording"u8.ToArray(), "0.0.1"));
     }
 
