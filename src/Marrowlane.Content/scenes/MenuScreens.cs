@@ -14,12 +14,13 @@ internal static class MenuScreens
     private const float ModeY = -64f;
 
     // The story card, top to bottom: the weeks, the play mode for whichever week is chosen or
-    // continued, the cooks, the week in progress and the way back.
+    // continued, the cooks, and the week in progress beside the way back.
     private const float WeekY = 80f;
     private const float StoryModeY = 50f;
-    private const float StoryChoiceY = -35f;
-    private const float ContinueY = -86f;
-    private const float StoryBackY = -108f;
+    private const float StoryChoiceY = -30f;
+    private const float ContinueY = -90f;
+    private const float ContinueX = 14f;
+    private const float StoryBackY = -90f;
 
     /// <summary>What the Relaxed mode changes, under the switch.</summary>
     public const string RelaxedNote = "More patient customers, fewer of them";
@@ -33,15 +34,16 @@ internal static class MenuScreens
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
         select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, WeekY), select.DecrementSelectedLevel);
-        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f), fontSize: LargeFont);
+        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f));
         select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, WeekY), select.IncrementSelectedLevel);
-        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 8f), fontSize: SmallFont);
+        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 10f));
         ModeChoice(w, card, select, StoryModeY);
-        Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f), fontSize: SmallFont);
+        Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f));
         CharacterChoice(w, card, select, StoryChoiceY);
         // Shown only while a week is in progress.
-        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, ContinueY), select.ContinueWeek);
+        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(ContinueX, ContinueY), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
+        select.continueText.Wrap = true;
         // A cook's name starts a week afresh and forgets the one in progress: the focus comes to Continue first.
         select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
@@ -57,7 +59,7 @@ internal static class MenuScreens
         Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
         ModeChoice(w, card, select, ModeY);
-        Label(w, card, "Mode Note", "Only Standard days set the top score", Centre, new Vector2(0f, ModeY - 12f), new Vector2(100f, 8f), fontSize: SmallFont);
+        Label(w, card, "Mode Note", "Only Standard days\nset the top score", Centre, new Vector2(0f, ModeY - 19f), new Vector2(140f, 22f));
         Back(w, card, select, -88f);
         return layer;
     }
