@@ -54,12 +54,7 @@ internal static class HeadlessReplay
     {
         try
         {
-            var length = new FileInfo(path).Length;
-            if (length > RecordingFile.MaxFileLength)
-            {
-                throw new RecordingException($"The file is {length} bytes long, more than any recording.");
-            }
-            return RecordingFile.Read(File.ReadAllBytes(path), GameApplication.ProgramVersion());
+            return RecordingFile.Read(LocalFileSystem.Instance, path, GameApplication.ProgramVersion());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or RecordingException)
         {

@@ -37,6 +37,25 @@ public static class RecordingFile
         return file.ToArray();
     }
 
+    /// <summary>Reads the recording at <paramref name="path"/>, a regular file of at most <see cref="MaxFileLength"/> bytes, made by this build of <paramref name="gameVersion"/>.</summary>
+    /// <exception cref="RecordingException">The file is no recording, is damaged, too long, or was made by another version or build of the game.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static Recording Read(IFileSystem files, string path, string gameVersion)
+    {
+        using var stream = files.OpenRead(path);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        for (int read; (read = stream.Read(chunk)) > 0;)
+        {
+            bytes.Write(chunk, 0, read);
+            if (bytes.Length > MaxFileLength)
+            {
+                throw new RecordingException("The file is longer than any recording.");
+            }
+        }
+        return Read(bytes.ToArray(), gameVersion);
+    }
+
     /// <summary>Reads a recording made by <paramref name="gameVersion"/> of the game, this build of it.</summary>
     /// <exception cref="RecordingException">The file is no recording, is damaged, or was made by another version or build of the game.</exception>
     public static Recording Read(byte[] bytes, string gameVersion) => Read(bytes, gameVersion, GameBuild.Current);
