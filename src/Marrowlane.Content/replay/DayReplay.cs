@@ -17,11 +17,18 @@ public sealed class DayReplay : IDisposable
 
     /// <summary>Boots a world for <paramref name="recording"/> and builds its scene; no recorded frame has run yet.</summary>
     /// <exception cref="RecordingException">The recording is of no scene this game can replay, or its state cannot be set up.</exception>
+    /// <exception cref="InvalidOperationException">Another game world is running in this process.</exception>
     public DayReplay(Recording recording)
     {
         if (recording.Scene != GameplayScene.Name)
         {
             throw new RecordingException($"The recording is of the scene \"{recording.Scene}\", which is not replayed.");
+        }
+        if (GameManager.Instance is not null)
+        {
+            // Singletons and class-wide events are static: a second world's would give way to the
+            // first's, and tearing it down would clear the first's listeners.
+            throw new InvalidOperationException("Another game world is running in this process; a day replays only alone.");
         }
         Recording = recording;
         tape = recording.Play();

@@ -106,7 +106,7 @@ public sealed class DayReplayTests
     }
 
     [Fact]
-    public void A_replay_that_strays_from_its_recording_says_it_does_not_match()
+    public void A_replay_that_strays_from_its_recording_says_it_does_not_match_and_none_runs_beside_another_game()
     {
         Recording recording;
         using (var game = RecordedDays.Game(seed: 4, out var recorder))
@@ -119,6 +119,10 @@ public sealed class DayReplayTests
         using (var replay = new DayReplay(recording))
         {
             Assert.True(replay.RunToEnd().Matches);
+        }
+        using (RecordedDays.Game(seed: 4, out _))
+        {
+            Assert.Throws<InvalidOperationException>(() => new DayReplay(recording));
         }
         // The same input over another sequence of random numbers plays another day.
         using var strayed = new DayReplay(recording with { Random = recording.Random with { Seed = recording.Random.Seed + 1 } });
