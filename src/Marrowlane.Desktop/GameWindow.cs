@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.Saving;
+using Marrowlane.Replay;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
@@ -41,6 +42,7 @@ internal sealed class GameWindow
     private readonly BringForwardChannel? bringForward;
     private WindowMemory? windowMemory;
     private HeapTrim? heapTrim;
+    private DayRecorder? recorder;
 
     /// <param name="options">The command line.</param>
     /// <param name="hooks">What the tests ask for; <see cref="TestHooks.Off"/> for a player.</param>
@@ -103,7 +105,7 @@ internal sealed class GameWindow
         catch (Exception ex)
         {
             // Nothing of the game runs after this: no teardown that could save a broken state.
-            var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure);
+            var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure, recorder?.WriteCrash());
             log.Error(report is null
                 ? $"Marrowlane stopped on an error, and the crash report could not be written ({LogText.Escape(failure)}): {ex}"
                 : $"Marrowlane stopped on an error; the details are in {LogText.Escape(report)}");
@@ -139,6 +141,7 @@ internal sealed class GameWindow
     {
         var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false };
         heapTrim = new HeapTrim(world);
+        world.Recorder = recorder = new DayRecorder(world, GameplayScene.Name);
         if (hooks.Seed is { } seed)
         {
             world.Random.Seed(seed);
@@ -185,6 +188,8 @@ internal sealed class GameWindow
                 KeepWholePictureShown(layout);
             }
             var frameTime = pacer.NextFrameTime();
+            // Rounded as a recording keeps it, so that the day replays exactly.
+            var stepTime = InputTape.Quantise(MathF.Min(frameTime, MaxFrameTime));
             if (!firstFrame)
             {
                 frameTimes?.Add(frameTime);
@@ -200,7 +205,7 @@ internal sealed class GameWindow
             {
                 // The renderer covers the whole window: the plan's regions, and black where they leave bars.
                 Raylib.BeginDrawing();
-                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                world.Step(stepTime);
                 testChannel?.AfterDraw(world, renderer);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
@@ -208,7 +213,7 @@ internal sealed class GameWindow
             else
             {
                 // The window keeps the last frame; the game still runs and hears the player.
-                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                world.Step(stepTime);
                 Raylib.PollInputEvents();
             }
             audio.Pump();

@@ -143,6 +143,12 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         OnScoreChanged.Raise(this, new ScoreEventArgs(Score, false));
     }
 
+    /// <summary>The week in progress the next gameplay scene goes on with, before that scene takes it.</summary>
+    internal WeekProgress? WeekToContinue => weekToContinue;
+
+    /// <summary>Sets the running money as a recording found it.</summary>
+    internal void RestoreScore(int score) => Score = score;
+
     /// <summary>
     /// Makes a week in progress current with its cook and money, for the gameplay scene loaded next.
     /// Its intro (and the week before's ending) played when the week began, so nothing is due

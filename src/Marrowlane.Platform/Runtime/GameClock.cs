@@ -115,6 +115,18 @@ public sealed class GameClock
 
     internal double FixedAccumulator { get; set; }
 
+    /// <summary>The clock's running totals, for a recording to start another world's clock from the same place.</summary>
+    public ClockState State => new(TimeAsDouble, RealTimeAsDouble, FixedAccumulator, FrameCount);
+
+    /// <summary>Sets the running totals to <paramref name="state"/>; the claims and the scale stay as they are.</summary>
+    public void Restore(ClockState state)
+    {
+        TimeAsDouble = state.Time;
+        RealTimeAsDouble = state.RealTime;
+        FixedAccumulator = state.FixedAccumulator;
+        FrameCount = state.FrameCount;
+    }
+
     internal void BeginFrame(float realDelta)
     {
         RanAtFrameStart = !IsStopped;

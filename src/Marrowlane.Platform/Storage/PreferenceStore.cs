@@ -40,6 +40,9 @@ public sealed class PreferenceStore
     /// <summary>Where the store is saved.</summary>
     public string FilePath { get; }
 
+    /// <summary>Every stored value (an int, a float or a string) by key, in the order first set.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Entries => values;
+
     /// <summary>Whether a value of any type is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
 
