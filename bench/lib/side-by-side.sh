@@ -70,7 +70,7 @@ wait_first_frames() {
   return 1
 }
 
-# The game's state through its test channel (see src/Marrowlane.Desktop/TestChannel.cs): start the
+# The game's state through its test channel (see src/Marrowlane.Desktop/Testing/TestChannel.cs): start the
 # game with --test-channel and MARROWLANE_TEST_DIR="$channel", then ask_state sets state to the path
 # of a fresh report. Call it on its own, never inside $(...): a subshell's count of requests is lost,
 # and the next request would read this one's answer.
