@@ -16,8 +16,8 @@ internal static class MenuScreens
     // The story card, top to bottom: the weeks, the play mode for whichever week is chosen or
     // continued, the cooks, and the week in progress beside the way back.
     private const float WeekY = 80f;
-    private const float StoryModeY = 50f;
-    private const float StoryChoiceY = -30f;
+    private const float StoryModeY = 52f;
+    private const float StoryChoiceY = -33f;
     private const float ContinueY = -90f;
     private const float ContinueX = 14f;
     private const float StoryBackY = -90f;
