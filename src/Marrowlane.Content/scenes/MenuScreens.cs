@@ -16,7 +16,7 @@ internal static class MenuScreens
     // The story card, top to bottom: the weeks, the play mode for whichever week is chosen or
     // continued, the cooks, and the week in progress beside the way back.
     private const float WeekY = 80f;
-    private const float StoryModeY = 52f;
+    private const float StoryModeY = 51f;
     private const float StoryChoiceY = -33f;
     private const float ContinueY = -90f;
     private const float ContinueX = 14f;
