@@ -1,14 +1,15 @@
 using System.Diagnostics;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The desktop window and its loop: one world step per displayed frame with the real frame time,
-/// the game screen letterboxed in a resizable window never smaller than the whole picture, full
-/// screen on F11 or Alt+Enter, the focus
+/// the game's picture presented to fill a resizable window (<see cref="GameScreenLayout"/>) never
+/// smaller than the whole picture, full screen on F11 or Alt+Enter, the focus
 /// reported to the game (which pauses on its loss), and a clean teardown when the window is closed
 /// or the game quits. The window comes back where the player left it, full screen or not, and to
 /// the front when the game is started again on the same data folder.
@@ -197,10 +198,10 @@ internal sealed class GameWindow
 
             if (renderer.Paints)
             {
-                // The renderer clears the window only where the game screen leaves bars.
+                // The renderer covers the whole window: the plan's regions, and black where they leave bars.
                 Raylib.BeginDrawing();
                 world.Step(MathF.Min(frameTime, MaxFrameTime));
-                testChannel?.AfterDraw(world, layout);
+                testChannel?.AfterDraw(world, renderer);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
             }
@@ -276,6 +277,7 @@ internal sealed class GameWindow
             Math.Max(1, Raylib.GetScreenWidth()),
             Math.Max(1, Raylib.GetScreenHeight()),
             Math.Max(1, pixel?.RefResolutionX ?? DefaultReferenceWidth),
-            Math.Max(1, pixel?.RefResolutionY ?? DefaultReferenceHeight));
+            Math.Max(1, pixel?.RefResolutionY ?? DefaultReferenceHeight),
+            SettingsManager.ReadWholePixels(world.Prefs));
     }
 }

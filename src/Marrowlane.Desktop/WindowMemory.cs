@@ -5,7 +5,8 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// Remembers in the preferences whether the window was full screen and where it sat, and brings it
-/// back there at the next start, onto a monitor that is still attached.
+/// back there at the next start, onto a monitor that is still attached; the very first window is
+/// the largest that fits its monitor's work area.
 /// </summary>
 internal sealed class WindowMemory(PreferenceStore prefs)
 {
@@ -25,11 +26,13 @@ internal sealed class WindowMemory(PreferenceStore prefs)
     {
         var remembered = Read();
         Track();
-        // The first time the default window is only fitted to a monitor smaller than it.
-        if ((remembered ?? windowed)?.ClampedOnto(Monitors(), smallest) is { } place && place with { FullScreen = false } != windowed)
+        // The first time the window is the largest that fits where it opened; after that it is
+        // where the player left it.
+        var place = remembered is { } last ? last.ClampedOnto(Monitors(), smallest) : FirstPlacement(smallest) ?? windowed?.ClampedOnto(Monitors(), smallest);
+        if (place is { } to && to with { FullScreen = false } != windowed)
         {
-            Raylib.SetWindowSize(place.Width, place.Height);
-            Raylib.SetWindowPosition(place.X, place.Y);
+            Raylib.SetWindowSize(to.Width, to.Height);
+            Raylib.SetWindowPosition(to.X, to.Y);
             Track();
         }
         if (fullScreen ?? remembered?.FullScreen ?? false)
@@ -72,6 +75,17 @@ internal sealed class WindowMemory(PreferenceStore prefs)
         prefs.HasKey(WidthKey) && prefs.HasKey(HeightKey)
             ? new WindowPlacement(prefs.GetInt(XKey), prefs.GetInt(YKey), prefs.GetInt(WidthKey), prefs.GetInt(HeightKey), prefs.GetInt(FullScreenKey) == 1)
             : null;
+
+    // The monitor the window opened on, less the desktop's panels, holding the window and its frame.
+    private static unsafe WindowPlacement? FirstPlacement((int Width, int Height) smallest)
+    {
+        var current = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(current);
+        var monitor = new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(current), Raylib.GetMonitorHeight(current));
+        var area = WorkArea.Read() is { } work ? monitor.Within(work) ?? monitor : monitor;
+        var frame = WorkArea.FrameOf((nuint)Raylib.GetWindowHandle());
+        return WindowPlacement.Largest(area, (frame.Left + frame.Right, frame.Top + frame.Bottom), smallest);
+    }
 
     private static List<MonitorArea> Monitors()
     {

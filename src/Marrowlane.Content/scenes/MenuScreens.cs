@@ -69,11 +69,13 @@ internal static class MenuScreens
     {
         var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "Settings");
         var settings = layer.GameObject.AddComponent<SettingsMenu>();
-        settings.musicSlider = VolumeSlider(w, card, "Music", 48f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
-        settings.effectsSlider = VolumeSlider(w, card, "Effects", 16f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
-        settings.intensityToggle = Switch(w, card, "Reduce intensity", -12f, settings.SetReduceIntensity);
-        settings.keyHintsToggle = Switch(w, card, "Key hints", -30f, settings.SetKeyHints);
-        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(0f, -54f), controls.Open);
+        settings.musicSlider = VolumeSlider(w, card, "Music", 50f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
+        settings.effectsSlider = VolumeSlider(w, card, "Effects", 22f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
+        settings.intensityToggle = Switch(w, card, "Reduce intensity", 0f, settings.SetReduceIntensity);
+        settings.keyHintsToggle = Switch(w, card, "Key hints", -16f, settings.SetKeyHints);
+        var scaling = ClickButton(w, card, "Scaling Button", "button.wide.normal", SettingsMenu.FillScreenCaption, Centre, new Vector2(0f, -36f), settings.ToggleScaling);
+        settings.scalingText = scaling.GetComponentInChildren<Text>()!;
+        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(0f, -58f), controls.Open);
         ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
         return settings;
     }

@@ -37,6 +37,9 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public string KeyHintsKey => KeyHintsPreference;
 
+    /// <summary>The key of the scaling choice, read by the desktop window every frame: 1 for whole pixels only, else fill the screen.</summary>
+    public const string WholePixelsPreference = "WholePixels";
+
     Transform IPersistentSingleton.transform => Transform;
 
     public void SetMusicVolume(float volume) => SetVolume(MusicVolumeKey, volume);
@@ -48,6 +51,11 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     public void SetPlayMode(PlayMode mode) => World.Prefs.SetInt(PlayModeKey, (int)mode);
 
     public void SetKeyHints(bool shown) => World.Prefs.SetInt(KeyHintsKey, shown ? 1 : 0);
+
+    public void SetWholePixels(bool wholePixels) => World.Prefs.SetInt(WholePixelsPreference, wholePixels ? 1 : 0);
+
+    /// <summary>Whether the picture is shown in whole pixels only; otherwise, the default, it fills the screen.</summary>
+    public static bool ReadWholePixels(PreferenceStore prefs) => prefs.GetInt(WholePixelsPreference) == 1;
 
     /// <summary>Whether key hints are wanted: on unless the player turned them off.</summary>
     public static bool ReadKeyHints(PreferenceStore prefs) => prefs.GetInt(KeyHintsPreference, 1) != 0;

@@ -149,9 +149,9 @@ public sealed class ColourCueTests
         {
             var layout = new GameScreenLayout(Width, Height, Width, Height);
             var painter = new SoftwareFramePainter(new WorldPainter(new CanvasPainter(Font)), new CanvasPainter(Font), new SoftwareTextures());
-            var canvases = new List<Canvas>();
-            world.Graphics.GetCanvasOrder(canvases);
-            var frame = painter.Paint(world, canvases, layout, Width, Height, PostProcessSettings.None);
+            var plan = new FramePlan();
+            plan.Compose(world, layout);
+            var frame = painter.Paint(world, plan.WithLook(PostProcessSettings.None));
             var pixels = new List<uint>();
             for (var y = Math.Max(0, (int)area.Y); y < Math.Min(Height, area.Y + area.Height); y++)
             {

@@ -18,7 +18,7 @@ public sealed class MenuFocusTests
         // Week 2 of 2 open: the next-week arrow steps on to the locked week 3.
         { "story", ["Previous Week Button", "Next Week Button", "Mode Toggle", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button"] },
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
-        { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Controls Button", "Done Button"] },
+        { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Scaling Button", "Controls Button", "Done Button"] },
         // Page 1 of 2: no page before it.
         { "controls", [.. Enumerable.Range(1, 6).SelectMany(row => new[] { $"Controls Row {row} Key", $"Controls Row {row} Pad" }), "Next Page Button", "Reset Controls Button", "Controls Done Button"] },
     };

@@ -62,8 +62,8 @@ public sealed class SidePanelTests
         Assert.Equal(1f, CanvasGroup.AlphaOf(card));
     }
 
-    // The window's rule: the restaurant's 270 by 480 at the largest whole ratio, centred; what is
-    // left beside it is the margins, and panels need 176 art pixels at that ratio.
+    // With whole pixels only: the restaurant's 270 by 480 at the largest whole ratio, centred; what
+    // is left beside it is the margins, and panels need 176 art pixels at that ratio.
     [Theory]
     [InlineData(540, 960, 2, 0, 0, false)]
     [InlineData(1000, 960, 2, 230, 230, false)]
@@ -74,7 +74,7 @@ public sealed class SidePanelTests
     [InlineData(2000, 1440, 3, 595, 595, true)]
     public void Full_hd_shows_the_restaurant_at_2x_with_room_for_both_panels(int width, int height, int ratio, int leftMargin, int rightMargin, bool room)
     {
-        var layout = new GameScreenLayout(width, height, RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
+        var layout = new GameScreenLayout(width, height, RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight, WholePixels: true);
 
         Assert.Equal((ratio, leftMargin, rightMargin), (layout.Ratio, layout.LeftMargin, layout.RightMargin));
         Assert.Equal(leftMargin + layout.Width + rightMargin, width);
