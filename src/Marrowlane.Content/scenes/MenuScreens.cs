@@ -69,14 +69,15 @@ internal static class MenuScreens
     {
         var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "Settings");
         var settings = layer.GameObject.AddComponent<SettingsMenu>();
-        settings.musicSlider = VolumeSlider(w, card, "Music", 50f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
-        settings.effectsSlider = VolumeSlider(w, card, "Effects", 22f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
-        settings.intensityToggle = Switch(w, card, "Reduce intensity", 0f, settings.SetReduceIntensity);
-        settings.keyHintsToggle = Switch(w, card, "Key hints", -16f, settings.SetKeyHints);
-        var scaling = ClickButton(w, card, "Scaling Button", "button.wide.normal", SettingsMenu.FillScreenCaption, Centre, new Vector2(0f, -36f), settings.ToggleScaling);
+        settings.musicSlider = VolumeSlider(w, card, "Music", 52f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
+        settings.effectsSlider = VolumeSlider(w, card, "Effects", 24f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
+        settings.intensityToggle = Switch(w, card, "Reduce intensity", 2f, settings.SetReduceIntensity);
+        settings.keyHintsToggle = Switch(w, card, "Key hints", -14f, settings.SetKeyHints);
+        // The scaling button is two lines tall: the rows round it keep a pixel or two clear of it.
+        var scaling = ClickButton(w, card, "Scaling Button", "button.wide.normal", SettingsMenu.FillScreenCaption, Centre, new Vector2(0f, -37f), settings.ToggleScaling);
         settings.scalingText = scaling.GetComponentInChildren<Text>()!;
-        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(0f, -58f), controls.Open);
-        ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
+        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(0f, -62f), controls.Open);
+        ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -84f), settings.Close);
         return settings;
     }
 

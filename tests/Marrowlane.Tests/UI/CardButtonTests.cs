@@ -40,7 +40,7 @@ public sealed class CardButtonTests
                 where string.CompareOrdinal(a.Name, b.Name) < 0 && Overlap(a.Rect, b.Rect)
                 select $"{a.Name} {a.Rect} overlaps {b.Name} {b.Rect}");
         }
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static bool Inside(Rect inner, Rect outer) =>
