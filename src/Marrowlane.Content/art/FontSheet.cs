@@ -1,12 +1,13 @@
 using System.Globalization;
+using Marrowlane.Platform;
 
 namespace Marrowlane.Content.Art;
 
 /// <summary>
 /// The pixel font's letters as the game ships them (data/font/pixel-font.txt): every letter the
 /// same number of rows high, each row a string of '#' (ink) and '.' (bare), as wide as the letter.
-/// Both painters draw these letters and the tests measure them, so no window is needed to know how
-/// wide a label is.
+/// Both painters draw these letters and the game measures them (<see cref="Metrics"/>), so no window
+/// is needed to know how wide a label is.
 /// </summary>
 public sealed class FontSheet
 {
@@ -14,20 +15,29 @@ public sealed class FontSheet
 
     private static readonly Lazy<FontSheet> Shipped = new(() => Parse(File, DataResources.ReadText("Font", "pixel font", File)));
 
+    private const int EmDash = '\u2014';
+
     private FontSheet(int height, IReadOnlyDictionary<int, string[]> letters)
     {
         Height = height;
         Letters = letters;
+        Metrics = new PixelFontMetrics(height, letters.ToDictionary(l => l.Key, l => l.Value[0].Length));
     }
 
     /// <summary>The shipped font.</summary>
     public static FontSheet Default => Shipped.Value;
+
+    /// <summary>Gives <paramref name="world"/> the shipped font's widths, which its labels are sized by.</summary>
+    public static void Install(World world) => world.Graphics.Font = Default.Metrics;
 
     /// <summary>The letters' height in font pixels.</summary>
     public int Height { get; }
 
     /// <summary>Each letter's rows, top first, by code point.</summary>
     public IReadOnlyDictionary<int, string[]> Letters { get; }
+
+    /// <summary>The letters' widths, for the game to size labels by.</summary>
+    public PixelFontMetrics Metrics { get; }
 
     /// <summary>Reads a font sheet; a fault names the file and line.</summary>
     public static FontSheet Parse(string file, string text)
@@ -74,6 +84,20 @@ public sealed class FontSheet
         {
             throw new ArtFormatException(file, lines.Length, "the font needs its height and a '?' for letters it lacks");
         }
+        if (letters.TryGetValue('-', out var hyphen))
+        {
+            letters.TryAdd(EmDash, DashOf(hyphen));
+        }
         return new FontSheet(height.Value, letters);
+    }
+
+    /// <summary>
+    /// A font without an em dash (the menu's "Continue — Week 2, Thursday") gets one inked on the
+    /// hyphen's inked rows, as long as two hyphens and the gap between them.
+    /// </summary>
+    private static string[] DashOf(string[] hyphen)
+    {
+        var length = (2 * hyphen[0].Length) + PixelFontMetrics.Spacing;
+        return [.. hyphen.Select(row => new string(row.Contains('#') ? '#' : '.', length))];
     }
 }

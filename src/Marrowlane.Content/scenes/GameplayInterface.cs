@@ -110,8 +110,9 @@ internal static class GameplayInterface
         hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
         var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
         hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f));
+        // "Next week" widens its button: the pair sits four pixels in from the card's sides, four apart.
         var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
-        var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(26f, ButtonFromBottom), hud.ExitGame);
+        var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(32f, ButtonFromBottom), hud.ExitGame);
         DayReportBuilder.Build(w, winCard, weekCard);
         AssistsScreen.Mark(w, winCard, TopRight, ReportMarkPosition);
         AssistsScreen.Mark(w, weekCard, TopRight, ReportMarkPosition);

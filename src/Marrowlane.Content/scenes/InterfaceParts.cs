@@ -25,9 +25,13 @@ internal static class InterfaceParts
     /// <summary>Letters two font pixels to an art pixel, for the game's name and the side panels' figures.</summary>
     public const int TitleSize = 2 * TextSize;
 
-    // A text button's caption sits on its face, inside the outline and above the shadow along its
-    // bottom: two art pixels in from either side, three from the top and five from the bottom.
-    private static readonly Vector2 CaptionInset = new(4f, 8f);
+    // A text button's caption sits on its face, clear of the outline and its highlight and above
+    // the shadow along its bottom: four art pixels in from either side, three from the top and five
+    // from the bottom.
+    private static readonly Vector2 CaptionInset = new(8f, 8f);
+
+    // A text button's rounded ends, kept whole when a long caption widens it.
+    private const float ButtonEnds = 4f;
     private static readonly Vector2 CaptionShift = new(0f, 1f);
 
     public static Sprite? ArtSprite(string id) => SpriteCatalogue.Default.HasSprite(id) ? SpriteCatalogue.Default.Sprite(id) : null;
@@ -96,6 +100,7 @@ internal static class InterfaceParts
         button.DisabledLook = new ControlLook(Color.White, ArtSprite(stem + ".disabled") ?? image.Sprite);
         if (caption is not null)
         {
+            FitCaption(image, caption);
             var area = Fill(w, image.Transform, "Caption");
             area.SizeDelta = -CaptionInset;
             area.AnchoredPosition = CaptionShift;
@@ -110,6 +115,19 @@ internal static class InterfaceParts
             button.OnClick.AddListener(action);
         }
         return button;
+    }
+
+    /// <summary>A caption longer than the button's face widens the button, to an even width so it stays centred on the pixel grid.</summary>
+    private static void FitCaption(Image image, string caption)
+    {
+        var needed = FontSheet.Default.Metrics.Width(caption) + CaptionInset.X;
+        var rect = image.RectTransform;
+        if (needed > rect.SizeDelta.X)
+        {
+            image.Type = ImageType.SlicedHorizontal;
+            image.SliceBorder = ButtonEnds;
+            rect.SizeDelta = rect.SizeDelta with { X = 2f * MathF.Ceiling(needed / 2f) };
+        }
     }
 
     /// <summary>

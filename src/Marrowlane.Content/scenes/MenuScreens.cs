@@ -16,8 +16,8 @@ internal static class MenuScreens
     // The story card, top to bottom: the weeks, the play mode for whichever week is chosen or
     // continued, the cooks, and the week in progress beside the way back.
     private const float WeekY = 80f;
-    private const float StoryModeY = 50f;
-    private const float StoryChoiceY = -30f;
+    private const float StoryModeY = 51f;
+    private const float StoryChoiceY = -33f;
     private const float ContinueY = -90f;
     private const float ContinueX = 14f;
     private const float StoryBackY = -90f;
@@ -69,15 +69,16 @@ internal static class MenuScreens
     {
         var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "Settings");
         var settings = layer.GameObject.AddComponent<SettingsMenu>();
-        settings.musicSlider = VolumeSlider(w, card, "Music", 50f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
-        settings.effectsSlider = VolumeSlider(w, card, "Effects", 22f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
-        settings.intensityToggle = Switch(w, card, "Reduce intensity", 0f, settings.SetReduceIntensity);
-        settings.keyHintsToggle = Switch(w, card, "Key hints", -16f, settings.SetKeyHints);
-        var scaling = ClickButton(w, card, "Scaling Button", "button.wide.normal", SettingsMenu.FillScreenCaption, Centre, new Vector2(0f, -36f), settings.ToggleScaling);
+        settings.musicSlider = VolumeSlider(w, card, "Music", 52f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
+        settings.effectsSlider = VolumeSlider(w, card, "Effects", 24f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
+        settings.intensityToggle = Switch(w, card, "Reduce intensity", 2f, settings.SetReduceIntensity);
+        settings.keyHintsToggle = Switch(w, card, "Key hints", -14f, settings.SetKeyHints);
+        // The scaling button is two lines tall: the rows round it keep a pixel or two clear of it.
+        var scaling = ClickButton(w, card, "Scaling Button", "button.wide.normal", SettingsMenu.FillScreenCaption, Centre, new Vector2(0f, -37f), settings.ToggleScaling);
         settings.scalingText = scaling.GetComponentInChildren<Text>()!;
-        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(-26f, -58f), controls.Open);
-        ClickButton(w, card, "Assists Button", "button.normal", "Assists", Centre, new Vector2(26f, -58f), assists.Open);
-        ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
+        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(-30f, -62f), controls.Open);
+        ClickButton(w, card, "Assists Button", "button.normal", "Assists", Centre, new Vector2(30f, -62f), assists.Open);
+        ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -84f), settings.Close);
         return settings;
     }
 

@@ -12,6 +12,7 @@ public static class Scenes
     public static SceneRegistry Register(SceneRegistry registry, string afterBoot = SplashScene.Name)
     {
         registry
+            .SetUpWorlds(Art.FontSheet.Install)
             .Register(BootScene.Name, w => BootScene.Build(w, afterBoot))
             .Register(SplashScene.Name, SplashScene.Build)
             .Register(MainMenuScene.Name, MainMenuScene.Build)

@@ -19,12 +19,12 @@ public sealed class DataFolderWarning : Behaviour
 
     private const string Gap = "...";
 
-    /// <summary>The line for <paramref name="folder"/>, fitted to <paramref name="width"/> font pixels.</summary>
-    public static string Compose(string message, string folder, string reason, int width)
+    /// <summary>The line for <paramref name="folder"/>, fitted to <paramref name="width"/> pixels of <paramref name="font"/>; the line is shown as written, mark-up and all.</summary>
+    public static string Compose(PixelFontMetrics font, string message, string folder, string reason, int width)
     {
         var path = LogText.Escape(folder);
         string Line(string shownPath) => $"{message} {shownPath} {reason}";
-        if (PixelFontMetrics.Width(Line(path)) <= width)
+        if (font.Width(Line(path), richText: false) <= width)
         {
             return Line(path);
         }
@@ -34,7 +34,7 @@ public sealed class DataFolderWarning : Behaviour
         {
             var head = kept / 3;
             var shortened = Line(path[..head] + Gap + path[^(kept - head)..]);
-            if (PixelFontMetrics.Width(shortened) <= width)
+            if (font.Width(shortened, richText: false) <= width)
             {
                 return shortened;
             }
@@ -51,6 +51,6 @@ public sealed class DataFolderWarning : Behaviour
         }
         // Mark-up in a folder's name is shown as written.
         line.RichText = false;
-        line.Value = Compose(message, World.DataFolder, World.DataFolderProblem.Reason, widthInFontPixels);
+        line.Value = Compose(World.Graphics.Font, message, World.DataFolder, World.DataFolderProblem.Reason, widthInFontPixels);
     }
 }

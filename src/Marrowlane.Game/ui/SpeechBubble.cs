@@ -97,7 +97,7 @@ public sealed class SpeechBubble : Bubble
         dialogueText.Value = text;
         var line = dialogueText.RectTransform;
         // An even width in art pixels keeps both edges on the pixel grid about a centre on it.
-        var width = MathF.Max(minWidth, PixelFontMetrics.Width(text) + (2f * sidePadding));
+        var width = MathF.Max(minWidth, World.Graphics.Font.Width(text) + (2f * sidePadding));
         width = 2f * MathF.Ceiling(width / 2f);
         var border = bubbleImage?.SliceBorder ?? 0f;
         line.SizeDelta = line.SizeDelta with { X = width - (2f * border) };

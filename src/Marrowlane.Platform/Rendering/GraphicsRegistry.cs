@@ -16,6 +16,7 @@ public sealed class GraphicsRegistry
     private readonly List<SpriteRenderer> lastDrawOrder = [];
     private readonly List<DrawOrderKey> keys = [];
     private InterfaceInput? interfaceInput;
+    private PixelFontMetrics? font;
     private int nextSequence;
     private int drawOrderStamp;
 
@@ -27,6 +28,16 @@ public sealed class GraphicsRegistry
 
     /// <summary>The sorting-layer table shared by every renderer of the world.</summary>
     public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>
+    /// The widths of the font labels are drawn in, which the game's content installs as the world
+    /// is made (<see cref="SceneRegistry.SetUpWorlds"/>); a world without it cannot size a label by its text.
+    /// </summary>
+    public PixelFontMetrics Font
+    {
+        get => font ?? throw new InvalidOperationException("This world has no pixel font: the game's scenes install the one they draw with.");
+        set => font = value;
+    }
 
     /// <summary>Enabled sprite renderers, in the order they were enabled.</summary>
     public IReadOnlyList<SpriteRenderer> SpriteRenderers => renderers;

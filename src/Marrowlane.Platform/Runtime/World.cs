@@ -25,6 +25,7 @@ public sealed partial class World : IDisposable
         TimedCalls = new TimedCallScheduler(this);
         Scenes = new SceneManager(this, scenes);
         Physics = new PhysicsWorld2D(this);
+        scenes.SetUp(this);
     }
 
     /// <summary>Game time, real time and the time scale.</summary>

@@ -8,6 +8,7 @@ public sealed class SceneRegistry
 {
     private readonly List<(string Name, Action<World> Build)> scenes = [];
     private readonly List<BuildOrderRule> orderRules = [];
+    private readonly List<Action<World>> worldSetUps = [];
 
     /// <summary>The number of registered scenes.</summary>
     public int Count => scenes.Count;
@@ -19,6 +20,13 @@ public sealed class SceneRegistry
     public SceneRegistry RequireOrder(IEnumerable<BuildOrderRule> rules)
     {
         orderRules.AddRange(rules);
+        return this;
+    }
+
+    /// <summary>Adds a step run on every world made with this registry, before any scene is built: what all the scenes' parts need from the content.</summary>
+    public SceneRegistry SetUpWorlds(Action<World> setUp)
+    {
+        worldSetUps.Add(setUp);
         return this;
     }
 
@@ -38,6 +46,8 @@ public sealed class SceneRegistry
 
     /// <summary>The name of the scene with a build index.</summary>
     public string NameOf(int index) => scenes[index].Name;
+
+    internal void SetUp(World world) => worldSetUps.ForEach(setUp => setUp(world));
 
     internal Action<World> BuilderOf(int index) => scenes[index].Build;
 }

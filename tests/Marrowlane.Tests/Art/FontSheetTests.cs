@@ -1,21 +1,34 @@
 using System.Text;
 using Marrowlane.Content.Art;
-using Marrowlane.Desktop;
 
 namespace Marrowlane.Tests.Art;
 
 public sealed class FontSheetTests
 {
     [Fact]
-    public void The_shipped_font_has_every_printable_letter_and_the_painters_add_the_em_dash()
+    public void The_shipped_font_has_every_printable_letter()
     {
         var sheet = FontSheet.Default;
 
         Assert.Equal(10, sheet.Height);
         Assert.All(Enumerable.Range(' ', '~' - ' ' + 1), code => Assert.True(sheet.Letters.ContainsKey(code), $"no letter {(char)code}"));
-        var font = PixelFont.FromSheet(sheet);
-        var (dash, hyphen) = (font.Glyph(new Rune('\u2014')), font.Glyph(new Rune('-')));
-        Assert.Equal((10f, (2 * hyphen.Width) + 1), (dash.Height, dash.Width));
+    }
+
+    [Fact]
+    public void A_font_without_an_em_dash_gets_one_on_the_hyphens_inked_rows_as_long_as_two_hyphens_and_their_gap()
+    {
+        var sheet = FontSheet.Parse("f.txt", "height 3\nletter 63 ?\n#\n#\n#\nletter 45 -\n...\n.#.\n...\n");
+
+        Assert.Equal(".......|#######|.......", string.Join('|', sheet.Letters['\u2014']));
+        Assert.Equal(7, sheet.Metrics.LetterWidth(new Rune('\u2014')));
+    }
+
+    [Fact]
+    public void A_fonts_own_em_dash_is_kept()
+    {
+        var sheet = FontSheet.Parse("f.txt", "height 1\nletter 63 ?\n#\nletter 45 -\n##\nletter 8212 \u2014\n#.#\n");
+
+        Assert.Equal("#.#", Assert.Single(sheet.Letters['\u2014']));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Marrowlane.Content.Art;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 
@@ -58,10 +59,23 @@ public sealed class DataFolderWarningTests
     [Fact]
     public void The_path_is_shown_with_its_control_characters_escaped_and_shortened_in_the_middle_to_fit()
     {
-        Assert.Equal("Progress cannot be kept: /tmp/a\\nb\\u001B[2J is a file", DataFolderWarning.Compose("Progress cannot be kept:", "/tmp/a\nb\u001b[2J", "is a file", 1000));
+        Assert.Equal("Progress cannot be kept: /tmp/a\\nb\\u001B[2J is a file", DataFolderWarning.Compose(FontSheet.Default.Metrics, "Progress cannot be kept:", "/tmp/a\nb\u001b[2J", "is a file", 1000));
 
-        var shortened = DataFolderWarning.Compose("Progress cannot be kept:", "/home/player/.local/share/Marrowlane", "cannot be read", 256);
-        Assert.Equal("Progress cannot be kept: /home/player/.local/share/Marrowlane cannot be read", DataFolderWarning.Compose("Progress cannot be kept:", "/home/player/.local/share/Marrowlane", "cannot be read", 512));
+        var shortened = DataFolderWarning.Compose(FontSheet.Default.Metrics, "Progress cannot be kept:", "/home/player/.local/share/Marrowlane", "cannot be read", 256);
+        Assert.Equal("Progress cannot be kept: /home/player/.local/share/Marrowlane cannot be read", DataFolderWarning.Compose(FontSheet.Default.Metrics, "Progress cannot be kept:", "/home/player/.local/share/Marrowlane", "cannot be read", 512));
         Assert.Equal("Progress cannot be kept: /...lane cannot be read", shortened);
+    }
+
+    [Fact]
+    public void A_folder_named_like_mark_up_is_fitted_as_it_is_shown_written_out()
+    {
+        var font = FontSheet.Default.Metrics;
+        const string Folder = "/tmp/<color=#FF0000><color=#00FF00>";
+
+        var line = DataFolderWarning.Compose(font, "Progress cannot be kept:", Folder, "is a file", 256);
+
+        Assert.True(font.Width($"Progress cannot be kept: {Folder} is a file") <= 256, "the folder's name is no longer than its box once its mark-up is read");
+        Assert.InRange(font.Width(line, richText: false), 1, 256);
+        Assert.Contains("...", line, StringComparison.Ordinal);
     }
 }

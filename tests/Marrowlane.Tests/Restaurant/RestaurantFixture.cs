@@ -1,3 +1,4 @@
+using Marrowlane.Content.Art;
 using Marrowlane.Pathfinding;
 using Marrowlane.Platform;
 
@@ -16,7 +17,7 @@ internal sealed class RestaurantFixture : IDisposable
     public RestaurantFixture(Action<World> build, Level? level = null, float dayTime = 1000f, int cookCarries = 3)
     {
         Level = level ?? new Level { Name = "Week", waitTime = 20, orderChance = 1_000_000 };
-        var scenes = new SceneRegistry().Register(Scene, w =>
+        var scenes = new SceneRegistry().SetUpWorlds(FontSheet.Install).Register(Scene, w =>
         {
             w.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
             var game = w.CreateObject("GameManager").AddComponent<GameManager>();

@@ -1,3 +1,4 @@
+using Marrowlane.Content.Art;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Tests.UI;
@@ -7,10 +8,10 @@ internal static class UiHost
 {
     public const string Scene = "Ui";
 
-    /// <summary>Builds the scene on a 1600x900 screen and runs its first frame.</summary>
+    /// <summary>Builds the scene, in a world with the shipped font, on a 1600x900 screen and runs its first frame.</summary>
     public static HeadlessHost Start(Action<World> build, int width = 1600, int height = 900)
     {
-        var host = new HeadlessHost(new SceneRegistry().Register(Scene, build), width, height);
+        var host = new HeadlessHost(new SceneRegistry().SetUpWorlds(FontSheet.Install).Register(Scene, build), width, height);
         host.LoadScene(Scene).Step();
         return host;
     }

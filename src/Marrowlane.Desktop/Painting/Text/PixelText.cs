@@ -45,7 +45,7 @@ internal static class PixelText
         where TLetters : struct, ILetters
     {
         var scale = LetterScale(font, pixelSize);
-        float size = font.BaseSize * scale, lineHeight = size + (2 * scale);
+        float size = font.BaseSize * scale, gap = PixelFontMetrics.LineGap * scale, spacing = PixelFontMetrics.Spacing * scale, lineHeight = size + gap;
         var lines = Lines.GetValue(runs, SplitLines);
         if (wrap)
         {
@@ -56,7 +56,7 @@ internal static class PixelText
             }
             lines = wrapped.Lines;
         }
-        var blockHeight = (lines.Count * lineHeight) - (2 * scale);
+        var blockHeight = (lines.Count * lineHeight) - gap;
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;
         var y = MathF.Round(area.Y + (row * (area.Height - blockHeight) / 2f));
@@ -68,10 +68,10 @@ internal static class PixelText
                 width += Advance(font, text, scale);
             }
             // The last letter's spacing is not part of the line's width.
-            var x = MathF.Round(area.X + (column * (area.Width - width + scale) / 2f));
+            var x = MathF.Round(area.X + (column * (area.Width - width + spacing) / 2f));
             if (line.Count > 0)
             {
-                letters.Line(new Rect(x, y, width - scale, size));
+                letters.Line(new Rect(x, y, width - spacing, size));
             }
             foreach (var (text, colour) in line)
             {
@@ -83,20 +83,20 @@ internal static class PixelText
                     {
                         letters.Letter(glyph, new Rect(x, y, glyph.Width * scale, glyph.Height * scale));
                     }
-                    x += (glyph.Width * scale) + scale;
+                    x += (glyph.Width + PixelFontMetrics.Spacing) * scale;
                 }
             }
             y += lineHeight;
         }
     }
 
-    /// <summary>How far a run moves the pen: each letter's width and one font pixel of spacing.</summary>
+    /// <summary>How far a run moves the pen: each letter's width and its spacing.</summary>
     private static float Advance(PixelFont font, string text, int scale)
     {
         var advance = 0f;
         foreach (var letter in text.EnumerateRunes())
         {
-            advance += (font.Glyph(letter).Width * scale) + scale;
+            advance += (font.Glyph(letter).Width + PixelFontMetrics.Spacing) * scale;
         }
         return advance;
     }
@@ -123,7 +123,7 @@ internal static class PixelText
                     }
                     var advance = Advance(font, words[i], scale);
                     var gap = current.Count > 0 && spaceBefore ? space : 0f;
-                    if (current.Count > 0 && used + gap + advance - scale > width)
+                    if (current.Count > 0 && used + gap + advance - (PixelFontMetrics.Spacing * scale) > width)
                     {
                         wrapped.Add(current);
                         (current, used, gap) = ([], 0f, 0f);

@@ -37,15 +37,16 @@ public sealed class SpeechBubbleFitTests
 
     internal static void AssertFits(SpeechBubble bubble, string line, float screenWidth)
     {
+        var font = bubble.World.Graphics.Font;
         var label = bubble.dialogueText!.RectTransform;
         var unit = label.Transform.LocalScale.X;
         var frame = bubble.GetComponent<RectTransform>()!.Rect;
         var inside = new Rect(frame.X + (SideColumns * unit), frame.Y + (2f * unit), frame.Width - (2f * SideColumns * unit), frame.Height - (3f * unit));
-        var text = new Rect(label.Transform.LocalPosition.X - (PixelFontMetrics.Width(line) * unit / 2f), label.Transform.LocalPosition.Y - (PixelFontMetrics.Height(line) * unit / 2f), PixelFontMetrics.Width(line) * unit, PixelFontMetrics.Height(line) * unit);
+        var text = new Rect(label.Transform.LocalPosition.X - (font.Width(line) * unit / 2f), label.Transform.LocalPosition.Y - (font.Height(line) * unit / 2f), font.Width(line) * unit, font.Height(line) * unit);
         Assert.True(
             text.X >= inside.X - 1e-4f && text.X + text.Width <= inside.X + inside.Width + 1e-4f && text.Y >= inside.Y - 1e-4f && text.Y + text.Height <= inside.Y + inside.Height + 1e-4f,
-            $"\"{line}\" ({PixelFontMetrics.Width(line)} pixels) runs out of {bubble.GameObject.Name}'s inside {inside}: {text}");
-        Assert.True(label.Rect.Width >= PixelFontMetrics.Width(line), $"\"{line}\" is wider than its label");
+            $"\"{line}\" ({font.Width(line)} pixels) runs out of {bubble.GameObject.Name}'s inside {inside}: {text}");
+        Assert.True(label.Rect.Width >= font.Width(line), $"\"{line}\" is wider than its label");
         Assert.True(frame.Width <= screenWidth, $"\"{line}\" makes a bubble wider than the screen");
     }
 }
