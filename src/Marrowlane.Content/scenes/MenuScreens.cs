@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowlane.Content.Cutscenes;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 using static Marrowlane.Content.Scenes.InterfaceParts;

@@ -1,9 +1,9 @@
 using System.Text;
 
-namespace Marrowlane.Content.Cutscenes;
+namespace Marrowlane.UI;
 
 /// <summary>Breaks prose into lines for labels, which do not wrap by themselves.</summary>
-internal static class TextWrap
+public static class TextWrap
 {
     /// <summary>Greedy word wrap at <paramref name="width"/> characters; a longer word gets a line of its own.</summary>
     public static string Wrap(string text, int width)

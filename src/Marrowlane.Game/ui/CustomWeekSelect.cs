@@ -1,0 +1,121 @@
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// The custom-weeks card: the player's own weeks from the data folder's weeks/ folder, chosen
+/// with two arrows and started with a cook once week 1 of the story is cleared, and under them
+/// the files that cannot be played with their first fault (every fault goes to the log too).
+/// A custom week starts afresh each time and leaves the story's progress and its week in
+/// progress as they were.
+/// </summary>
+public sealed class CustomWeekSelect : LevelSelectCanvas
+{
+    /// <summary>The story weeks that must be cleared before a custom week can be played.</summary>
+    public const int WeeksClearedToPlay = 1;
+
+    [Required]
+    public Text weekText = null!;
+    [Required]
+    public Button previousButton = null!;
+    [Required]
+    public Button nextButton = null!;
+
+    /// <summary>Under the week: how many there are, or why none can be played.</summary>
+    [Required]
+    public Text statusText = null!;
+
+    /// <summary>The files at fault, wrapped to the card.</summary>
+    [Required]
+    public Text faultsText = null!;
+
+    /// <summary>Letters on a line of the faults and how many lines the card has room for.</summary>
+    public int faultLineLetters = 30;
+    public int faultLines = 6;
+
+    private int selected;
+
+    /// <summary>What the weeks folder held when the menu opened.</summary>
+    public CustomWeekCatalogue Catalogue { get; private set; } = CustomWeekCatalogue.Empty;
+
+    /// <summary>The week the cooks start, or null when there is none.</summary>
+    public CustomWeek? SelectedWeek => selected < Catalogue.Weeks.Count ? Catalogue.Weeks[selected] : null;
+
+    public static bool IsUnlocked => SaveData.current!.LevelsCleared >= WeeksClearedToPlay;
+
+    public void Open()
+    {
+        // The folder is read again, so a week added or mended while the game runs shows at once.
+        Load();
+        GetComponent<Canvas>()!.Enabled = true;
+    }
+
+    public void SelectNext() => Select(selected + 1);
+
+    public void SelectPrevious() => Select(selected - 1);
+
+    protected override void Start()
+    {
+        base.Start();
+        Load();
+    }
+
+    protected override bool CanStart => IsUnlocked && SelectedWeek is not null;
+
+    protected override void StartGame(PlayerCharacter player)
+    {
+        gameManager.Player = player;
+        gameManager.SetCustomWeekAsCurrent(SelectedWeek!);
+        LoadNextScene(player);
+    }
+
+    private void Load()
+    {
+        Catalogue = CustomWeekFolder.Read(World.Files, CustomWeekFolder.In(World.DataFolder));
+        foreach (var fault in Catalogue.Faults)
+        {
+            World.Log.Warning($"Custom week not played: {fault}");
+        }
+        Select(selected);
+    }
+
+    private void Select(int index)
+    {
+        selected = Math.Clamp(index, 0, Math.Max(0, Catalogue.Weeks.Count - 1));
+        var weeks = Catalogue.Weeks.Count;
+        weekText.Value = SelectedWeek?.Name ?? "No weeks";
+        previousButton.Interactable = selected > 0;
+        nextButton.Interactable = selected + 1 < weeks;
+        statusText.Value = (IsUnlocked, weeks) switch
+        {
+            (false, _) => $"Clear week {WeeksClearedToPlay} first",
+            (true, 0) => "Add week files to the weeks folder",
+            _ => $"Week {selected + 1} of {weeks}",
+        };
+        foreach (var cook in cookButtons)
+        {
+            cook.Interactable = CanStart;
+        }
+        faultsText.Value = DescribeFaults();
+    }
+
+    private string DescribeFaults()
+    {
+        if (Catalogue.IsClean)
+        {
+            return "";
+        }
+        var heading = Catalogue.Faults.Count == 1 ? "Not played:" : $"Not played ({Catalogue.Faults.Count}):";
+        var lines = new List<string> { heading };
+        foreach (var fault in Catalogue.Faults)
+        {
+            lines.AddRange(TextWrap.Wrap(fault.ToString(), faultLineLetters).Split('\n'));
+        }
+        if (lines.Count > faultLines)
+        {
+            lines = [.. lines.Take(faultLines - 1), "More in the log"];
+        }
+        return string.Join('\n', lines);
+    }
+}
