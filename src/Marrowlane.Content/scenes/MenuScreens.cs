@@ -48,6 +48,26 @@ internal static class MenuScreens
         return layer;
     }
 
+    /// <summary>
+    /// The player's own weeks, top to bottom: the week with its arrows, how many there are (or
+    /// what opens them), the cooks, the files that cannot be played, and the way back.
+    /// </summary>
+    public static CustomWeekSelect CustomWeeks(World w, SceneTransition fade)
+    {
+        const float weekY = 76f;
+        var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.story", "Custom weeks");
+        var select = layer.GameObject.AddComponent<CustomWeekSelect>();
+        select.sceneTransition = fade;
+        select.previousButton = ClickButton(w, card, "Previous Custom Week Button", "button.left.normal", null, Centre, new Vector2(-58f, weekY), select.SelectPrevious);
+        select.weekText = Label(w, card, "Custom Week Text", "", Centre, new Vector2(0f, weekY), new Vector2(96f, 14f));
+        select.nextButton = ClickButton(w, card, "Next Custom Week Button", "button.play.normal", null, Centre, new Vector2(58f, weekY), select.SelectNext);
+        select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 14f), new Vector2(140f, 8f), fontSize: SmallFont);
+        CharacterChoice(w, card, select, 2f);
+        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -60f), new Vector2(140f, 42f), TextAnchor.UpperLeft, SmallFont);
+        Back(w, card, select, -96f);
+        return select;
+    }
+
     public static Canvas Arcade(World w, SceneTransition fade)
     {
         var (layer, card) = Screen(w, "Arcade Canvas", 20, "panel.menu.arcade", "Arcade");

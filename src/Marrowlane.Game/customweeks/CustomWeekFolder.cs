@@ -150,6 +150,15 @@ public static partial class CustomWeekFolder
         {
             throw DataFile.Fault("Level", name, json, nameof(level.playEndingCutscene), "is true; expected false (custom weeks play no cutscenes)");
         }
+        (string Field, string Scene)[] scenes =
+        [
+            (nameof(level.dorrinIntroCutscene), level.dorrinIntroCutscene), (nameof(level.odalieIntroCutscene), level.odalieIntroCutscene),
+            (nameof(level.dorrinEndingCutscene), level.dorrinEndingCutscene), (nameof(level.odalieEndingCutscene), level.odalieEndingCutscene),
+        ];
+        foreach (var (field, scene) in scenes.Where(s => s.Scene.Length > 0))
+        {
+            throw DataFile.Fault("Level", name, json, field, "names a scene; expected it left out (custom weeks play no cutscenes)");
+        }
     }
 
     /// <summary>The file's bytes, or null when it holds more than <see cref="MaxBytes"/>; never reads more than one byte past the cap.</summary>

@@ -18,12 +18,7 @@ internal sealed class GameplayHost : IDisposable
     public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0, string? dataFolder = null)
         : this(seed, GameplayScene.Name, dataFolder)
     {
-        if (levelsCleared > 0)
-        {
-            SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared, highScore: 0);
-            SaveLoad.Save(World);
-            SaveData.current = null;
-        }
+        SaveLevelsCleared(levelsCleared);
         Host.LoadScene(BootScene.Name).StepUntil(() => World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10);
         if (arcade)
         {
@@ -47,10 +42,28 @@ internal sealed class GameplayHost : IDisposable
     /// </summary>
     public static GameplayHost Continuing(int seed, string dataFolder)
     {
-        var game = new GameplayHost(seed, MainMenuScene.Name, dataFolder);
-        game.Host.LoadScene(BootScene.Name).StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 10).Step(3);
+        var game = AtTheMenu(seed, dataFolder);
         game.ContinueFromTheMenu();
         return game;
+    }
+
+    /// <summary>The game booted as it boots, to the main menu, over <paramref name="dataFolder"/>; with weeks cleared, the save says so first.</summary>
+    public static GameplayHost AtTheMenu(int seed, string dataFolder, int levelsCleared = 0)
+    {
+        var game = new GameplayHost(seed, MainMenuScene.Name, dataFolder);
+        game.SaveLevelsCleared(levelsCleared);
+        game.Host.LoadScene(BootScene.Name).StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 10).Step(3);
+        return game;
+    }
+
+    private void SaveLevelsCleared(int levelsCleared)
+    {
+        if (levelsCleared > 0)
+        {
+            SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared, highScore: 0);
+            SaveLoad.Save(World);
+            SaveData.current = null;
+        }
     }
 
     /// <summary>On the main menu: Story, then Continue, and on into the restaurant.</summary>
