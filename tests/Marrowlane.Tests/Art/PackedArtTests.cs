@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Marrowlane.Content.Art;
+using Marrowlane.Tests.Suite;
 
 namespace Marrowlane.Tests.Art;
 

@@ -1,4 +1,4 @@
-namespace Marrowlane.Tests;
+namespace Marrowlane.Tests.Suite;
 
 /// <summary>The repository the tests were built from, for the files it ships beside the game (docs, examples).</summary>
 internal static class Repository
