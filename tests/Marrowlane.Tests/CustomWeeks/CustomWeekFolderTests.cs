@@ -197,7 +197,7 @@ public sealed class CustomWeekFolderTests : IDisposable
     {
         Write("bad\nname.json", Easy);
 
-        Assert.Equal("bad?name.json: has a name that is not plain; expected 1 to 24 letters, digits, '-' or '_' before .json", Assert.Single(Read().Faults).ToString());
+        Assert.Equal("bad?name.json: has a name that is not plain; expected 1 to 16 letters, digits, '-' or '_' before .json", Assert.Single(Read().Faults).ToString());
     }
 
     private CustomWeekCatalogue Read() => CustomWeekFolder.Read(LocalFileSystem.Instance, Weeks);
