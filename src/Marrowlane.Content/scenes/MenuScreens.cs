@@ -54,17 +54,19 @@ internal static class MenuScreens
     /// </summary>
     public static CustomWeekSelect CustomWeeks(World w, SceneTransition fade)
     {
-        const float weekY = 76f;
+        // The card's white area starts 36 below its top; the back button sits on its bottom edge, as on the story card.
+        const float weekY = 58f;
         var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.story", "Custom weeks");
         var select = layer.GameObject.AddComponent<CustomWeekSelect>();
         select.sceneTransition = fade;
-        select.previousButton = ClickButton(w, card, "Previous Custom Week Button", "button.left.normal", null, Centre, new Vector2(-58f, weekY), select.SelectPrevious);
-        select.weekText = Label(w, card, "Custom Week Text", "", Centre, new Vector2(0f, weekY), new Vector2(96f, 14f));
-        select.nextButton = ClickButton(w, card, "Next Custom Week Button", "button.play.normal", null, Centre, new Vector2(58f, weekY), select.SelectNext);
-        select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 14f), new Vector2(140f, 8f), fontSize: SmallFont);
-        CharacterChoice(w, card, select, 2f);
-        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -60f), new Vector2(140f, 42f), TextAnchor.UpperLeft, SmallFont);
-        Back(w, card, select, -96f);
+        select.previousButton = ClickButton(w, card, "Previous Custom Week Button", "button.left.normal", null, Centre, new Vector2(-62f, weekY), select.SelectPrevious);
+        select.weekText = Label(w, card, "Custom Week Text", "", Centre, new Vector2(0f, weekY), new Vector2(104f, 14f));
+        select.nextButton = ClickButton(w, card, "Next Custom Week Button", "button.play.normal", null, Centre, new Vector2(62f, weekY), select.SelectNext);
+        select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 8f), fontSize: SmallFont);
+        CharacterChoice(w, card, select, -12f);
+        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -77f), new Vector2(140f, 46f), TextAnchor.UpperLeft, SmallFont);
+        select.faultLines = 4;
+        Back(w, card, select, StoryBackY);
         return select;
     }
 

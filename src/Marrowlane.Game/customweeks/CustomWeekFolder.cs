@@ -95,7 +95,7 @@ public static partial class CustomWeekFolder
         var name = file[..^Extension.Length];
         if (!PlainName().IsMatch(name))
         {
-            return (null, Fault("has a name that is not plain; expected 1 to 16 letters, digits, '-' or '_' before .json"));
+            return (null, Fault("has a name that is not plain; expected 1 to 12 letters, digits, '-' or '_' before .json"));
         }
         if (!names.Add(name))
         {
@@ -182,6 +182,6 @@ public static partial class CustomWeekFolder
         return shown.Length <= 40 ? shown : shown[..37] + "...";
     }
 
-    [GeneratedRegex("^[A-Za-z0-9_-]{1,16}$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,12}$", RegexOptions.CultureInvariant)]
     private static partial Regex PlainName();
 }

@@ -176,7 +176,8 @@ public sealed class GameCanvas : Behaviour
 
     private void SetDay(DayOfWeek dayOfWeek) => dayText.Value = gameManager switch
     {
-        { CurrentCustomWeek: { } custom } => $"{custom.Name}\n{dayOfWeek}",
+        // The day's panel has room for a short line; the week's own name is on its card.
+        { CurrentCustomWeek: not null } => $"Custom\n{dayOfWeek}",
         { CurrentLevel.IsStoryLevel: true } => $"Week {gameManager.CurrentLevelIndex + 1}\n{dayOfWeek}",
         _ => dayOfWeek.ToString(),
     };

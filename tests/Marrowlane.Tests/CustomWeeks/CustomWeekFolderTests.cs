@@ -68,7 +68,7 @@ public sealed class CustomWeekFolderTests : IDisposable
         { "list.json", "[1, 2]", "list.json, line 1: is malformed:" },
         { "notes.txt", "a week I might write", "notes.txt: is not a week file; expected a name ending in .json" },
         { "two words.json", Easy, "two words.json: has a name that is not plain" },
-        { "a-name-longer-than-twenty-four.json", Easy, "a-name-longer-than-twenty-four.json: has a name that is not plain" },
+        { "thirteen-char.json", Easy, "thirteen-char.json: has a name that is not plain" },
     };
 
     [Theory]
@@ -197,7 +197,7 @@ public sealed class CustomWeekFolderTests : IDisposable
     {
         Write("bad\nname.json", Easy);
 
-        Assert.Equal("bad?name.json: has a name that is not plain; expected 1 to 16 letters, digits, '-' or '_' before .json", Assert.Single(Read().Faults).ToString());
+        Assert.Equal("bad?name.json: has a name that is not plain; expected 1 to 12 letters, digits, '-' or '_' before .json", Assert.Single(Read().Faults).ToString());
     }
 
     private CustomWeekCatalogue Read() => CustomWeekFolder.Read(LocalFileSystem.Instance, Weeks);

@@ -49,7 +49,7 @@ public sealed class CustomWeekPlayTests
             for (var day = 1; day <= game.Day.DaysPerWeek; day++)
             {
                 game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 60 * 30, Frame);
-                Assert.Equal($"gentle\n{(DayOfWeek)(1 << day)}", hud.dayText.Value);
+                Assert.Equal($"Custom\n{(DayOfWeek)(1 << day)}", hud.dayText.Value);
                 game.PlayToTheWin(cook);
                 game.ClickWhenReady(day < game.Day.DaysPerWeek ? "Next Day Button" : "Next Week Button", Frame);
             }
