@@ -108,7 +108,13 @@ public static partial class CustomWeekFolder
             {
                 return (null, Fault("is a link; expected a plain file"));
             }
-            if (ReadCapped(files, path) is not { } bytes)
+            // Told by the listing, before the file is opened: a pipe or a device lists 0 and is never opened.
+            var listed = files.LengthOf(path);
+            if (listed == 0)
+            {
+                return (null, Fault("is empty; expected a week file"));
+            }
+            if (listed > MaxBytes || ReadCapped(files, path) is not { } bytes)
             {
                 return (null, Fault($"is larger than {MaxBytes / 1024} KiB; expected a smaller week file"));
             }

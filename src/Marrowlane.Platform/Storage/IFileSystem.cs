@@ -36,6 +36,12 @@ public interface IFileSystem
     /// <summary>Whether <paramref name="path"/> is a symbolic link (or another reparse point), to a file or a folder.</summary>
     bool IsLink(string path);
 
+    /// <summary>
+    /// The size in bytes the folder lists for a file, without opening it: 0 for a pipe or a device,
+    /// which opening could wait on for ever.
+    /// </summary>
+    long LengthOf(string path);
+
     /// <summary>The paths of the files in <paramref name="folder"/> whose names match <paramref name="pattern"/> (with * and ?).</summary>
     IEnumerable<string> FindFiles(string folder, string pattern);
 }

@@ -47,6 +47,9 @@ public sealed class LocalFileSystem : IFileSystem
     public bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     /// <inheritdoc />
+    public long LengthOf(string path) => new FileInfo(path).Length;
+
+    /// <inheritdoc />
     public IEnumerable<string> FindFiles(string folder, string pattern) =>
         Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern) : [];
 }

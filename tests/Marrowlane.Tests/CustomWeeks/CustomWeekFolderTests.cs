@@ -63,7 +63,8 @@ public sealed class CustomWeekFolderTests : IDisposable
         { "scene.json", "{ \"waitTime\": 30, \"dorrinEndingCutscene\": \"../../save.dat\" }", "scene.json, line 1, field 'dorrinEndingCutscene': names a scene; expected it left out" },
         { "cut.json", "{ \"waitTime\": 30 ", "cut.json, line 1: is malformed: Expected depth to be zero" },
         { "deep.json", new string('[', 10_000), "deep.json, line 1: is malformed:" },
-        { "empty.json", "", "empty.json, line 1: is malformed:" },
+        { "empty.json", "", "empty.json: is empty; expected a week file" },
+        { "blank.json", "\n", "blank.json, line 2: is malformed:" },
         { "none.json", "null", "none.json: holds no level." },
         { "list.json", "[1, 2]", "list.json, line 1: is malformed:" },
         { "notes.txt", "a week I might write", "notes.txt: is not a week file; expected a name ending in .json" },
@@ -160,6 +161,22 @@ public sealed class CustomWeekFolderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_pipe_in_the_folder_is_reported_without_being_opened()
+    {
+        Write("good.json", Easy);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(Weeks, "pipe.json")))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        // Opening a pipe nobody writes to would wait for ever.
+        var catalogue = await Task.Run(Read).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal("pipe.json: is empty; expected a week file", Assert.Single(catalogue.Faults).ToString());
+    }
+
+    [Fact]
     public void A_weeks_folder_that_is_a_link_elsewhere_is_refused()
     {
         var elsewhere = Directory.CreateDirectory(Path.Combine(data, "elsewhere")).FullName;
@@ -234,6 +251,8 @@ public sealed class CustomWeekFolderTests : IDisposable
         public void Delete(string path) => throw new NotSupportedException();
 
         public bool IsLink(string path) => Disk.IsLink(path);
+
+        public long LengthOf(string path) => Disk.LengthOf(path);
 
         public IEnumerable<string> FindFiles(string folder, string pattern) => Disk.FindFiles(folder, pattern);
 
