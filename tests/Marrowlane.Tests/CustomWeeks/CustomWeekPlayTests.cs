@@ -67,23 +67,57 @@ public sealed class CustomWeekPlayTests
     }
 
     [Fact]
+    public void A_lost_custom_day_leaves_the_story_week_in_progress_to_continue()
+    {
+        var folder = Directory.CreateTempSubdirectory("marrowlane-custom-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, WeekProgressFile.FileName), StoryWeek);
+            Directory.CreateDirectory(CustomWeekFolder.In(folder));
+            File.WriteAllText(Path.Combine(CustomWeekFolder.In(folder), "rush.json"), """{ "waitTime": 1, "orderChance": 1 }""");
+            using var game = GameplayHost.AtTheMenu(seed: 3, folder, levelsCleared: 1);
+            var before = StoryFiles(folder);
+
+            OpenTheCardAndChooseDorrin(game);
+            game.Host.StepUntil(() => game.World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 120);
+            game.StartFirstDay();
+            var hud = game.World.FindFirst<GameCanvas>()!;
+            game.Host.StepUntil(() => hud.gameOverCanvas.Enabled, maxFrames: 60 * 120, Frame);
+            game.Click("Game Over Home Button");
+            game.Host.StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 300, Frame);
+
+            Assert.Equal(before, StoryFiles(folder), new FilesComparer());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Before_week_1_is_cleared_the_card_lists_the_weeks_and_faults_but_starts_nothing()
     {
-        using var game = GameplayHost.AtTheMenu(seed: 1, Directory.CreateTempSubdirectory("marrowlane-custom-").FullName);
-        var weeks = CustomWeekFolder.In(game.World.DataFolder);
-        Directory.CreateDirectory(weeks);
-        File.WriteAllText(Path.Combine(weeks, "gentle.json"), Gentle);
-        File.WriteAllText(Path.Combine(weeks, "broken.json"), "{\n  \"waitTime\": -5\n}");
+        var folder = Directory.CreateTempSubdirectory("marrowlane-custom-").FullName;
+        try
+        {
+            var weeks = Directory.CreateDirectory(CustomWeekFolder.In(folder)).FullName;
+            File.WriteAllText(Path.Combine(weeks, "gentle.json"), Gentle);
+            File.WriteAllText(Path.Combine(weeks, "broken.json"), "{\n  \"waitTime\": -5\n}");
+            using var game = GameplayHost.AtTheMenu(seed: 1, folder);
 
-        OpenTheCardAndChooseDorrin(game);
-        game.Host.StepSeconds(1f);
+            OpenTheCardAndChooseDorrin(game);
+            game.Host.StepSeconds(1f);
 
-        var card = game.World.FindFirst<CustomWeekSelect>()!;
-        Assert.Equal(MainMenuScene.Name, game.World.Scenes.ActiveScene.Name);
-        Assert.Equal(("gentle", "Clear week 1 first"), (card.weekText.Value, card.statusText.Value));
-        Assert.Equal("Not played:\nbroken.json, line 2, field\n'waitTime': is -5; expected 1\nto 600", card.faultsText.Value);
-        Assert.Contains(game.Host.LogEntries, e => e.Level == LogLevel.Warning && e.Message == "Custom week not played: broken.json, line 2, field 'waitTime': is -5; expected 1 to 600");
-        Directory.Delete(game.World.DataFolder, recursive: true);
+            var card = game.World.FindFirst<CustomWeekSelect>()!;
+            Assert.Equal(MainMenuScene.Name, game.World.Scenes.ActiveScene.Name);
+            Assert.Equal(("gentle", "Clear week 1 first"), (card.weekText.Value, card.statusText.Value));
+            Assert.Equal("Not played:\nbroken.json, line 2, field\n'waitTime': is -5; expected 1\nto 600", card.faultsText.Value);
+            Assert.Contains(game.Host.LogEntries, e => e.Level == LogLevel.Warning && e.Message == "Custom week not played: broken.json, line 2, field 'waitTime': is -5; expected 1 to 600");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static void OpenTheCardAndChooseDorrin(GameplayHost game)
