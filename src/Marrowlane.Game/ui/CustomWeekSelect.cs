@@ -36,7 +36,7 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
 
     private int selected;
 
-    /// <summary>What the weeks folder held when the menu opened.</summary>
+    /// <summary>What the weeks folder held when the card last opened.</summary>
     public CustomWeekCatalogue Catalogue { get; private set; } = CustomWeekCatalogue.Empty;
 
     /// <summary>The week the cooks start, or null when there is none.</summary>
@@ -46,7 +46,7 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
 
     public void Open()
     {
-        // The folder is read again, so a week added or mended while the game runs shows at once.
+        // Read on each opening, so a week added or mended while the game runs shows when the card opens again.
         Load();
         GetComponent<Canvas>()!.Enabled = true;
     }
@@ -54,12 +54,6 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
     public void SelectNext() => Select(selected + 1);
 
     public void SelectPrevious() => Select(selected - 1);
-
-    protected override void Start()
-    {
-        base.Start();
-        Load();
-    }
 
     protected override bool CanStart => IsUnlocked && SelectedWeek is not null;
 
