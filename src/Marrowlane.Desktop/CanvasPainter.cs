@@ -37,7 +37,7 @@ internal sealed class CanvasPainter(PixelFont font)
                     PaintImage(target, image, look?.Sprite ?? image.Sprite, colour with { A = colour.A * alpha }, toTarget.ToTarget(element.LocalToCanvas(image.DrawRect)));
                     break;
                 case Text text:
-                    PixelText.Draw(target, font, text.Runs, colour, alpha, toTarget.ToTarget(element.CanvasRect), text.FontSize * pixelsPerUnit, text.Alignment);
+                    PixelText.Draw(target, font, text.Runs, colour, alpha, toTarget.ToTarget(element.CanvasRect), text.FontSize * pixelsPerUnit, text.Alignment, text.Wrap);
                     break;
             }
         }

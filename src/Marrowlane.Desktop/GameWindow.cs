@@ -92,10 +92,10 @@ internal sealed class GameWindow
             return ExitCodes.Failure;
         }
         input.ListenForRawButtons();
-        windowMemory = new WindowMemory(Path.Combine(dataFolder, PreferenceStore.FileName), log);
         try
         {
             var world = booting.GetAwaiter().GetResult();
+            windowMemory = new WindowMemory(world.Prefs);
             windowMemory.Restore(options.FullScreen, SmallestWindow);
             Play(world, input);
         }
@@ -110,7 +110,7 @@ internal sealed class GameWindow
             Raylib.CloseWindow();
             return ExitCodes.Failure;
         }
-        windowMemory.Save();
+        windowMemory?.Save();
         Raylib.CloseWindow();
         return ExitCodes.Success;
     }

@@ -7,7 +7,7 @@ namespace Marrowlane.Desktop;
 /// Remembers in the preferences whether the window was full screen and where it sat, and brings it
 /// back there at the next start, onto a monitor that is still attached.
 /// </summary>
-internal sealed class WindowMemory(string preferencesPath, Log log)
+internal sealed class WindowMemory(PreferenceStore prefs)
 {
     public const string XKey = "WindowX";
     public const string YKey = "WindowY";
@@ -49,46 +49,29 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
     }
 
     /// <summary>
-    /// Stores the placement after a clean quit. The file is read afresh, so settings the player
-    /// changed but never saved stay unsaved.
+    /// Stores the placement after a clean quit, in the game's own store: settings whose write the
+    /// disk refused earlier are still there, and go to disk with it.
     /// </summary>
-    public void Save()
+    public void Save() => Store(prefs, windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+
+    /// <summary>Writes the store with <paramref name="place"/> in it, when known; a refused write is logged by the store.</summary>
+    internal static void Store(PreferenceStore prefs, WindowPlacement? place, bool fullScreen)
     {
-        if (windowed is not { } place)
+        if (place is { } known)
         {
-            return;
+            prefs.SetInt(XKey, known.X);
+            prefs.SetInt(YKey, known.Y);
+            prefs.SetInt(WidthKey, known.Width);
+            prefs.SetInt(HeightKey, known.Height);
+            prefs.SetInt(FullScreenKey, fullScreen ? 1 : 0);
         }
-        try
-        {
-            var prefs = new PreferenceStore(preferencesPath, log);
-            prefs.SetInt(XKey, place.X);
-            prefs.SetInt(YKey, place.Y);
-            prefs.SetInt(WidthKey, place.Width);
-            prefs.SetInt(HeightKey, place.Height);
-            prefs.SetInt(FullScreenKey, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
-            prefs.Save();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The window's place could not be remembered ({LogText.Escape(ex.Message)}).");
-        }
+        prefs.Save();
     }
 
-    private WindowPlacement? Read()
-    {
-        try
-        {
-            var prefs = new PreferenceStore(preferencesPath, log);
-            return prefs.HasKey(WidthKey) && prefs.HasKey(HeightKey)
-                ? new WindowPlacement(prefs.GetInt(XKey), prefs.GetInt(YKey), prefs.GetInt(WidthKey), prefs.GetInt(HeightKey), prefs.GetInt(FullScreenKey) == 1)
-                : null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The window's last place could not be read ({LogText.Escape(ex.Message)}); it opens where the desktop puts it.");
-            return null;
-        }
-    }
+    private WindowPlacement? Read() =>
+        prefs.HasKey(WidthKey) && prefs.HasKey(HeightKey)
+            ? new WindowPlacement(prefs.GetInt(XKey), prefs.GetInt(YKey), prefs.GetInt(WidthKey), prefs.GetInt(HeightKey), prefs.GetInt(FullScreenKey) == 1)
+            : null;
 
     private static List<MonitorArea> Monitors()
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowlane.Content.Audio;
 using Marrowlane.Cutscenes;
 using Marrowlane.Platform;
-using Marrowlane.UI;
 
 namespace Marrowlane.Content.Cutscenes;
 

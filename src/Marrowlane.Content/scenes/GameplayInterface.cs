@@ -21,6 +21,10 @@ internal static class GameplayInterface
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private const float CardHeight = 96f;
+    private const float CardMagnification = 2f;
+
+    // The display's plates hold the week and the day on two lines.
+    private static readonly Vector2 PlateSize = new(64f, 28f);
     private static readonly Vector2 CardSize = new(120f, CardHeight);
 
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
@@ -52,15 +56,15 @@ internal static class GameplayInterface
         hud.inventory = cookBubble;
         hud.sceneTransition = FadeLayer(w, display.Transform, mainMenuScene, gameplayScene);
 
-        var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -15f), new Vector2(64f, 22f));
-        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f), fontSize: SmallFont);
-        var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
-        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, new Vector2(60f, 20f));
+        var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -18f), PlateSize);
+        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
+        var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -18f), PlateSize);
+        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
         ClockPanel(w, display.Transform);
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         // Customers walk the street under the display: the hearts sit on a plate like the day and
         // the money, so a passer-by never shows between them.
-        var healthPanel = Picture(w, display.Transform, "Health Panel", "panel.hud", TopRight, new Vector2(-60f, -15f), new Vector2(64f, 22f));
+        var healthPanel = Picture(w, display.Transform, "Health Panel", "panel.hud", TopRight, new Vector2(-60f, -18f), PlateSize);
         hud.healthIcon = Picture(w, healthPanel.Transform, "Health", "health." + RestaurantLayout.CookHealth, Centre, Vector2.Zero, new Vector2(30f, 10f));
 
         var pause = display.GameObject.AddComponent<PauseScreen>();
@@ -89,15 +93,15 @@ internal static class GameplayInterface
 
         hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
         var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
-        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f), fontSize: SmallFont);
+        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f));
         var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
         var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(26f, ButtonFromBottom), hud.ExitGame);
         DayReportBuilder.Build(w, winCard, weekCard);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
         var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
-        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
-        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f), fontSize: SmallFont).GameObject;
+        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
+        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f)).GameObject;
         // The rewarded advert decides when the continue may be pressed.
         var continueButton = Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, ButtonRow));
         continueButton.Interactable = false;
@@ -144,7 +148,7 @@ internal static class GameplayInterface
         var leaving = layer.GameObject.AddComponent<LeaveDayConfirmation>();
         leaving.gameCanvas = hud;
         var card = Card(w, layer, "screen.pause.panel", "Leave the day?");
-        Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
+        Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
         Button(w, card, "Leave Button", "button.normal", "Leave", Centre, new Vector2(-26f, ButtonRow), leaving.Confirm);
         // Enter or A on the question never leaves by chance: the focus comes to Cancel first.
         Button(w, card, "Cancel Button", "button.normal", "Cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close).IsFocusedFirst = true;
@@ -159,8 +163,11 @@ internal static class GameplayInterface
         // The dimmed game behind a card also keeps clicks from reaching the restaurant.
         Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.45f);
         var card = Picture(w, layer.Transform, "Card", art, Centre, Vector2.Zero, CardSize);
+        // Shown at twice its art's size: its rows were laid out for letters half the pixel font's
+        // own height, which only a card drawn twice as large gives them.
+        card.Transform.LocalScale = new Vector3(CardMagnification, CardMagnification, 1f);
         // From the top, so that the taller cards keep their title just under the banner.
-        titleText = Label(w, card.Transform, "Title", title, TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f));
+        titleText = Label(w, card.Transform, "Title", title, TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f), fontSize: TitleSize);
         return card.Transform;
     }
 }

@@ -38,7 +38,7 @@ internal static class MenuParts
         var layer = Layer(w, null, name, sortingOrder, shown: false);
         Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Dim;
         var card = Picture(w, layer.Transform, "Card", cardArt, Centre, Vector2.Zero, new Vector2(160f, 216f));
-        Label(w, card.Transform, "Title", title, Top, new Vector2(0f, -16f), new Vector2(128f, 20f), fontSize: LargeFont).Color = Cream;
+        Label(w, card.Transform, "Title", title, Top, new Vector2(0f, -16f), new Vector2(128f, 20f)).Color = Cream;
         return (layer, card.Transform);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowlane.Content.Cutscenes;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 using static Marrowlane.Content.Scenes.InterfaceParts;
@@ -13,12 +14,13 @@ internal static class MenuScreens
     private const float ModeY = -64f;
 
     // The story card, top to bottom: the weeks, the play mode for whichever week is chosen or
-    // continued, the cooks, the week in progress and the way back.
+    // continued, the cooks, and the week in progress beside the way back.
     private const float WeekY = 80f;
     private const float StoryModeY = 50f;
-    private const float StoryChoiceY = -35f;
-    private const float ContinueY = -86f;
-    private const float StoryBackY = -108f;
+    private const float StoryChoiceY = -30f;
+    private const float ContinueY = -90f;
+    private const float ContinueX = 14f;
+    private const float StoryBackY = -90f;
 
     /// <summary>What the Relaxed mode changes, under the switch.</summary>
     public const string RelaxedNote = "More patient customers, fewer of them";
@@ -32,15 +34,16 @@ internal static class MenuScreens
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
         select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, WeekY), select.DecrementSelectedLevel);
-        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f), fontSize: LargeFont);
+        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f));
         select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, WeekY), select.IncrementSelectedLevel);
-        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 8f), fontSize: SmallFont);
+        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 10f));
         ModeChoice(w, card, select, StoryModeY);
-        Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f), fontSize: SmallFont);
+        Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f));
         CharacterChoice(w, card, select, StoryChoiceY);
         // Shown only while a week is in progress.
-        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, ContinueY), select.ContinueWeek);
+        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(ContinueX, ContinueY), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
+        select.continueText.Wrap = true;
         // A cook's name starts a week afresh and forgets the one in progress: the focus comes to Continue first.
         select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
@@ -54,19 +57,19 @@ internal static class MenuScreens
     /// </summary>
     public static CustomWeekSelect CustomWeeks(World w, SceneTransition fade)
     {
-        // The card's white area starts 36 below its top; the back button sits on its bottom edge, as on the story card.
-        const float weekY = 58f;
+        // The card's white area starts 36 below its top and ends 9 above its bottom.
+        const float weekY = 62f;
         var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.story", "Custom weeks");
         var select = layer.GameObject.AddComponent<CustomWeekSelect>();
         select.sceneTransition = fade;
         select.previousButton = ClickButton(w, card, "Previous Custom Week Button", "button.left.normal", null, Centre, new Vector2(-62f, weekY), select.SelectPrevious);
-        select.weekText = Label(w, card, "Custom Week Text", "", Centre, new Vector2(0f, weekY), new Vector2(104f, 14f));
+        select.weekText = Label(w, card, "Custom Week Text", "", Centre, new Vector2(0f, weekY), new Vector2(100f, 14f));
         select.nextButton = ClickButton(w, card, "Next Custom Week Button", "button.play.normal", null, Centre, new Vector2(62f, weekY), select.SelectNext);
-        select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 8f), fontSize: SmallFont);
-        CharacterChoice(w, card, select, -12f);
-        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -77f), new Vector2(140f, 46f), TextAnchor.UpperLeft, SmallFont);
-        select.faultLines = 4;
-        Back(w, card, select, StoryBackY);
+        select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 12f));
+        CharacterChoice(w, card, select, -7f);
+        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -71f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
+        select.faultsText.Wrap = true;
+        Back(w, card, select, -104f);
         return select;
     }
 
@@ -78,7 +81,7 @@ internal static class MenuScreens
         Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
         ModeChoice(w, card, select, ModeY);
-        Label(w, card, "Mode Note", "Only Standard days set the top score", Centre, new Vector2(0f, ModeY - 12f), new Vector2(100f, 8f), fontSize: SmallFont);
+        Label(w, card, "Mode Note", "Only Standard days\nset the top score", Centre, new Vector2(0f, ModeY - 19f), new Vector2(140f, 22f));
         Back(w, card, select, -88f);
         return layer;
     }

@@ -28,10 +28,13 @@ internal static class SidePanels
     private const float IconStep = 18f;
     // The longest order any level draws.
     private const int IconsPerRow = 4;
-    private const int ClockFont = 2 * LargeFont;
+    private const int ClockFont = TitleSize;
 
     /// <summary>The margin a panel needs, in art pixels: the card and a gap on either side.</summary>
     public static readonly float RequiredWidth = CardSize.X + (2 * Gap);
+
+    /// <summary>The height a panel takes from the top of the margin, in art pixels.</summary>
+    public static readonly float RequiredHeight = TopOffset + CardSize.Y + Gap;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
@@ -60,7 +63,7 @@ internal static class SidePanels
         shift.healthSprites = hud.healthSprites;
         shift.healthIcon = MenuParts.Magnified(w, card, "Side Health", "health." + RestaurantLayout.CookHealth, 2, Centre, new Vector2(0f, -26f));
         // Empty until the keyboard's bindings supply their hints.
-        shift.keyHintsText = Label(w, card, "Key Hints Text", "", Centre, new Vector2(0f, -70f), new Vector2(140f, 40f), TextAnchor.UpperCenter, SmallFont);
+        shift.keyHintsText = Label(w, card, "Key Hints Text", "", Centre, new Vector2(0f, -70f), new Vector2(140f, 60f), TextAnchor.UpperCenter);
         return shift;
     }
 
@@ -69,7 +72,7 @@ internal static class SidePanels
         var customerPlaces = keys.counterPlaces.Length + (keys.hatch is null ? 0 : 1);
         var card = Card(w, hud, CanvasRegion.RightMargin, "Orders Side Canvas", "panel.menu.arcade", "Orders");
         var orders = card.GameObject.AddComponent<OrdersPanel>();
-        orders.emptyText = Label(w, card, "No Orders Text", "Nobody waiting", Centre, new Vector2(0f, -4f), new Vector2(140f, 12f), fontSize: SmallFont);
+        orders.emptyText = Label(w, card, "No Orders Text", "Nobody waiting", Centre, new Vector2(0f, -4f), new Vector2(140f, 12f));
         orders.rows = [.. Enumerable.Range(0, customerPlaces).Select(i => Row(w, card, i))];
         orders.keys = keys;
         orders.bubbleCanvases = [.. w.Objects.Select(o => o.GetComponent<CustomerFoodBubbleCanvas>()).OfType<CustomerFoodBubbleCanvas>()];
@@ -86,7 +89,7 @@ internal static class SidePanels
         row.patienceText = Label(w, rect.Transform, "Patience Text", "", Left, new Vector2(32f, 0f), new Vector2(28f, 16f), TextAnchor.MiddleRight);
         row.foodIcons = [.. Enumerable.Range(0, IconsPerRow).Select(i =>
             Picture(w, rect.Transform, "Food " + (i + 1), "food.burger", Left, new Vector2(58f + (i * IconStep), 0f), new Vector2(16f, 16f)))];
-        row.noteText = Label(w, rect.Transform, "Note Text", "", Left, new Vector2(92f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft, SmallFont);
+        row.noteText = Label(w, rect.Transform, "Note Text", "", Left, new Vector2(92f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft);
         row.foodPictures = MenuFoodPictures();
         return row;
     }
@@ -98,6 +101,7 @@ internal static class SidePanels
         layer.Region = region;
         var side = layer.GameObject.AddComponent<SidePanel>();
         side.requiredWidth = RequiredWidth;
+        side.requiredHeight = RequiredHeight;
         side.fadeImage = hud.sceneTransition.fadeImage;
         // The card hugs the game picture; the rest of the margin stays bare.
         var nearEdge = region == CanvasRegion.LeftMargin ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
@@ -109,5 +113,5 @@ internal static class SidePanels
     }
 
     private static void Caption(World w, Transform card, string name, string value, float y) =>
-        Label(w, card, name, value, Centre, new Vector2(0f, y), new Vector2(140f, 10f), fontSize: SmallFont);
+        Label(w, card, name, value, Centre, new Vector2(0f, y), new Vector2(140f, 10f));
 }

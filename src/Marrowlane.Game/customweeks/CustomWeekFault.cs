@@ -8,7 +8,18 @@ public sealed record CustomWeekFault(string File, int Line, string Field, string
 {
     public static CustomWeekFault Of(string file, DataFileFault fault) => new(file, fault.Line, fault.Field, fault.Problem);
 
-    /// <summary>As the card and the check print it: "rush.json, line 4, field 'waitTime': is 0; expected 1 to 600".</summary>
+    /// <summary>The same, short for the card: "rush.json:4 waitTime: is 0; expected 1 to 600".</summary>
+    public string Brief
+    {
+        get
+        {
+            var line = Line > 0 ? $":{Line}" : "";
+            var named = Field.Length > 0 ? $" {Field}" : "";
+            return $"{File}{line}{named}: {Problem}";
+        }
+    }
+
+    /// <summary>As the log and the check print it: "rush.json, line 4, field 'waitTime': is 0; expected 1 to 600".</summary>
     public override string ToString()
     {
         var line = Line > 0 ? $", line {Line}" : "";

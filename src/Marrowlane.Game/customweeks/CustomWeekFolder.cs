@@ -108,15 +108,14 @@ public static partial class CustomWeekFolder
             {
                 return (null, Fault("is a link; expected a plain file"));
             }
-            // Told by the listing, before the file is opened: a pipe or a device lists 0 and is never opened.
-            var listed = files.LengthOf(path);
-            if (listed == 0)
-            {
-                return (null, Fault("is empty; expected a week file"));
-            }
-            if (listed > MaxBytes || ReadCapped(files, path) is not { } bytes)
+            // The world's files open regular files only, never waiting on a pipe or a device.
+            if (ReadCapped(files, path) is not { } bytes)
             {
                 return (null, Fault($"is larger than {MaxBytes / 1024} KiB; expected a smaller week file"));
+            }
+            if (bytes.Length == 0)
+            {
+                return (null, Fault("is empty; expected a week file"));
             }
             text = StrictUtf8.GetString(bytes);
         }
@@ -126,7 +125,8 @@ public static partial class CustomWeekFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
-            return (null, Fault($"cannot be read: {ex.Message}"));
+            // The file is named already; the folder it is in is the player's own business.
+            return (null, Fault($"cannot be read: {ex.Message.Replace(Path.GetFullPath(path), file, StringComparison.Ordinal).Replace(path, file, StringComparison.Ordinal)}"));
         }
 
         try

@@ -68,6 +68,9 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     private int[] weekTakings = [];
     private int weekDayIndex;
 
+    // Only the instance that loaded the save owes it at the end of the run, not a copy a scene brought.
+    private bool loadedTheSave;
+
     public bool IsNextCutsceneReady => NextCutscene is not null;
 
     public int StoryLevelCount => storyLevels.Length;
@@ -182,13 +185,9 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     protected override void Initialize()
     {
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, new SaveLimits(StoryLevelCount));
+        loadedTheSave = true;
         var save = SaveData.current!;
-        if (save.ClampToRange(StoryLevelCount) is { } change)
-        {
-            // The menus index the levels by this count; the file keeps its values until the next save.
-            World.Log.Warning($"The save file held values out of range; using {change}.");
-        }
         SetStoryLevelAsCurrent(Math.Clamp(save.LevelsCleared, 0, Math.Max(0, StoryLevelCount - 1)));
         if (!save.arcadeUnlocked && save.LevelsCleared == StoryLevelCount)
         {
@@ -207,6 +206,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     }
 
     protected override void Start() => PersistentSingletonManager.Required.Register(this);
+
+    // The instance lives until the run ends: a save the disk refused is tried once more then.
+    protected override void OnDestroy()
+    {
+        if (loadedTheSave)
+        {
+            SaveLoad.SaveIfUnsaved(World);
+        }
+    }
 
     // Heard before any scene's listener: the day's report and the progress file read the week from here.
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)

@@ -1,4 +1,5 @@
 using Marrowlane.Platform;
+using Marrowlane.UI;
 
 namespace Marrowlane.Saving;
 
@@ -12,7 +13,7 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     /// <summary>The game's main mixer, exposing "MusicVolume" and "EffectsVolume" in decibels.</summary>
     public AudioMixer? mixer;
 
-    /// <summary>The settings screen's volume range: a stored volume outside it is brought inside at start.</summary>
+    /// <summary>The settings screen's volume range: a stored volume outside it was not stored by the game.</summary>
     public float minVolume = -80f;
 
     public float maxVolume;
@@ -55,30 +56,31 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     public static PlayMode ReadPlayMode(PreferenceStore prefs) =>
         prefs.GetInt(PlayModePreference) == (int)PlayMode.Relaxed ? PlayMode.Relaxed : PlayMode.Standard;
 
+    /// <summary>What the game itself stores under its keys; the store refuses a file holding anything else.</summary>
+    public PreferenceLimits Limits() => new PreferenceLimits()
+        .Float(MusicVolumeKey, minVolume, maxVolume)
+        .Float(EffectsVolumeKey, minVolume, maxVolume)
+        .Int(ReduceIntensityKey, 0, 1)
+        .Int(KeyHintsKey, 0, 1)
+        .Int(PlayModeKey, (int)PlayMode.Standard, (int)PlayMode.Relaxed)
+        .Int(FlashWarning.SeenPreference, 0, 1)
+        .Int(TutorialCanvas.HideOnFirstDayKey, 0, 1);
+
+    // The creation step of the first scene, before any setting is read.
+    protected override void Initialize() => World.Prefs.Enforce(Limits());
+
     protected override void Start()
     {
         PersistentSingletonManager.Required.Register(this);
         if (World.Prefs.HasKey(MusicVolumeKey))
         {
-            SetMusicVolume(StoredVolume(MusicVolumeKey));
+            SetMusicVolume(World.Prefs.GetFloat(MusicVolumeKey));
         }
         if (World.Prefs.HasKey(EffectsVolumeKey))
         {
-            SetEffectsVolume(StoredVolume(EffectsVolumeKey));
+            SetEffectsVolume(World.Prefs.GetFloat(EffectsVolumeKey));
         }
         World.Log.Info("SETTINGS LOADED");
-    }
-
-    // A hand-edited or damaged file may hold any number; the mixer gets only what the slider can show.
-    private float StoredVolume(string key)
-    {
-        var stored = World.Prefs.GetFloat(key);
-        var volume = Math.Clamp(stored, minVolume, maxVolume);
-        if (volume != stored)
-        {
-            World.Log.Warning($"The stored {key} of {stored} dB is outside {minVolume} to {maxVolume} dB; using {volume} dB.");
-        }
-        return volume;
     }
 
     // The mixer parameter and the stored value share the key's name.

@@ -26,13 +26,12 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
     [Required]
     public Text statusText = null!;
 
-    /// <summary>The files at fault, wrapped to the card.</summary>
+    /// <summary>The first file at fault, on lines that wrap inside the card.</summary>
     [Required]
     public Text faultsText = null!;
 
-    /// <summary>Letters on a line of the faults and how many lines the card has room for.</summary>
-    public int faultLineLetters = 30;
-    public int faultLines = 6;
+    /// <summary>The most letters of the first fault the card has room for.</summary>
+    public int faultLetters = 56;
 
     private int selected;
 
@@ -94,22 +93,19 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
         faultsText.Value = DescribeFaults();
     }
 
+    // The first fault in full as far as the card has room; all of them are in the log.
     private string DescribeFaults()
     {
         if (Catalogue.IsClean)
         {
             return "";
         }
-        var heading = Catalogue.Faults.Count == 1 ? "Not played:" : $"Not played ({Catalogue.Faults.Count}):";
-        var lines = new List<string> { heading };
-        foreach (var fault in Catalogue.Faults)
+        var first = Catalogue.Faults[0].Brief;
+        if (first.Length > faultLetters)
         {
-            lines.AddRange(TextWrap.Wrap(fault.ToString(), faultLineLetters).Split('\n'));
+            first = first[..(faultLetters - 3)] + "...";
         }
-        if (lines.Count > faultLines)
-        {
-            lines = [.. lines.Take(faultLines - 1), "More in the log"];
-        }
-        return string.Join('\n', lines);
+        var count = Catalogue.Faults.Count;
+        return count == 1 ? $"Not played: {first}" : $"Not played ({count}, all in the log): {first}";
     }
 }

@@ -15,10 +15,10 @@ public interface IFileSystem
     /// <summary>Creates the folder and any missing parents; nothing happens when it exists.</summary>
     void CreateDirectory(string path);
 
-    /// <summary>Opens an existing file for reading.</summary>
+    /// <summary>Opens an existing regular file for reading, never waiting: a pipe, device, socket or folder in its place fails as unreadable.</summary>
     Stream OpenRead(string path);
 
-    /// <summary>Creates (or empties) a file for writing, shared with nobody.</summary>
+    /// <summary>Creates a new file for writing, shared with nobody; fails if anything (a file, a pipe) is already at <paramref name="path"/>, so it never waits on a pipe.</summary>
     Stream Create(string path);
 
     /// <summary>Opens (or creates) a file for appending; others may read it meanwhile.</summary>
@@ -35,12 +35,6 @@ public interface IFileSystem
 
     /// <summary>Whether <paramref name="path"/> is a symbolic link (or another reparse point), to a file or a folder.</summary>
     bool IsLink(string path);
-
-    /// <summary>
-    /// The size in bytes the folder lists for a file, without opening it: 0 for a pipe or a device,
-    /// which opening could wait on for ever.
-    /// </summary>
-    long LengthOf(string path);
 
     /// <summary>The paths of the files in <paramref name="folder"/> whose names match <paramref name="pattern"/> (with * and ?).</summary>
     IEnumerable<string> FindFiles(string folder, string pattern);

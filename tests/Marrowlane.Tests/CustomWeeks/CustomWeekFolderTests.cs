@@ -161,7 +161,7 @@ public sealed class CustomWeekFolderTests : IDisposable
     }
 
     [Fact]
-    public async Task A_pipe_in_the_folder_is_reported_without_being_opened()
+    public async Task A_pipe_in_the_folder_is_reported_without_waiting_on_it()
     {
         Write("good.json", Easy);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(Weeks, "pipe.json")))
@@ -173,7 +173,7 @@ public sealed class CustomWeekFolderTests : IDisposable
         // Opening a pipe nobody writes to would wait for ever.
         var catalogue = await Task.Run(Read).WaitAsync(TimeSpan.FromSeconds(10));
 
-        Assert.Equal("pipe.json: is empty; expected a week file", Assert.Single(catalogue.Faults).ToString());
+        Assert.Equal("pipe.json: cannot be read: 'pipe.json' is a named pipe, not a regular file.", Assert.Single(catalogue.Faults).ToString());
     }
 
     [Fact]
@@ -251,8 +251,6 @@ public sealed class CustomWeekFolderTests : IDisposable
         public void Delete(string path) => throw new NotSupportedException();
 
         public bool IsLink(string path) => Disk.IsLink(path);
-
-        public long LengthOf(string path) => Disk.LengthOf(path);
 
         public IEnumerable<string> FindFiles(string folder, string pattern) => Disk.FindFiles(folder, pattern);
 

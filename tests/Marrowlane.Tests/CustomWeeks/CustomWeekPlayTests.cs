@@ -103,6 +103,7 @@ public sealed class CustomWeekPlayTests
             var weeks = Directory.CreateDirectory(CustomWeekFolder.In(folder)).FullName;
             File.WriteAllText(Path.Combine(weeks, "gentle.json"), Gentle);
             File.WriteAllText(Path.Combine(weeks, "broken.json"), "{\n  \"waitTime\": -5\n}");
+            File.WriteAllText(Path.Combine(weeks, "odd.json"), "{ \"colour\": 1 }");
             using var game = GameplayHost.AtTheMenu(seed: 1, folder);
 
             OpenTheCardAndChooseDorrin(game);
@@ -111,7 +112,8 @@ public sealed class CustomWeekPlayTests
             var card = game.World.FindFirst<CustomWeekSelect>()!;
             Assert.Equal(MainMenuScene.Name, game.World.Scenes.ActiveScene.Name);
             Assert.Equal(("gentle", "Clear week 1 first"), (card.weekText.Value, card.statusText.Value));
-            Assert.Equal("Not played:\nbroken.json, line 2, field\n'waitTime': is -5; expected 1\nto 600", card.faultsText.Value);
+            // The first fault, short; the log has them all in full.
+            Assert.Equal("Not played (2, all in the log): broken.json:2 waitTime: is -5; expected 1 to 600", card.faultsText.Value);
             Assert.Contains(game.Host.LogEntries, e => e.Level == LogLevel.Warning && e.Message == "Custom week not played: broken.json, line 2, field 'waitTime': is -5; expected 1 to 600");
         }
         finally

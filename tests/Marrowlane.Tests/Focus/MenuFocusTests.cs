@@ -22,7 +22,7 @@ public sealed class MenuFocusTests
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
         { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Controls Button", "Done Button"] },
         // Page 1 of 2: no page before it.
-        { "controls", [.. Enumerable.Range(1, 10).SelectMany(row => new[] { $"Controls Row {row} Key", $"Controls Row {row} Pad" }), "Next Page Button", "Reset Controls Button", "Controls Done Button"] },
+        { "controls", [.. Enumerable.Range(1, 6).SelectMany(row => new[] { $"Controls Row {row} Key", $"Controls Row {row} Pad" }), "Next Page Button", "Reset Controls Button", "Controls Done Button"] },
     };
 
     [Theory]

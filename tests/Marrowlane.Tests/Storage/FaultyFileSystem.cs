@@ -79,8 +79,6 @@ internal sealed class FaultyFileSystem : IFileSystem
 
     public bool IsLink(string path) => Disk.IsLink(path);
 
-    public long LengthOf(string path) => Disk.LengthOf(path);
-
     public IEnumerable<string> FindFiles(string folder, string pattern) =>
         Unreadable.Contains(Path.GetFileName(folder))
             ? throw new UnauthorizedAccessException($"Access to the path '{folder}' is denied.")

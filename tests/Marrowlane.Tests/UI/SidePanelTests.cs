@@ -3,6 +3,7 @@ using Marrowlane.Content.Art;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
 using Marrowlane.Platform;
+using Marrowlane.Tests.Desktop;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
 
@@ -78,6 +79,27 @@ public sealed class SidePanelTests
         Assert.Equal((ratio, leftMargin, rightMargin), (layout.Ratio, layout.LeftMargin, layout.RightMargin));
         Assert.Equal(leftMargin + layout.Width + rightMargin, width);
         Assert.Equal(room, Math.Min(leftMargin, rightMargin) >= SidePanels.RequiredWidth * ratio);
+    }
+
+    // At 1920 by 1080 the restaurant shows at 2x in a 960-pixel-high screen with 690 pixels beside it.
+    [Theory]
+    [InlineData(2, 352f, 960f, 2)]
+    [InlineData(2, 690f, 960f, 3)]
+    [InlineData(2, 690f, 700f, 2)]
+    [InlineData(3, 1000f, 1440f, 5)]
+    [InlineData(2, 100f, 960f, 2)]
+    public void A_margin_with_room_draws_its_panel_at_the_largest_whole_scale_that_fits_never_below_the_interfaces(int interfaceScale, float width, float height, int expected) =>
+        Assert.Equal(expected, SidePanel.ScaleFor(interfaceScale, width, height, SidePanels.RequiredWidth, SidePanels.RequiredHeight));
+
+    [Fact]
+    public void A_full_hd_margin_draws_the_panels_and_their_words_at_three_times_their_art()
+    {
+        using var game = WideGame(seed: 4);
+        var shift = game.World.FindFirst<ShiftPanel>()!;
+        Assert.Equal(3f, shift.GetComponentInParent<Canvas>()!.ScaleFactor);
+        Assert.Equal(3f, game.World.FindFirst<OrdersPanel>()!.GetComponentInParent<Canvas>()!.ScaleFactor);
+        var clock = LabelPlacement.Of(game.World, PixelFont.LoadDefault(), 270, 480).Single(l => l.Text == shift.clockText);
+        Assert.Equal(2 * 3 * 10f, clock.LetterHeight);
     }
 
     [Theory]

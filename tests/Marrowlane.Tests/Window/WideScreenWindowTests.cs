@@ -27,10 +27,12 @@ public sealed partial class WideScreenWindowTests
 
         var shot = game.Screenshot();
         Assert.Equal((1920, 1080), (shot.Width, shot.Height));
-        // Both cards stand in their margins, and the margins' outer parts stay bare.
-        Assert.True(shot.Count(CardCream, 690 - 336, 60 + 80, 320, 432) > 20_000, "the day card should be drawn left of the restaurant");
-        Assert.True(shot.Count(CardCream, 690 + 540 + 16, 60 + 80, 320, 432) > 20_000, "the orders card should be drawn right of the restaurant");
-        Assert.Equal(0, shot.LitShare(0, 0, 300, 1080));
+        // Both cards stand in their margins at three times their art (480 by 648 pixels, 24 from
+        // the picture, 120 below its top), and the margins' outer parts stay bare.
+        Assert.True(shot.Count(CardCream, 690 - 504, 60 + 120, 480, 648) > 40_000, "the day card should be drawn left of the restaurant");
+        Assert.True(shot.Count(CardCream, 690 + 540 + 24, 60 + 120, 480, 648) > 40_000, "the orders card should be drawn right of the restaurant");
+        Assert.Equal(0, shot.LitShare(0, 0, 180, 1080));
+        Assert.Equal(0, shot.LitShare(1920 - 180, 0, 180, 1080));
         // Above and below the picture the bars are black, in the margins too.
         Assert.Equal(0, shot.LitShare(0, 0, 1920, 60));
         Assert.Equal(0, shot.LitShare(0, 1020, 1920, 60));

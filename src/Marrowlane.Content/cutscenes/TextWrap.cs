@@ -1,9 +1,9 @@
 using System.Text;
 
-namespace Marrowlane.UI;
+namespace Marrowlane.Content.Cutscenes;
 
 /// <summary>Breaks prose into lines for labels, which do not wrap by themselves.</summary>
-public static class TextWrap
+internal static class TextWrap
 {
     /// <summary>Greedy word wrap at <paramref name="width"/> characters; a longer word gets a line of its own.</summary>
     public static string Wrap(string text, int width)
