@@ -33,9 +33,8 @@ internal static class MenuScreens
         var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.week", "Story");
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
-        select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, WeekY), select.DecrementSelectedLevel);
-        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f));
-        select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, WeekY), select.IncrementSelectedLevel);
+        (select.decrementButton, select.levelText, select.incrementButton) =
+            WeekChooser(w, card, "Week", WeekY, 46f, select.DecrementSelectedLevel, select.IncrementSelectedLevel);
         select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 10f));
         ModeChoice(w, card, select, StoryModeY);
         Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f));
@@ -62,9 +61,8 @@ internal static class MenuScreens
         var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.story", "Custom weeks");
         var select = layer.GameObject.AddComponent<CustomWeekSelect>();
         select.sceneTransition = fade;
-        select.previousButton = ClickButton(w, card, "Previous Custom Week Button", "button.left.normal", null, Centre, new Vector2(-62f, weekY), select.SelectPrevious);
-        select.weekText = Label(w, card, "Custom Week Text", "", Centre, new Vector2(0f, weekY), new Vector2(100f, 14f));
-        select.nextButton = ClickButton(w, card, "Next Custom Week Button", "button.play.normal", null, Centre, new Vector2(62f, weekY), select.SelectNext);
+        (select.previousButton, select.weekText, select.nextButton) =
+            WeekChooser(w, card, "Custom Week", weekY, 62f, select.SelectPrevious, select.SelectNext);
         select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 12f));
         CharacterChoice(w, card, select, -7f);
         select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -71f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
@@ -99,6 +97,17 @@ internal static class MenuScreens
         ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
         return settings;
     }
+
+    /// <summary>
+    /// A week's name between the arrows that step to the one before and after; the name's room
+    /// reaches the arrows, <paramref name="arrowX"/> either side of the middle.
+    /// </summary>
+    private static (Button Previous, Text Name, Button Next) WeekChooser(World w, Transform card, string name, float y, float arrowX, Action previous, Action next) =>
+    (
+        ClickButton(w, card, $"Previous {name} Button", "button.left.normal", null, Centre, new Vector2(-arrowX, y), previous),
+        Label(w, card, $"{name} Text", "", Centre, new Vector2(0f, y), new Vector2((2f * arrowX) - 28f, 14f)),
+        ClickButton(w, card, $"Next {name} Button", "button.play.normal", null, Centre, new Vector2(arrowX, y), next)
+    );
 
     private static void Back(World w, Transform card, LevelSelectCanvas select, float y) =>
         ClickButton(w, card, "Back Button", "button.left.normal", null, Centre, new Vector2(-62f, y), select.Close);
