@@ -10,7 +10,7 @@ namespace Marrowlane.Content.Scenes;
 
 /// <summary>
 /// The main menu over the empty restaurant: the title, story and arcade with the player's
-/// progress, settings, the link, quitting, and the screens that choose a week and a cook.
+/// progress, settings, the link, quitting, the player's own weeks, and the screens that choose a week and a cook.
 /// </summary>
 public static class MainMenuScene
 {
@@ -32,18 +32,19 @@ public static class MainMenuScene
         var fade = InterfaceParts.FadeLayer(world, null, Name, GameplayScene.Name);
         var story = MenuScreens.Story(world, fade);
         var arcade = MenuScreens.Arcade(world, fade);
+        var customWeeks = MenuScreens.CustomWeeks(world, fade);
         // Before the Escape key's router: a wait for the pause's key hears Escape first and takes it.
         var controls = ControlsScreen.Build(world, MenuLibrary.Shipped);
         var assists = AssistsScreen.Build(world, ControlsScreen.SortingOrder + 1);
         var settings = MenuScreens.Settings(world, controls, assists);
-        TopScreen(world, fade, story, arcade, settings);
+        TopScreen(world, fade, story, arcade, settings, customWeeks);
         world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
-            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls, assists];
+            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, customWeeks, settings, controls, assists];
         FlashWarningBuilder.Build(world);
         FocusBuilder.Build(world, yieldsToRunningClock: false);
     }
 
-    private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings)
+    private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings, CustomWeekSelect customWeeks)
     {
         var layer = Layer(world, null, "Top Menu Canvas", 0, shown: true);
         var screen = layer.Transform;
@@ -65,6 +66,7 @@ public static class MainMenuScene
         opener.url = MenuContent.ProjectPage;
         link.OnClick.AddListener(opener.OpenURL);
         ClickButton(world, screen, "Quit Button", "button.quit.normal", null, Centre, new Vector2(30f, -60f), menu.Quit);
+        ClickButton(world, screen, "Custom Weeks Button", "button.wide.normal", "CUSTOM WEEKS", Centre, new Vector2(0f, -88f), customWeeks.Open);
 
         menu.versionText = Label(world, screen, "Version Text", "", Bottom, new Vector2(0f, 8f), new Vector2(170f, 10f));
         menu.versionText.Color = Cream;

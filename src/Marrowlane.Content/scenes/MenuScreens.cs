@@ -33,9 +33,8 @@ internal static class MenuScreens
         var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.week", "Story");
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
-        select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, WeekY), select.DecrementSelectedLevel);
-        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f));
-        select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, WeekY), select.IncrementSelectedLevel);
+        (select.decrementButton, select.levelText, select.incrementButton) =
+            WeekChooser(w, card, "Week", WeekY, 46f, select.DecrementSelectedLevel, select.IncrementSelectedLevel);
         select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 10f));
         ModeChoice(w, card, select, StoryModeY);
         Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f));
@@ -49,6 +48,27 @@ internal static class MenuScreens
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         Back(w, card, select, StoryBackY);
         return layer;
+    }
+
+    /// <summary>
+    /// The player's own weeks, top to bottom: the week with its arrows, how many there are (or
+    /// what opens them), the cooks, the files that cannot be played, and the way back.
+    /// </summary>
+    public static CustomWeekSelect CustomWeeks(World w, SceneTransition fade)
+    {
+        // The card's white area starts 36 below its top and ends 9 above its bottom.
+        const float weekY = 62f;
+        var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.story", "Custom weeks");
+        var select = layer.GameObject.AddComponent<CustomWeekSelect>();
+        select.sceneTransition = fade;
+        (select.previousButton, select.weekText, select.nextButton) =
+            WeekChooser(w, card, "Custom Week", weekY, 62f, select.SelectPrevious, select.SelectNext);
+        select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 12f));
+        CharacterChoice(w, card, select, -7f);
+        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -71f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
+        select.faultsText.Wrap = true;
+        Back(w, card, select, -104f);
+        return select;
     }
 
     public static Canvas Arcade(World w, SceneTransition fade)
@@ -81,6 +101,17 @@ internal static class MenuScreens
         ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -84f), settings.Close);
         return settings;
     }
+
+    /// <summary>
+    /// A week's name between the arrows that step to the one before and after; the name's room
+    /// reaches the arrows, <paramref name="arrowX"/> either side of the middle.
+    /// </summary>
+    private static (Button Previous, Text Name, Button Next) WeekChooser(World w, Transform card, string name, float y, float arrowX, Action previous, Action next) =>
+    (
+        ClickButton(w, card, $"Previous {name} Button", "button.left.normal", null, Centre, new Vector2(-arrowX, y), previous),
+        Label(w, card, $"{name} Text", "", Centre, new Vector2(0f, y), new Vector2((2f * arrowX) - 28f, 14f)),
+        ClickButton(w, card, $"Next {name} Button", "button.play.normal", null, Centre, new Vector2(arrowX, y), next)
+    );
 
     private static void Back(World w, Transform card, LevelSelectCanvas select, float y) =>
         ClickButton(w, card, "Back Button", "button.left.normal", null, Centre, new Vector2(-62f, y), select.Close);

@@ -4,7 +4,7 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The game's command line: help, version, window mode, data folder, settings reset, the
-/// start-up benchmark switch and the tests' hidden one. A mistake prints what was wrong and the usage and gives status 2.
+/// start-up benchmark switch, the custom-weeks check and the tests' hidden one. A mistake prints what was wrong and the usage and gives status 2.
 /// </summary>
 internal static class GameCommandLine
 {
@@ -20,12 +20,18 @@ internal static class GameCommandLine
         };
         var resetSettings = new Option<bool>("--reset-settings") { Description = "Forget the stored settings (volumes, effects, window) and start with the defaults." };
         var quitAfterFirstFrame = new Option<bool>("--quit-after-first-frame") { Description = "Quit as soon as the first frame is drawn (for timing the start-up)." };
+        var checkData = new Option<DirectoryInfo>("--check-data")
+        {
+            Description = "Check a folder of custom weeks, print every error and quit (status 0 when clean, 1 otherwise).",
+            HelpName = "FOLDER",
+        };
+        checkData.Action = new CheckDataAction(checkData);
         // For the game's own tests and benchmarks; a player has no use for it, so the help leaves it out.
         var testChannel = new Option<bool>("--test-channel") { Description = "Open the test hooks named by MARROWLANE_TEST_DIR and the like.", Hidden = true };
 
         var root = new RootCommand("Marrowlane, a pixel-art fast-food restaurant game.")
         {
-            windowed, fullScreen, dataDir, resetSettings, quitAfterFirstFrame, testChannel,
+            windowed, fullScreen, dataDir, resetSettings, quitAfterFirstFrame, checkData, testChannel,
         };
         var replay = new ReplayCommandLine();
         replay.AddTo(root);

@@ -58,7 +58,7 @@ public sealed class DayManager : MonoSingleton<DayManager>
     /// </summary>
     public bool IsClearedWeekUnsaved { get; private set; }
 
-    private bool IsLastDayOfStoryWeek => Day % daysPerWeek == 0 && gameManager is { CurrentLevel.IsStoryLevel: true };
+    private bool IsLastDayOfStoryWeek => Day % daysPerWeek == 0 && gameManager is { IsStoryWeek: true };
 
     /// <summary>The n-th day of a week is 1 shifted left by n; the last day of a week is n = days per week.</summary>
     public DayOfWeek GetDayOfWeek()
@@ -150,11 +150,11 @@ public sealed class DayManager : MonoSingleton<DayManager>
 
     /// <summary>
     /// A won day records the frontier story week as cleared one day before the week's last day
-    /// (day + 1 is a multiple of the week); replays and arcade days never count.
+    /// (day + 1 is a multiple of the week); replays, custom weeks and arcade days never count.
     /// </summary>
     private bool ClearsWeek() =>
         (Day + 1) % daysPerWeek == 0
-        && gameManager is { CurrentLevel.IsStoryLevel: true } game
+        && gameManager is { IsStoryWeek: true } game
         && game.CurrentLevelIndex == SaveData.current?.LevelsCleared;
 
     /// <summary>

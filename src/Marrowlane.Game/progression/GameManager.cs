@@ -49,6 +49,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     public Level CurrentLevel { get; private set; } = null!;
 
+    /// <summary>The player's own week in play, or null while a story week or the arcade is.</summary>
+    public CustomWeek? CurrentCustomWeek { get; private set; }
+
+    /// <summary>
+    /// One of the story's own weeks is in play: only these move the story on and write save.dat
+    /// and progress.json. A custom week plays by the story's rules but is none of them.
+    /// </summary>
+    public bool IsStoryWeek => CurrentLevel.IsStoryLevel && CurrentCustomWeek is null;
+
     /// <summary>
     /// The story week the open gameplay scene goes on with, from the day it had reached; null when
     /// the scene starts its week afresh. Set by the first scene load after <see cref="ContinueWeek"/>.
@@ -82,6 +91,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         }
         CurrentLevelIndex = index;
         CurrentLevel = storyLevels[index];
+        CurrentCustomWeek = null;
         var previous = index >= 1 ? storyLevels[index - 1] : null;
         if (previous is { IsStoryLevel: true, playEndingCutscene: true })
         {
@@ -118,11 +128,23 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     {
         CurrentLevelIndex = 0;
         CurrentLevel = arcadeLevel;
+        CurrentCustomWeek = null;
         NextCutscene = arcadeLevel.playIntroCutscene ? arcadeLevel.GetIntroCutscene(Player, World.Log) : null;
     }
 
     /// <summary>Some day whose money <see cref="Score"/> holds was played with an assist on.</summary>
     public bool IsScoreAssisted => scoreAssisted || DayAssists.Instance is { IsDayAssisted: true };
+
+    /// <summary>
+    /// Makes one of the player's own weeks current. It has no cutscenes, so nothing is due; the
+    /// story week last set stays the story's place for the menus.
+    /// </summary>
+    public void SetCustomWeekAsCurrent(CustomWeek week)
+    {
+        CurrentLevel = week.Level;
+        CurrentCustomWeek = week;
+        NextCutscene = null;
+    }
 
     public void ResetScore()
     {

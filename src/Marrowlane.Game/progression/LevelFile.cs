@@ -6,8 +6,8 @@ namespace Marrowlane;
 /// <summary>
 /// Reads a level asset from JSON whose keys are the level's field names. A key that is left out
 /// keeps the field's default; enumerations are written by name, day and character sets as lists
-/// of names. Anything else (bad JSON, an unknown key, a value of the wrong kind) fails with an
-/// error naming the file and the field.
+/// of names. Anything else (bad JSON, an unknown key, a value of the wrong kind or out of its range,
+/// <see cref="LevelRules"/>) fails with an error naming the file, the line and the field.
 /// </summary>
 public static class LevelFile
 {
@@ -20,6 +20,7 @@ public static class LevelFile
     public static Level Parse(string name, string json)
     {
         var level = DataFile.Parse<Level>("Level", name, json, Options);
+        LevelRules.Check(level, name, json);
         level.Name = name;
         return level;
     }

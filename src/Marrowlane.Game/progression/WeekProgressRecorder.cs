@@ -31,7 +31,8 @@ public sealed class WeekProgressRecorder : Behaviour
         player = World.FindWithTag("Player")?.GetComponent<PlayerController>();
     }
 
-    private bool IsStoryWeek => gameManager.CurrentLevel.IsStoryLevel;
+    // A custom week is played without a progress file: it can be started again, never continued.
+    private bool IsStoryWeek => gameManager.IsStoryWeek;
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {

@@ -33,6 +33,10 @@ public sealed class DayRecorder : IFrameRecorder
         DayManager.OnDayLost.Add((_, _) => dayEnded = true);
     }
 
+    // A recording names its week by the story's index; a week of the player's own would replay as
+    // that story week, so its days are not written.
+    private static bool IsReplayable => GameManager.Instance?.CurrentCustomWeek is null;
+
     /// <summary>The path of the last day written, or null.</summary>
     public string? LastWritten { get; private set; }
 
@@ -48,8 +52,9 @@ public sealed class DayRecorder : IFrameRecorder
     /// <inheritdoc />
     public void FrameEnded(World world)
     {
-        if (!dayEnded || start is null)
+        if (!dayEnded || start is null || !IsReplayable)
         {
+            dayEnded = false;
             return;
         }
         dayEnded = false;
@@ -67,7 +72,7 @@ public sealed class DayRecorder : IFrameRecorder
     /// </summary>
     public string? WriteCrash()
     {
-        if (start is null)
+        if (start is null || !IsReplayable)
         {
             return null;
         }

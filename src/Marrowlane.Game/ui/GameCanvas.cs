@@ -84,9 +84,14 @@ public sealed class GameCanvas : Behaviour
         ShowEndOfWeekScreen(true);
     }
 
-    /// <summary>Goes on after the end-of-week screen: the next story week, a due cutscene, or the main menu after the last week.</summary>
+    /// <summary>Goes on after the end-of-week screen: the next story week, a due cutscene, or the main menu after the last week or a custom week.</summary>
     public void StartNextWeek()
     {
+        if (gameManager.CurrentCustomWeek is not null)
+        {
+            ExitGame();
+            return;
+        }
         if (gameManager.CurrentLevel.IsStoryLevel)
         {
             dayManager.Restart();
@@ -169,9 +174,13 @@ public sealed class GameCanvas : Behaviour
 
     private void SetScore(int score) => scoreText.Value = $"${score}";
 
-    private void SetDay(DayOfWeek dayOfWeek) => dayText.Value = gameManager.CurrentLevel.IsStoryLevel
-        ? $"Week {gameManager.CurrentLevelIndex + 1}\n{dayOfWeek}"
-        : dayOfWeek.ToString();
+    private void SetDay(DayOfWeek dayOfWeek) => dayText.Value = gameManager switch
+    {
+        // The day's panel has room for a short line; the week's own name is on its card.
+        { CurrentCustomWeek: not null } => $"Custom\n{dayOfWeek}",
+        { CurrentLevel.IsStoryLevel: true } => $"Week {gameManager.CurrentLevelIndex + 1}\n{dayOfWeek}",
+        _ => dayOfWeek.ToString(),
+    };
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e) => SetDay(e.dayOfWeek);
 

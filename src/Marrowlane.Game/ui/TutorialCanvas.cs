@@ -106,7 +106,7 @@ public sealed class TutorialCanvas : Behaviour, IDialog
     {
         var game = GameManager.Instance!;
         DrawCook(game.Player);
-        var isFirstDay = DayManager.Instance!.Day == 1 && game.CurrentLevel.IsStoryLevel && game.CurrentLevelIndex == 0;
+        var isFirstDay = DayManager.Instance!.Day == 1 && game.IsStoryWeek && game.CurrentLevelIndex == 0;
         // The object stays active without the overlay: the pause card may open it on any day.
         if (isFirstDay && World.Prefs.GetInt(HideOnFirstDayKey) != 1)
         {

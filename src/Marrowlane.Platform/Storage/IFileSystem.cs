@@ -33,6 +33,9 @@ public interface IFileSystem
     /// <summary>Deletes a file; nothing happens when there is none.</summary>
     void Delete(string path);
 
+    /// <summary>Whether <paramref name="path"/> is a symbolic link (or another reparse point), to a file or a folder.</summary>
+    bool IsLink(string path);
+
     /// <summary>The paths of the files in <paramref name="folder"/> whose names match <paramref name="pattern"/> (with * and ?).</summary>
     IEnumerable<string> FindFiles(string folder, string pattern);
 }

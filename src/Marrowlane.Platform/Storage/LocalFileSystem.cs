@@ -44,6 +44,9 @@ public sealed class LocalFileSystem : IFileSystem
     public void Delete(string path) => File.Delete(path);
 
     /// <inheritdoc />
+    public bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    /// <inheritdoc />
     public IEnumerable<string> FindFiles(string folder, string pattern) =>
         Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern) : [];
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Marrowlane.Content.Art;
+using Marrowlane.Tests.Suite;
 
 namespace Marrowlane.Tests.Art;
 
@@ -41,7 +42,7 @@ public sealed partial class PackedArtTests
     [InlineData("src/Marrowlane.Content/scenes/SPRITES.md")]
     public void Every_id_a_table_lists_is_in_the_catalogue(string document)
     {
-        var path = Path.Combine(RepositoryRoot(), document);
+        var path = Path.Combine(Repository.Root, document);
         // Ids sit in backticks in the first column of the tables.
         var ids = File.ReadLines(path)
             .Where(line => line.StartsWith("| `", StringComparison.Ordinal))
@@ -67,16 +68,6 @@ public sealed partial class PackedArtTests
             }
         }
         return false;
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Marrowlane.sln")))
-        {
-            dir = dir.Parent;
-        }
-        return dir?.FullName ?? throw new InvalidOperationException("Cannot find the repository root.");
     }
 
     [GeneratedRegex("`([a-z0-9.]+)`")]

@@ -58,6 +58,7 @@ public sealed class TextFitTests
                 faults.Check(menu.World, "the notice of a failed save");
             }
             notice.noticeCanvas.Enabled = false;
+            CheckCustomWeeks(menu, faults);
             var controls = menu.World.FindFirst<ControlsMenu>()!;
             controls.Open();
             for (var page = 0; page < 4; page++)
@@ -211,6 +212,21 @@ public sealed class TextFitTests
             }
         }
         faults.ThrowIfAny();
+    }
+
+    /// <summary>The custom-weeks card with the widest name a week can have and a fault as long as the card shows.</summary>
+    private static void CheckCustomWeeks(MenuWorld menu, Faults faults)
+    {
+        var weeks = Directory.CreateDirectory(CustomWeekFolder.In(menu.World.DataFolder)).FullName;
+        File.WriteAllText(Path.Combine(weeks, "WWWWWWWWWWWW.json"), """{ "waitTime": 30 }""");
+        File.WriteAllText(Path.Combine(weeks, "broken-week.json"), """{ "waitTime": 30, "odalieEndingCutscene": "CutsceneWeek5EndingOdalie" }""");
+        File.WriteAllText(Path.Combine(weeks, "odd.json"), "{}");
+        var card = menu.World.FindFirst<CustomWeekSelect>()!;
+        card.Open();
+        menu.Host.Step();
+        faults.Check(menu.World, "custom weeks");
+        card.Close();
+        Directory.Delete(weeks, recursive: true);
     }
 
     private static void Resize(HeadlessHost host, int scale)

@@ -13,10 +13,12 @@ public sealed class MenuFocusTests
     {
         { "flash warning", ["Flash Warning Toggle", "Flash Warning Continue Button"] },
         // The link button hides itself while the game has no page to open.
-        { "top menu", ["Story Button", "Arcade Button", "Settings Button", "Quit Button"] },
-        { "top menu, arcade locked", ["Story Button", "Settings Button", "Quit Button"] },
+        { "top menu", ["Story Button", "Arcade Button", "Settings Button", "Quit Button", "Custom Weeks Button"] },
+        { "top menu, arcade locked", ["Story Button", "Settings Button", "Quit Button", "Custom Weeks Button"] },
         // Week 2 of 2 open: the next-week arrow steps on to the locked week 3.
         { "story", ["Previous Week Button", "Next Week Button", "Mode Toggle", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button"] },
+        // No weeks in the folder: neither arrow nor cook can be pressed.
+        { "custom weeks", ["Back Button"] },
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
         { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Scaling Button", "Controls Button", "Assists Button", "Done Button"] },
         // Page 1 of 2: no page before it.
@@ -65,7 +67,7 @@ public sealed class MenuFocusTests
         Assert.False(menu.Get<Canvas>("Story Canvas").Enabled);
         Assert.Equal("Story Button", keys.Focused);
         keys.Previous();
-        Assert.Equal("Quit Button", keys.Focused);
+        Assert.Equal("Custom Weeks Button", keys.Focused);
     }
 
     [Fact]
@@ -182,6 +184,7 @@ public sealed class MenuFocusTests
         {
             "story" => "Story Button",
             "arcade" => "Arcade Button",
+            "custom weeks" => "Custom Weeks Button",
             "settings" or "controls" => "Settings Button",
             _ => null,
         };

@@ -20,12 +20,7 @@ internal sealed class GameplayHost : IDisposable
         : this(seed, GameplayScene.Name, dataFolder)
     {
         beforeBoot?.Invoke(World);
-        if (levelsCleared > 0)
-        {
-            SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared, highScore: 0);
-            SaveLoad.Save(World);
-            SaveData.current = null;
-        }
+        SaveLevelsCleared(levelsCleared);
         Host.LoadScene(BootScene.Name).StepUntil(() => World.Scenes.ActiveScene.Name == GameplayScene.Name, maxFrames: 10);
         if (arcade)
         {
@@ -49,11 +44,29 @@ internal sealed class GameplayHost : IDisposable
     /// </summary>
     public static GameplayHost Continuing(int seed, string dataFolder, Action<World>? beforeBoot = null)
     {
-        var game = new GameplayHost(seed, MainMenuScene.Name, dataFolder);
-        beforeBoot?.Invoke(game.World);
-        game.Host.LoadScene(BootScene.Name).StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 10).Step(3);
+        var game = AtTheMenu(seed, dataFolder, beforeBoot: beforeBoot);
         game.ContinueFromTheMenu();
         return game;
+    }
+
+    /// <summary>The game booted as it boots, to the main menu, over <paramref name="dataFolder"/>; with weeks cleared, the save says so first.</summary>
+    public static GameplayHost AtTheMenu(int seed, string dataFolder, int levelsCleared = 0, Action<World>? beforeBoot = null)
+    {
+        var game = new GameplayHost(seed, MainMenuScene.Name, dataFolder);
+        beforeBoot?.Invoke(game.World);
+        game.SaveLevelsCleared(levelsCleared);
+        game.Host.LoadScene(BootScene.Name).StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 10).Step(3);
+        return game;
+    }
+
+    private void SaveLevelsCleared(int levelsCleared)
+    {
+        if (levelsCleared > 0)
+        {
+            SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared, highScore: 0);
+            SaveLoad.Save(World);
+            SaveData.current = null;
+        }
     }
 
     /// <summary>On the main menu: Story, then Continue, and on into the restaurant.</summary>

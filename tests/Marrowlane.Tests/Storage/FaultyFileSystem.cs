@@ -22,7 +22,7 @@ internal sealed class FaultyFileSystem : IFileSystem
     /// <summary>Nothing can be created, renamed or deleted.</summary>
     public bool ReadOnly { get; set; }
 
-    /// <summary>Names of files (without folder) that cannot be opened for reading.</summary>
+    /// <summary>Names of files or folders (without the folder above) that cannot be opened or listed.</summary>
     public HashSet<string> Unreadable { get; } = [];
 
     public bool FileExists(string path) => Disk.FileExists(path);
@@ -77,7 +77,12 @@ internal sealed class FaultyFileSystem : IFileSystem
         Disk.Delete(path);
     }
 
-    public IEnumerable<string> FindFiles(string folder, string pattern) => Disk.FindFiles(folder, pattern);
+    public bool IsLink(string path) => Disk.IsLink(path);
+
+    public IEnumerable<string> FindFiles(string folder, string pattern) =>
+        Unreadable.Contains(Path.GetFileName(folder))
+            ? throw new UnauthorizedAccessException($"Access to the path '{folder}' is denied.")
+            : Disk.FindFiles(folder, pattern);
 
     private void RefuseChanges(string path)
     {
