@@ -56,16 +56,17 @@ internal static class MenuScreens
     /// </summary>
     public static CustomWeekSelect CustomWeeks(World w, SceneTransition fade)
     {
-        // The card's white area starts 36 below its top and ends 9 above its bottom.
-        const float weekY = 62f;
-        var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.story", "Custom weeks");
+        // On the story's tall card, whose white area runs from 92 above its middle to 119 below,
+        // with room under the cooks for a few lines of a file's fault.
+        const float weekY = 82f;
+        var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.week", "Custom weeks");
         var select = layer.GameObject.AddComponent<CustomWeekSelect>();
         select.sceneTransition = fade;
         (select.previousButton, select.weekText, select.nextButton) =
             WeekChooser(w, card, "Custom Week", weekY, 62f, select.SelectPrevious, select.SelectNext);
         select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 12f));
-        CharacterChoice(w, card, select, -7f);
-        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -71f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
+        CharacterChoice(w, card, select, 13f);
+        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -66f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
         select.faultsText.Wrap = true;
         Back(w, card, select, -104f);
         return select;
