@@ -30,6 +30,8 @@ internal static class DayReportBuilder
         Label(w, winCard, "Report Labels", Labels, TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleLeft, SmallFont);
         var report = w.CreateObject("Day Report", winCard).AddComponent<DayReport>();
         report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight, SmallFont);
+        report.starsText = Label(w, winCard, "Report Stars", "", TopCentre, new Vector2(0f, -(ReportRow + 22f)), new Vector2(104f, 12f), TextAnchor.MiddleCenter, SmallFont);
+        report.starsText.Color = MenuParts.Gold;
         report.weekChart = Chart(w, weekCard);
     }
 

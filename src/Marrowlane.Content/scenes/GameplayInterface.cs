@@ -55,7 +55,8 @@ internal static class GameplayInterface
         var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -15f), new Vector2(64f, 22f));
         hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f), fontSize: SmallFont);
         var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
-        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, new Vector2(60f, 20f));
+        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, new Vector2(0f, 3f), new Vector2(60f, 12f));
+        hud.goalText = Label(w, scorePanel.Transform, "Goal Text", "", Centre, new Vector2(0f, -6f), new Vector2(62f, 6f), fontSize: SmallFont);
         ClockPanel(w, display.Transform);
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         // Customers walk the street under the display: the hearts sit on a plate like the day and

@@ -7,6 +7,12 @@ public record DayEventArgs : EventArgs
     public float timer;
     public DayOfWeek dayOfWeek;
 
+    /// <summary>
+    /// The day was played with an assist on. Until the assists set it, every day is unassisted;
+    /// an assisted day sets no best stars or takings and enters the arcade table as "Assisted".
+    /// </summary>
+    public bool assisted;
+
     public DayEventArgs(int day, float timer, DayOfWeek dayOfWeek)
     {
         this.day = day;

@@ -55,7 +55,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     /// </summary>
     public WeekProgress? ContinuedWeek { get; private set; }
 
+    /// <summary>
+    /// The story day (1 = Monday) the open gameplay scene replays on its own, or null: a replay
+    /// writes neither the save nor the week in progress, and ends on its report. Set by the first
+    /// scene load after <see cref="ReplayStoryDay"/>.
+    /// </summary>
+    public int? ReplayedDay { get; private set; }
+
     private WeekProgress? weekToContinue;
+    private int? dayToReplay;
     private int[] weekTakings = [];
     private int weekDayIndex;
 
@@ -151,6 +159,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         weekToContinue = progress;
     }
 
+    /// <summary>Makes one day of a reached story week current, from no money, for the gameplay scene loaded next; no cutscene is due.</summary>
+    public void ReplayStoryDay(int index, int day)
+    {
+        ResetScore();
+        SetStoryLevelAsCurrent(index);
+        NextCutscene = null;
+        dayToReplay = day;
+    }
+
     /// <summary>Handles a served order.</summary>
     public void CustomerController_OnOrderSuccess(object? sender, EventArgs e)
     {
@@ -230,6 +247,8 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     {
         ContinuedWeek = weekToContinue;
         weekToContinue = null;
+        ReplayedDay = dayToReplay;
+        dayToReplay = null;
         if (NextCutscene is not null && scene.Name == NextCutscene)
         {
             OnDueCutsceneOpened();

@@ -18,6 +18,10 @@ public sealed class Level
 
     public LevelMode levelMode = LevelMode.Story;
 
+    // Goals: a story day's takings for its second and third star. The arcade has none.
+    public int goal;
+    public int expertGoal;
+
     // Cutscenes
     public bool playIntroCutscene;
     public string dorrinIntroCutscene = "";

@@ -31,7 +31,8 @@ public sealed class WeekProgressRecorder : Behaviour
         player = World.FindWithTag("Player")?.GetComponent<PlayerController>();
     }
 
-    private bool IsStoryWeek => gameManager.CurrentLevel.IsStoryLevel;
+    // A replayed day stands alone: the week in progress, if any, stays as it was.
+    private bool IsStoryWeek => gameManager.CurrentLevel.IsStoryLevel && gameManager.ReplayedDay is null;
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {

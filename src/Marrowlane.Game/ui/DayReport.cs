@@ -15,6 +15,10 @@ public sealed class DayReport : Behaviour
     public Text valuesText = null!;
     public WeekChart? weekChart;
 
+    /// <summary>A story day's goals and its stars under the figures; empty for an arcade day.</summary>
+    [Required]
+    public Text starsText = null!;
+
     private GameManager gameManager = null!;
 
     public int Served { get; private set; }
@@ -74,6 +78,20 @@ public sealed class DayReport : Behaviour
         var best = BestDay == DayOfWeek.None ? "-" : $"{BestDay} ${BestDayEarnings}";
         valuesText.Value = $"{Served}\n{GaveUp}\n${EarnedToday}\n${WeekSoFar}\n{best}";
         weekChart?.Draw(WeekEarnings);
+        starsText.Value = gameManager.CurrentLevel.IsStoryLevel && RecordsManager.Instance?.LastDay is { } result
+            ? $"{GoalLine(gameManager.CurrentLevel)}\n{StarsLine(result)}"
+            : "";
+    }
+
+    /// <summary>The week's goals in full; the HUD's plate has room for <see cref="ShortGoalLine"/>.</summary>
+    public static string GoalLine(Level level) => $"Goal ${level.goal}, expert ${level.expertGoal}";
+
+    public static string ShortGoalLine(Level level) => level.IsStoryLevel ? $"Goal ${level.goal}/${level.expertGoal}" : "";
+
+    public static string StarsLine(DayResult result)
+    {
+        var line = $"{result.Stars} of {PlayerRecords.MaxStars} stars";
+        return result.IsNewBest ? $"{line} \u2014 new best!" : line;
     }
 
     private void CustomerController_OnOrderSuccess(object? sender, EventArgs e) => Served++;
