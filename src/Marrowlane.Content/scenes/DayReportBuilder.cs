@@ -23,7 +23,6 @@ internal static class DayReportBuilder
     private const float BarHeight = 30f;
     private const float ChartWidth = 104f;
     private const float BarWidth = 10f;
-    private const float SlotWidth = BarWidth + 4f;
 
     public static void Build(World w, Transform winCard, Transform weekCard)
     {
@@ -32,31 +31,33 @@ internal static class DayReportBuilder
         report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight, SmallFont);
         report.starsText = Label(w, winCard, "Report Stars", "", TopCentre, new Vector2(0f, -(ReportRow + 22f)), new Vector2(104f, 12f), TextAnchor.MiddleCenter, SmallFont);
         report.starsText.Color = MenuParts.Gold;
-        report.weekChart = Chart(w, weekCard);
+        report.weekChart = Chart(w, weekCard, BaselineRow, ChartWidth, BarWidth);
     }
 
-    private static WeekChart Chart(World w, Transform card)
+    /// <summary>A bar chart hung from a card's top, its baseline <paramref name="baselineRow"/> art pixels down; the records' chart of days is one too.</summary>
+    public static WeekChart Chart(World w, Transform card, float baselineRow, float chartWidth, float barWidth)
     {
-        var area = Element(w, card, "Week Chart", TopCentre, new Vector2(0f, -(BaselineRow - (BarHeight / 2f))), new Vector2(ChartWidth, BarHeight));
+        var area = Element(w, card, "Week Chart", TopCentre, new Vector2(0f, -(baselineRow - (BarHeight / 2f))), new Vector2(chartWidth, BarHeight));
         var chart = area.GameObject.AddComponent<WeekChart>();
         chart.maxBarHeight = BarHeight;
         chart.barSprite = ArtSprite("chart.bar");
         chart.bestBarSprite = ArtSprite("chart.bar.best");
-        Pinned(Element(w, area.Transform, "Baseline", BottomCentre, Vector2.Zero, new Vector2(ChartWidth, 1f)), top: true).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
-        chart.barTemplate = Column(w, area.Transform);
+        Pinned(Element(w, area.Transform, "Baseline", BottomCentre, Vector2.Zero, new Vector2(chartWidth, 1f)), top: true).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
+        chart.barTemplate = Column(w, area.Transform, barWidth);
         chart.barTemplate.GameObject.SetActive(false);
         return chart;
     }
 
-    private static WeekChartBar Column(World w, Transform chart)
+    private static WeekChartBar Column(World w, Transform chart, float barWidth)
     {
-        var column = Pinned(Element(w, chart, "Day Bar", BottomCentre, Vector2.Zero, new Vector2(SlotWidth, BarHeight)), top: false).GameObject.AddComponent<WeekChartBar>();
-        column.bar = Pinned(Element(w, column.Transform, "Bar", BottomCentre, Vector2.Zero, new Vector2(BarWidth, 0f)), top: false).GameObject.AddComponent<Image>();
+        var slotWidth = barWidth + 4f;
+        var column = Pinned(Element(w, chart, "Day Bar", BottomCentre, Vector2.Zero, new Vector2(slotWidth, BarHeight)), top: false).GameObject.AddComponent<WeekChartBar>();
+        column.bar = Pinned(Element(w, column.Transform, "Bar", BottomCentre, Vector2.Zero, new Vector2(barWidth, 0f)), top: false).GameObject.AddComponent<Image>();
         column.bar.Sprite = ArtSprite("chart.bar");
-        Pinned(Element(w, column.bar.Transform, "Cap", TopCentre, Vector2.Zero, new Vector2(BarWidth, 1f)), top: false).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
-        column.amountText = Label(w, column.bar.Transform, "Amount", "", TopCentre, new Vector2(0f, 2f), new Vector2(SlotWidth + 2f, 5f), TextAnchor.LowerCenter, SmallFont);
+        Pinned(Element(w, column.bar.Transform, "Cap", TopCentre, Vector2.Zero, new Vector2(barWidth, 1f)), top: false).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
+        column.amountText = Label(w, column.bar.Transform, "Amount", "", TopCentre, new Vector2(0f, 2f), new Vector2(slotWidth + 2f, 5f), TextAnchor.LowerCenter, SmallFont);
         Pinned(column.amountText.RectTransform, top: false);
-        column.dayText = Label(w, column.Transform, "Initial", "", BottomCentre, new Vector2(0f, -2f), new Vector2(SlotWidth, 5f), TextAnchor.UpperCenter, SmallFont);
+        column.dayText = Label(w, column.Transform, "Initial", "", BottomCentre, new Vector2(0f, -2f), new Vector2(slotWidth, 5f), TextAnchor.UpperCenter, SmallFont);
         Pinned(column.dayText.RectTransform, top: true);
         return column;
     }

@@ -30,19 +30,20 @@ public static class MainMenuScene
         Music(world);
 
         var fade = InterfaceParts.FadeLayer(world, null, Name, GameplayScene.Name);
-        var story = MenuScreens.Story(world, fade);
+        var story = MenuScreens.Story(world, fade, out var days);
         var arcade = MenuScreens.Arcade(world, fade);
         // Before the Escape key's router: a wait for the pause's key hears Escape first and takes it.
         var controls = ControlsScreen.Build(world, MenuLibrary.Shipped);
         var settings = MenuScreens.Settings(world, controls);
-        TopScreen(world, fade, story, arcade, settings);
+        var records = MenuScreens.Records(world);
+        TopScreen(world, fade, story, arcade, settings, records);
         world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
-            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls];
+            [days, story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls, records];
         FlashWarningBuilder.Build(world);
         FocusBuilder.Build(world, yieldsToRunningClock: false);
     }
 
-    private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings)
+    private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings, RecordsScreen records)
     {
         var layer = Layer(world, null, "Top Menu Canvas", 0, shown: true);
         var screen = layer.Transform;
@@ -64,6 +65,7 @@ public static class MainMenuScene
         opener.url = MenuContent.ProjectPage;
         link.OnClick.AddListener(opener.OpenURL);
         ClickButton(world, screen, "Quit Button", "button.quit.normal", null, Centre, new Vector2(30f, -60f), menu.Quit);
+        ClickButton(world, screen, "Records Button", "button.wide.normal", "Records", Centre, new Vector2(0f, -88f), records.Open);
 
         menu.versionText = Label(world, screen, "Version Text", "", Bottom, new Vector2(0f, 8f), new Vector2(170f, 10f));
         menu.versionText.Color = Cream;

@@ -12,8 +12,14 @@ internal static class MenuScreens
     private const float ChoiceY = -12f;
     private const float ModeY = -64f;
     private const float StoryModeY = 72f;
+    private const float DayRow = 14f;
+    // The arcade table: a heading and ten runs, 12 units a line, under the records' title.
+    private const float ArcadeTableHeight = 132f;
+    private const float ArcadeTableY = 106f - (ArcadeTableHeight / 2f);
+    private const float DaysTop = 52f;
 
-    public static Canvas Story(World w, SceneTransition fade)
+    /// <summary>The story's level select, and in <paramref name="days"/> its screen of the week's days.</summary>
+    public static Canvas Story(World w, SceneTransition fade, out StoryDaysCanvas days)
     {
         var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.story", "Story");
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
@@ -32,7 +38,32 @@ internal static class MenuScreens
         // Under the title, above the weeks: the mode holds for whichever week is chosen or continued.
         ModeChoice(w, card, select, StoryModeY);
         Back(w, card, select);
+        select.weekStarsText = Label(w, card, "Week Stars Text", "", Centre, new Vector2(0f, -54f), new Vector2(150f, 6f), fontSize: SmallFont);
+        days = Days(w, fade, select);
+        ClickButton(w, card, "Days Button", "button.normal", "Days", Centre, new Vector2(50f, -88f), days.Open);
         return layer;
+    }
+
+    // Over the story card: the chosen week's days, each with its best and a replay.
+    private static StoryDaysCanvas Days(World w, SceneTransition fade, StoryLevelSelect select)
+    {
+        var (layer, card) = Screen(w, "Story Days Canvas", 15, "panel.menu.story", "Days");
+        var days = layer.GameObject.AddComponent<StoryDaysCanvas>();
+        (days.sceneTransition, days.storySelect) = (fade, select);
+        days.titleText = Label(w, card, "Days Week Text", "", Centre, new Vector2(0f, 64f), new Vector2(140f, 10f));
+        days.dayTexts = new Text[RestaurantLayout.DaysPerWeek];
+        for (var i = 0; i < days.dayTexts.Length; i++)
+        {
+            var day = i;
+            var y = DaysTop - (i * DayRow);
+            days.dayTexts[i] = Label(w, card, $"Day Text ({DayReport.DayAt(i)})", "", Centre, new Vector2(-12f, y), new Vector2(112f, 8f), TextAnchor.MiddleLeft, SmallFont);
+            ClickButton(w, card, $"Replay Button ({DayReport.DayAt(i)})", "button.play.normal", null, Centre, new Vector2(56f, y), () => days.Replay(day));
+        }
+        days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, -50f), new Vector2(150f, 8f), fontSize: SmallFont);
+        var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(0f, -68f), days.SwitchCook);
+        days.cookText = cook.GetComponentInChildren<Text>()!;
+        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, -88f), days.Close);
+        return days;
     }
 
     public static Canvas Arcade(World w, SceneTransition fade)
@@ -46,6 +77,27 @@ internal static class MenuScreens
         Label(w, card, "Mode Note", "Only Standard days set the top score", Centre, new Vector2(0f, ModeY - 12f), new Vector2(100f, 8f), fontSize: SmallFont);
         Back(w, card, select);
         return layer;
+    }
+
+    /// <summary>The records on the controls' larger card: the arcade table, the lifetime figures and the last 30 days' takings.</summary>
+    public static RecordsScreen Records(World w)
+    {
+        var (layer, card) = Screen(w, "Records Canvas", 25, "panel.controls", "Records");
+        var records = layer.GameObject.AddComponent<RecordsScreen>();
+        (float X, float Width, TextAnchor Alignment)[] columns =
+        [
+            (-109f, 12f, TextAnchor.UpperRight), (-81f, 36f, TextAnchor.UpperRight), (-48f, 18f, TextAnchor.UpperCenter),
+            (-16f, 34f, TextAnchor.UpperLeft), (24f, 38f, TextAnchor.UpperLeft), (88f, 56f, TextAnchor.UpperLeft),
+        ];
+        records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment, SmallFont))];
+        records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f), fontSize: SmallFont);
+        records.lifetimeText = Label(w, card, "Lifetime Figures", "", Centre, new Vector2(0f, -48f), new Vector2(226f, 36f), fontSize: SmallFont);
+        // Hung from the card's top: its baseline 104 units below the centre of the 288-unit card.
+        records.recentChart = DayReportBuilder.Chart(w, card, 248f, 200f, 4f);
+        records.recentChart.labelled = false;
+        records.recentText = Label(w, card, "Recent Days Text", "", Centre, new Vector2(0f, -112f), new Vector2(150f, 12f), fontSize: SmallFont);
+        ClickButton(w, card, "Records Back Button", "button.left.normal", null, Centre, new Vector2(-100f, -124f), records.Close);
+        return records;
     }
 
     /// <summary>The settings; its Controls button opens <paramref name="controls"/> over it.</summary>

@@ -26,6 +26,10 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
     public int daysPerWeek = 7;
     public int maxHealth = 3;
 
+    /// <summary>The selected week's stars and best total.</summary>
+    [Required]
+    public Text weekStarsText = null!;
+
     /// <summary>The line that explains a locked next week; empty otherwise.</summary>
     [Required]
     public Text lockedWeekText = null!;
@@ -106,5 +110,6 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
         // The selection stops at the first week not cleared; the week after it is the locked one.
         var isNextWeekLocked = selectedLevel + 1 < gameManager.StoryLevelCount && selectedLevel + 1 > SaveData.current!.LevelsCleared;
         lockedWeekText.Value = isNextWeekLocked ? $"Clear week {selectedLevel + 1} first" : "";
+        weekStarsText.Value = RecordsManager.Instance is { } records ? StoryDaysCanvas.WeekLine(records.Records, selectedLevel) : "";
     }
 }
