@@ -45,18 +45,26 @@ internal sealed class GameplayHost : IDisposable
     /// The game booted as it boots, to the menu, over <paramref name="dataFolder"/>, and the week in
     /// progress there continued as a player does: Story, then its Continue button, into the restaurant.
     /// </summary>
-    public static GameplayHost Continuing(int seed, string dataFolder)
+    public static GameplayHost Continuing(int seed, string dataFolder) => FromTheMenu(seed, dataFolder, "Story Button", "Continue Week Button");
+
+    /// <summary>
+    /// The game booted as it boots, to the menu, over <paramref name="dataFolder"/>, and into the
+    /// restaurant through the menu's <paramref name="buttons"/>, clicked in turn as a player does.
+    /// </summary>
+    public static GameplayHost FromTheMenu(int seed, string dataFolder, params string[] buttons)
     {
         var game = new GameplayHost(seed, MainMenuScene.Name, dataFolder);
         game.Host.LoadScene(BootScene.Name).StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 10).Step(3);
-        game.ContinueFromTheMenu();
+        game.EnterFromTheMenu(buttons);
         return game;
     }
 
     /// <summary>On the main menu: Story, then Continue, and on into the restaurant.</summary>
-    public void ContinueFromTheMenu()
+    public void ContinueFromTheMenu() => EnterFromTheMenu("Story Button", "Continue Week Button");
+
+    private void EnterFromTheMenu(params string[] buttons)
     {
-        foreach (var name in new[] { "Story Button", "Continue Week Button" })
+        foreach (var name in buttons)
         {
             var button = World.Objects.Single(o => o.Name == name);
             Assert.True(button.ActiveInHierarchy, $"{name} is not shown");
