@@ -35,10 +35,11 @@ public static class MainMenuScene
         // Before the Escape key's router: a wait for the pause's key hears Escape first and takes it.
         var controls = ControlsScreen.Build(world, MenuLibrary.Shipped);
         var settings = MenuScreens.Settings(world, controls);
-        var records = MenuScreens.Records(world);
+        var achievements = MenuScreens.Achievements(world);
+        var records = MenuScreens.Records(world, achievements);
         TopScreen(world, fade, story, arcade, settings, records);
         world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
-            [days, story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls, records];
+            [days, story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls, achievements, records];
         FlashWarningBuilder.Build(world);
         FocusBuilder.Build(world, yieldsToRunningClock: false);
     }

@@ -13,6 +13,8 @@ internal static class MenuScreens
     private const float ModeY = -64f;
     private const float StoryModeY = 72f;
     private const float DayRow = 14f;
+    private const int AchievementRows = 8;
+    private const float AchievementRow = 25f;
     // The arcade table: a heading and ten runs, 12 units a line, under the records' title.
     private const float ArcadeTableHeight = 132f;
     private const float ArcadeTableY = 106f - (ArcadeTableHeight / 2f);
@@ -80,7 +82,7 @@ internal static class MenuScreens
     }
 
     /// <summary>The records on the controls' larger card: the arcade table, the lifetime figures and the last 30 days' takings.</summary>
-    public static RecordsScreen Records(World w)
+    public static RecordsScreen Records(World w, AchievementsScreen achievements)
     {
         var (layer, card) = Screen(w, "Records Canvas", 25, "panel.controls", "Records");
         var records = layer.GameObject.AddComponent<RecordsScreen>();
@@ -92,12 +94,27 @@ internal static class MenuScreens
         records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment, SmallFont))];
         records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f), fontSize: SmallFont);
         records.lifetimeText = Label(w, card, "Lifetime Figures", "", Centre, new Vector2(0f, -48f), new Vector2(226f, 36f), fontSize: SmallFont);
-        // Hung from the card's top: its baseline 104 units below the centre of the 288-unit card.
-        records.recentChart = DayReportBuilder.Chart(w, card, 248f, 200f, 4f);
+        // Hung from the card's top: its baseline 98 units below the centre of the 288-unit card.
+        records.recentChart = DayReportBuilder.Chart(w, card, 242f, 200f, 4f);
         records.recentChart.labelled = false;
-        records.recentText = Label(w, card, "Recent Days Text", "", Centre, new Vector2(0f, -112f), new Vector2(150f, 12f), fontSize: SmallFont);
-        ClickButton(w, card, "Records Back Button", "button.left.normal", null, Centre, new Vector2(-100f, -124f), records.Close);
+        records.recentText = Label(w, card, "Recent Days Text", "", Centre, new Vector2(0f, -108f), new Vector2(150f, 10f), fontSize: SmallFont);
+        ClickButton(w, card, "Records Back Button", "button.left.normal", null, Centre, new Vector2(-100f, -126f), records.Close);
+        ClickButton(w, card, "Achievements Button", "button.wide.normal", "Achievements", Centre, new Vector2(40f, -126f), achievements.Open);
         return records;
+    }
+
+    /// <summary>The achievements, eight to a page, over the records.</summary>
+    public static AchievementsScreen Achievements(World w)
+    {
+        var (layer, card) = Screen(w, "Achievements Canvas", 27, "panel.controls", "Achievements");
+        var screen = layer.GameObject.AddComponent<AchievementsScreen>();
+        (screen.earnedColor, screen.lockedColor) = (Color.FromRgba32(0xB07A10FF), Color.FromRgba32(0x8A8494FF));
+        screen.rows = [.. Enumerable.Range(0, AchievementRows).Select(i => Label(w, card, $"Achievement Row {i + 1}", "", Centre, new Vector2(0f, 94f - (i * AchievementRow)), new Vector2(226f, AchievementRow), fontSize: SmallFont))];
+        screen.pageText = Label(w, card, "Achievements Page Text", "", Centre, new Vector2(0f, -104f), new Vector2(200f, 10f), fontSize: SmallFont);
+        screen.previousButton = ClickButton(w, card, "Previous Page Button", "button.left.normal", null, Centre, new Vector2(60f, -124f), screen.PreviousPage);
+        screen.nextButton = ClickButton(w, card, "Next Page Button", "button.play.normal", null, Centre, new Vector2(90f, -124f), screen.NextPage);
+        ClickButton(w, card, "Achievements Back Button", "button.left.normal", null, Centre, new Vector2(-100f, -124f), screen.Close);
+        return screen;
     }
 
     /// <summary>The settings; its Controls button opens <paramref name="controls"/> over it.</summary>

@@ -41,6 +41,9 @@ public sealed class PlayerRecords
     /// <summary>Game time spent in days of the restaurant, in whole seconds.</summary>
     public int SecondsPlayed { get; set; }
 
+    /// <summary>The achievements earned, by id, in the order they were earned.</summary>
+    public List<string> Achievements { get; } = [];
+
     /// <summary>Every day played's takings, oldest first, the last <see cref="RecentDays"/>; a lost day took $0.</summary>
     public List<int> Recent { get; } = [];
 

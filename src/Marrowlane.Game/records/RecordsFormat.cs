@@ -18,6 +18,7 @@ public static class RecordsFormat
     public const int MaxFileLength = 16 * 1024;
 
     private const int MaxDate = 10;
+    private const int MaxAchievements = 200;
 
     public static byte[] Write(PlayerRecords records)
     {
@@ -52,6 +53,12 @@ public static class RecordsFormat
             json.WriteNumber("lost", records.DaysLost);
             json.WriteNumber("seconds", records.SecondsPlayed);
             Numbers(json, "recent", records.Recent);
+            json.WriteStartArray("achievements");
+            foreach (var id in records.Achievements)
+            {
+                json.WriteStringValue(id);
+            }
+            json.WriteEndArray();
             json.WriteEndObject();
         }
         return buffer.ToArray();
@@ -85,7 +92,8 @@ public static class RecordsFormat
                 || !JsonFields.Number(root, "won", 0, int.MaxValue, out var won, out reason)
                 || !JsonFields.Number(root, "lost", 0, int.MaxValue, out var lost, out reason)
                 || !JsonFields.Number(root, "seconds", 0, int.MaxValue, out var seconds, out reason)
-                || !ReadRecent(root, read, out reason))
+                || !ReadRecent(root, read, out reason)
+                || !ReadAchievements(root, read, out reason))
             {
                 return false;
             }
@@ -159,6 +167,27 @@ public static class RecordsFormat
             return false;
         }
         records.Recent.AddRange(values);
+        return true;
+    }
+
+    // Ids this version does not know (a later one's) are kept; the page lists only the known ones.
+    private static bool ReadAchievements(JsonElement root, PlayerRecords records, out string reason)
+    {
+        reason = "\"achievements\" is missing, not a list of ids, or repeats one";
+        if (!root.TryGetProperty("achievements", out var member) || member.ValueKind != JsonValueKind.Array || member.GetArrayLength() > MaxAchievements)
+        {
+            return false;
+        }
+        foreach (var id in member.EnumerateArray())
+        {
+            var text = id.ValueKind == JsonValueKind.String ? id.GetString()! : "";
+            if (text.Length is 0 or > AchievementFile.MaxIdLength || records.Achievements.Contains(text))
+            {
+                return false;
+            }
+            records.Achievements.Add(text);
+        }
+        reason = "";
         return true;
     }
 

@@ -8,7 +8,8 @@ namespace Marrowlane;
 /// Lives for the whole run and keeps records.json: it reads the file once, counts what each day
 /// brings (customers, foods, time in the restaurant), and at each day's end writes the day's
 /// stars and takings, a week's total on its last day, an arcade run when the run ends, and the
-/// lifetime figures. Only Standard days with no assist set best stars and takings.
+/// lifetime figures. Only Standard days with no assist set best stars and takings. It awards the
+/// achievements whose conditions hold, each once, as the moments they look at happen.
 /// </summary>
 public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentSingleton
 {
@@ -18,7 +19,16 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
     /// <summary>Today's local date, for the arcade table's display only; the game's rules never read it.</summary>
     public Func<DateOnly> localDate = () => DateOnly.FromDateTime(DateTime.Now);
 
+    public Achievement[] achievements = [];
+
     private float unsavedSeconds;
+    private int servedToday;
+    private int gaveUpToday;
+
+    static RecordsManager() => ClassWideState.Register(ResetEvents);
+
+    /// <summary>Raised once for each achievement as it is earned; it is in the records by then.</summary>
+    public static GameEvent<AchievementEventArgs> OnAchievementEarned { get; } = new();
 
     public PlayerRecords Records { get; private set; } = null!;
 
@@ -40,6 +50,7 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
         DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
         CustomerController.OnOrderSuccess.Listen(this, CustomerController_OnOrderSuccess);
         CustomerController.OnFoodsHandedOver.Listen(this, CustomerController_OnFoodsHandedOver);
+        CustomerController.OnOrderFail.Listen(this, CustomerController_OnOrderFail);
     }
 
     protected override void Start() => PersistentSingletonManager.Required.Register(this);
@@ -56,17 +67,28 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
 
     private bool CountsForBest(DayEventArgs e) => !e.assisted && SettingsManager.ReadPlayMode(World.Prefs).CountsForHighScore();
 
-    private void DayManager_OnTimerStart(object? sender, DayEventArgs e) => LastDay = null;
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
+    {
+        LastDay = null;
+        (servedToday, gaveUpToday) = (0, 0);
+        if (Game.CurrentLevel.IsArcadeLevel && Award(new DayMoment(ArcadeDay: e.day)))
+        {
+            RecordsFile.Save(World, Records);
+        }
+    }
 
     private void DayManager_OnDayWon(object? sender, DayEventArgs e)
     {
         Records.DaysWon++;
         var level = Game.CurrentLevel;
+        PlayerCharacter? cleared = null;
         if (level.IsStoryLevel)
         {
             RecordStoryDay(e, level, sender as DayManager);
+            var lastDay = DayIndex(e, sender as DayManager) == daysPerWeek - 1;
+            cleared = lastDay && Game.CurrentLevelIndex == Game.StoryLevelCount - 1 && Game.ReplayedDay is null ? Game.Player : null;
         }
-        EndDay();
+        EndDay(new DayMoment(Won: true, servedToday, gaveUpToday, LastDay?.Stars ?? 0, Game.EarnedToday, StoryClearedBy: cleared));
     }
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e)
@@ -81,7 +103,7 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
         {
             Records.AddArcadeRun(new ArcadeRun(Game.Score, e.day, Game.Player, ModeOf(e), localDate().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)));
         }
-        EndDay();
+        EndDay(new DayMoment(Won: false, servedToday, gaveUpToday, Takings: Game.EarnedToday));
     }
 
     private void RecordStoryDay(DayEventArgs e, Level level, DayManager? day)
@@ -104,13 +126,31 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
         }
     }
 
-    private void EndDay()
+    private void EndDay(DayMoment moment)
     {
         Records.AddRecentDay(Game.EarnedToday);
         var whole = (int)unsavedSeconds;
         Records.SecondsPlayed = (int)Math.Min(int.MaxValue, (long)Records.SecondsPlayed + whole);
         unsavedSeconds -= whole;
+        Award(moment);
         RecordsFile.Save(World, Records);
+    }
+
+    /// <summary>Awards every achievement not yet earned whose condition now holds; true when any was.</summary>
+    private bool Award(DayMoment moment)
+    {
+        var earned = false;
+        foreach (var achievement in achievements)
+        {
+            if (!Records.Achievements.Contains(achievement.id) && achievement.IsMet(Records, moment))
+            {
+                Records.Achievements.Add(achievement.id);
+                World.Log.Info($"ACHIEVEMENT EARNED: {achievement.id}");
+                OnAchievementEarned.Raise(this, new AchievementEventArgs(achievement));
+                earned = true;
+            }
+        }
+        return earned;
     }
 
     private int DayIndex(DayEventArgs e, DayManager? day) => (e.day - 1) % (day?.DaysPerWeek ?? daysPerWeek);
@@ -118,7 +158,13 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
     private string ModeOf(DayEventArgs e) =>
         e.assisted ? "Assisted" : SettingsManager.ReadPlayMode(World.Prefs).ToString();
 
-    private void CustomerController_OnOrderSuccess(object? sender, EventArgs e) => Records.CustomersServed++;
+    private void CustomerController_OnOrderSuccess(object? sender, EventArgs e)
+    {
+        Records.CustomersServed++;
+        servedToday++;
+    }
+
+    private void CustomerController_OnOrderFail(object? sender, EventArgs e) => gaveUpToday++;
 
     private void CustomerController_OnFoodsHandedOver(object? sender, FoodInventoryEventArgs e)
     {
@@ -126,5 +172,11 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
         {
             Records.FoodsServed[(int)food]++;
         }
+        if (Award(new DayMoment(HandOver: e.foods.Length)))
+        {
+            RecordsFile.Save(World, Records);
+        }
     }
+
+    private static void ResetEvents() => OnAchievementEarned.Clear();
 }
