@@ -16,6 +16,7 @@ public sealed class RecordsFormatTests
         Assert.Equal(RecordsFormat.Write(records), RecordsFormat.Write(read));
         Assert.Equal([3, 1, 0], read.BestStars[0]);
         Assert.Equal(["Odalie", "Dorrin"], read.Arcade.Select(r => r.Cook.ToString()));
+        Assert.Equal(["first-day", "served-100"], read.Achievements);
     }
 
     [Theory]
@@ -28,6 +29,7 @@ public sealed class RecordsFormatTests
     [InlineData("\"IceCream\":4", "\"IceCream\":4.5", "\"foods\": \"IceCream\" is missing or not a whole number")]
     [InlineData("\"version\":1", "\"version\":2", "\"version\" is 2, outside 1..1")]
     [InlineData("\"served\":12,", "", "\"served\" is missing or not a whole number")]
+    [InlineData("[\"first-day\",\"served-100\"]", "[\"first-day\",\"first-day\"]", "\"achievements\" is missing, not a list of ids, or repeats one")]
     public void A_file_out_of_shape_is_refused_naming_what_is_wrong(string written, string damaged, string reason)
     {
         var text = System.Text.Encoding.UTF8.GetString(RecordsFormat.Write(Sample()));
@@ -66,6 +68,7 @@ public sealed class RecordsFormatTests
         (records.CustomersServed, records.DaysWon, records.DaysLost, records.SecondsPlayed) = (12, 3, 1, 240);
         (records.FoodsServed[0], records.FoodsServed[3]) = (8, 4);
         records.AddRecentDay(40);
+        records.Achievements.AddRange(["first-day", "served-100"]);
         return records;
     }
 }

@@ -65,6 +65,37 @@ public sealed class RecordsTests : IDisposable
         Assert.Null(RecordsManager.Instance.LastDay);
     }
 
+    [Fact]
+    public void An_achievement_is_earned_once_and_only_once_shown_on_the_toast_and_kept_across_runs()
+    {
+        var earned = new List<string>();
+        void Count(object? sender, AchievementEventArgs e) => earned.Add(e.Achievement.id);
+        using (var game = new GameplayHost(seed: 2, dataFolder: folder))
+        {
+            RecordsManager.OnAchievementEarned.Add(Count);
+            var cook = new ExpertCook(game);
+            game.StartFirstDay();
+            Assert.True(CookedDay.Play(game, cook).Won);
+            var toast = game.World.FindFirst<AchievementToast>()!;
+            Assert.True(toast.IsShown);
+            Assert.StartsWith("Achievement: ", toast.nameText.Value);
+            game.ClickWhenReady("Next Day Button");
+            Assert.True(CookedDay.Play(game, cook).Won);
+        }
+        Assert.Single(earned, "first-day");
+        Assert.Equal(earned.Count, earned.Distinct().Count());
+        Assert.Equal(earned, ReadFile().Achievements);
+
+        // A new run knows them: winning again earns none of them a second time.
+        using var next = new GameplayHost(seed: 3, dataFolder: folder);
+        RecordsManager.OnAchievementEarned.Add(Count);
+        var before = earned.Count;
+        next.StartFirstDay();
+        Assert.True(CookedDay.Play(next, new ExpertCook(next)).Won);
+        Assert.Equal(earned.Count, earned.Distinct().Count());
+        Assert.DoesNotContain("first-day", earned.Skip(before));
+    }
+
     [Theory]
     [InlineData(0, false, 0)]
     [InlineData(0, true, 1)]
