@@ -11,12 +11,16 @@ namespace Marrowlane.Content.Scenes;
 /// </summary>
 internal static class DayReportBuilder
 {
-    private const string Labels = "Served\nGave up\nEarned today\nWeek so far\nBest day";
+    private const string Labels = "Served\nGave up\nEarned today\nWeek so far\nBest day\nGoal";
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
-    private static readonly Vector2 ReportSize = new(84f, 30f);
-    private const float ReportRow = 65f;
+    private static readonly Vector2 ReportSize = new(84f, 36f);
+    private const float ReportRow = 64f;
+
+    // The stars sit over the banner's emblem, on its row; "New best!" under them, on the banner too.
+    private const float StarRow = 11f;
+    private const float StarGap = 11f;
 
     // The chart's baseline sits on this row; the tallest bar reaches BarHeight above it.
     private const float BaselineRow = 98f;
@@ -29,8 +33,10 @@ internal static class DayReportBuilder
         Label(w, winCard, "Report Labels", Labels, TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleLeft, SmallFont);
         var report = w.CreateObject("Day Report", winCard).AddComponent<DayReport>();
         report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight, SmallFont);
-        report.starsText = Label(w, winCard, "Report Stars", "", TopCentre, new Vector2(0f, -(ReportRow + 22f)), new Vector2(104f, 12f), TextAnchor.MiddleCenter, SmallFont);
-        report.starsText.Color = MenuParts.Gold;
+        report.starImages = [.. Enumerable.Range(-1, PlayerRecords.MaxStars).Select(i => Picture(w, winCard, $"Report Star {i + 2}", "star.off", TopCentre, new Vector2(i * StarGap, -StarRow), new Vector2(9f, 9f)))];
+        (report.earnedStar, report.missedStar) = (ArtSprite("star.on"), ArtSprite("star.off"));
+        report.newBestText = Label(w, winCard, "Report New Best", "", TopCentre, new Vector2(38f, -StarRow), new Vector2(36f, 8f), TextAnchor.MiddleCenter, SmallFont);
+        report.newBestText.Color = MenuParts.Gold;
         report.weekChart = Chart(w, weekCard, BaselineRow, ChartWidth, BarWidth);
     }
 

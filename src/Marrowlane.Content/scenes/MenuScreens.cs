@@ -111,8 +111,8 @@ internal static class MenuScreens
         (screen.earnedColor, screen.lockedColor) = (Color.FromRgba32(0xB07A10FF), Color.FromRgba32(0x8A8494FF));
         screen.rows = [.. Enumerable.Range(0, AchievementRows).Select(i => Label(w, card, $"Achievement Row {i + 1}", "", Centre, new Vector2(0f, 94f - (i * AchievementRow)), new Vector2(226f, AchievementRow), fontSize: SmallFont))];
         screen.pageText = Label(w, card, "Achievements Page Text", "", Centre, new Vector2(0f, -104f), new Vector2(200f, 10f), fontSize: SmallFont);
-        screen.previousButton = ClickButton(w, card, "Previous Page Button", "button.left.normal", null, Centre, new Vector2(60f, -124f), screen.PreviousPage);
-        screen.nextButton = ClickButton(w, card, "Next Page Button", "button.play.normal", null, Centre, new Vector2(90f, -124f), screen.NextPage);
+        screen.previousButton = ClickButton(w, card, "Previous Achievements Page Button", "button.left.normal", null, Centre, new Vector2(60f, -124f), screen.PreviousPage);
+        screen.nextButton = ClickButton(w, card, "Next Achievements Page Button", "button.play.normal", null, Centre, new Vector2(90f, -124f), screen.NextPage);
         ClickButton(w, card, "Achievements Back Button", "button.left.normal", null, Centre, new Vector2(-100f, -124f), screen.Close);
         return screen;
     }

@@ -44,45 +44,28 @@ public static class WeekProgressFormat
         return buffer.ToArray();
     }
 
-    public static bool TryRead(ReadOnlySpan<byte> bytes, WeekProgressLimits limits, [NotNullWhen(true)] out WeekProgress? progress, out string reason)
+    public static bool TryRead(ReadOnlySpan<byte> bytes, WeekProgressLimits limits, [NotNullWhen(true)] out WeekProgress? progress, out string reason) =>
+        JsonFields.TryReadObject(bytes, MaxFileLength, (JsonElement root, out WeekProgress? value, out string why) => Read(root, limits, out value, out why), out progress, out reason);
+
+    private static bool Read(JsonElement root, WeekProgressLimits limits, out WeekProgress? progress, out string reason)
     {
         progress = null;
-        if (bytes.Length > MaxFileLength)
+        if (!JsonFields.Number(root, "version", FirstVersion, Version, out var version, out reason)
+            || !JsonFields.Number(root, "week", 1, limits.Weeks, out var week, out reason)
+            || !JsonFields.Number(root, "day", 1, limits.DaysPerWeek, out var day, out reason)
+            || !JsonFields.Number(root, "money", 0, GameManager.MaxScore, out var money, out reason)
+            || !JsonFields.Number(root, "health", 1, limits.MaxHealth, out var health, out reason)
+            || !JsonFields.Cook(root, out var cook, out reason))
         {
-            reason = $"it is longer than {MaxFileLength} bytes";
             return false;
         }
-        try
+        var takings = new int[day - 1];
+        if (version != FirstVersion && !Takings(root, takings, money, out reason))
         {
-            using var document = JsonDocument.Parse(bytes.ToArray());
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                reason = "it does not hold a JSON object";
-                return false;
-            }
-            if (!JsonFields.Number(root, "version", FirstVersion, Version, out var version, out reason)
-                || !JsonFields.Number(root, "week", 1, limits.Weeks, out var week, out reason)
-                || !JsonFields.Number(root, "day", 1, limits.DaysPerWeek, out var day, out reason)
-                || !JsonFields.Number(root, "money", 0, GameManager.MaxScore, out var money, out reason)
-                || !JsonFields.Number(root, "health", 1, limits.MaxHealth, out var health, out reason)
-                || !JsonFields.Cook(root, out var cook, out reason))
-            {
-                return false;
-            }
-            var takings = new int[day - 1];
-            if (version != FirstVersion && !Takings(root, takings, money, out reason))
-            {
-                return false;
-            }
-            progress = new WeekProgress(week, day, money, health, cook, takings);
-            return true;
-        }
-        catch (JsonException ex)
-        {
-            reason = $"it is not JSON ({ex.Message})";
             return false;
         }
+        progress = new WeekProgress(week, day, money, health, cook, takings);
+        return true;
     }
 
     private static bool Takings(JsonElement root, int[] takings, int money, out string reason)

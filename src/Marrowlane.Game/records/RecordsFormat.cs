@@ -64,48 +64,31 @@ public static class RecordsFormat
         return buffer.ToArray();
     }
 
-    public static bool TryRead(ReadOnlySpan<byte> bytes, RecordsLimits limits, [NotNullWhen(true)] out PlayerRecords? records, out string reason)
+    public static bool TryRead(ReadOnlySpan<byte> bytes, RecordsLimits limits, [NotNullWhen(true)] out PlayerRecords? records, out string reason) =>
+        JsonFields.TryReadObject(bytes, MaxFileLength, (JsonElement root, out PlayerRecords? value, out string why) => Read(root, limits, out value, out why), out records, out reason);
+
+    private static bool Read(JsonElement root, RecordsLimits limits, out PlayerRecords? records, out string reason)
     {
         records = null;
-        if (bytes.Length > MaxFileLength)
+        var read = new PlayerRecords(limits.Weeks, limits.DaysPerWeek);
+        if (!JsonFields.Number(root, "version", Version, Version, out _, out reason)
+            || !ReadTable(root, "stars", read.BestStars, PlayerRecords.MaxStars, out reason)
+            || !ReadTable(root, "takings", read.BestTakings, GameManager.MaxScore, out reason)
+            || !ReadNumbers(root, "weeks", read.BestWeeks, GameManager.MaxScore, out reason)
+            || !ReadArcade(root, read, out reason)
+            || !JsonFields.Number(root, "served", 0, int.MaxValue, out var served, out reason)
+            || !ReadFoods(root, read, out reason)
+            || !JsonFields.Number(root, "won", 0, int.MaxValue, out var won, out reason)
+            || !JsonFields.Number(root, "lost", 0, int.MaxValue, out var lost, out reason)
+            || !JsonFields.Number(root, "seconds", 0, int.MaxValue, out var seconds, out reason)
+            || !ReadRecent(root, read, out reason)
+            || !ReadAchievements(root, read, out reason))
         {
-            reason = $"it is longer than {MaxFileLength} bytes";
             return false;
         }
-        try
-        {
-            using var document = JsonDocument.Parse(bytes.ToArray());
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                reason = "it does not hold a JSON object";
-                return false;
-            }
-            var read = new PlayerRecords(limits.Weeks, limits.DaysPerWeek);
-            if (!JsonFields.Number(root, "version", Version, Version, out _, out reason)
-                || !ReadTable(root, "stars", read.BestStars, PlayerRecords.MaxStars, out reason)
-                || !ReadTable(root, "takings", read.BestTakings, GameManager.MaxScore, out reason)
-                || !ReadNumbers(root, "weeks", read.BestWeeks, GameManager.MaxScore, out reason)
-                || !ReadArcade(root, read, out reason)
-                || !JsonFields.Number(root, "served", 0, int.MaxValue, out var served, out reason)
-                || !ReadFoods(root, read, out reason)
-                || !JsonFields.Number(root, "won", 0, int.MaxValue, out var won, out reason)
-                || !JsonFields.Number(root, "lost", 0, int.MaxValue, out var lost, out reason)
-                || !JsonFields.Number(root, "seconds", 0, int.MaxValue, out var seconds, out reason)
-                || !ReadRecent(root, read, out reason)
-                || !ReadAchievements(root, read, out reason))
-            {
-                return false;
-            }
-            (read.CustomersServed, read.DaysWon, read.DaysLost, read.SecondsPlayed) = (served, won, lost, seconds);
-            records = read;
-            return true;
-        }
-        catch (JsonException ex)
-        {
-            reason = $"it is not JSON ({ex.Message})";
-            return false;
-        }
+        (read.CustomersServed, read.DaysWon, read.DaysLost, read.SecondsPlayed) = (served, won, lost, seconds);
+        records = read;
+        return true;
     }
 
     private static void Table(Utf8JsonWriter json, string name, int[][] rows)

@@ -15,9 +15,14 @@ public sealed class DayReport : Behaviour
     public Text valuesText = null!;
     public WeekChart? weekChart;
 
-    /// <summary>A story day's goals and its stars under the figures; empty for an arcade day.</summary>
+    /// <summary>A story day's stars on the card's banner, left to right; hidden for an arcade day.</summary>
+    public Image[] starImages = [];
+    public Sprite? earnedStar;
+    public Sprite? missedStar;
+
+    /// <summary>"New best!" beside the stars when they beat the day's record; empty otherwise.</summary>
     [Required]
-    public Text starsText = null!;
+    public Text newBestText = null!;
 
     private GameManager gameManager = null!;
 
@@ -76,23 +81,26 @@ public sealed class DayReport : Behaviour
     private void DayManager_OnDayWon(object? sender, DayEventArgs e)
     {
         var best = BestDay == DayOfWeek.None ? "-" : $"{BestDay} ${BestDayEarnings}";
-        valuesText.Value = $"{Served}\n{GaveUp}\n${EarnedToday}\n${WeekSoFar}\n{best}";
+        var level = gameManager.CurrentLevel;
+        valuesText.Value = $"{Served}\n{GaveUp}\n${EarnedToday}\n${WeekSoFar}\n{best}\n{GoalValue(level)}";
         weekChart?.Draw(WeekEarnings);
-        starsText.Value = gameManager.CurrentLevel.IsStoryLevel && RecordsManager.Instance?.LastDay is { } result
-            ? $"{GoalLine(gameManager.CurrentLevel)}\n{StarsLine(result)}"
-            : "";
+        var result = level.IsStoryLevel ? RecordsManager.Instance?.LastDay : null;
+        for (var i = 0; i < starImages.Length; i++)
+        {
+            starImages[i].GameObject.SetActive(result is not null);
+            starImages[i].Sprite = i < result?.Stars ? earnedStar : missedStar;
+        }
+        newBestText.Value = result is { IsNewBest: true } ? "New best!" : "";
     }
 
-    /// <summary>The week's goals in full; the HUD's plate has room for <see cref="ShortGoalLine"/>.</summary>
-    public static string GoalLine(Level level) => $"Goal ${level.goal}, expert ${level.expertGoal}";
+    /// <summary>Stars earned in the last story day, as the banner shows them; 0 before one ends.</summary>
+    public int StarsShown => starImages.Count(star => star.GameObject.ActiveSelf && star.Sprite == earnedStar);
 
+    /// <summary>The week's goal and expert goal, as the report's "Goal" row shows them.</summary>
+    public static string GoalValue(Level level) => level.IsStoryLevel ? $"${level.goal} / ${level.expertGoal}" : "-";
+
+    /// <summary>The HUD's money plate line.</summary>
     public static string ShortGoalLine(Level level) => level.IsStoryLevel ? $"Goal ${level.goal}/${level.expertGoal}" : "";
-
-    public static string StarsLine(DayResult result)
-    {
-        var line = $"{result.Stars} of {PlayerRecords.MaxStars} stars";
-        return result.IsNewBest ? $"{line} \u2014 new best!" : line;
-    }
 
     private void CustomerController_OnOrderSuccess(object? sender, EventArgs e) => Served++;
 

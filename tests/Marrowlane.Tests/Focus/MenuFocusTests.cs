@@ -13,10 +13,10 @@ public sealed class MenuFocusTests
     {
         { "flash warning", ["Flash Warning Toggle", "Flash Warning Continue Button"] },
         // The link button hides itself while the game has no page to open.
-        { "top menu", ["Story Button", "Arcade Button", "Settings Button", "Quit Button"] },
-        { "top menu, arcade locked", ["Story Button", "Settings Button", "Quit Button"] },
+        { "top menu", ["Story Button", "Arcade Button", "Settings Button", "Quit Button", "Records Button"] },
+        { "top menu, arcade locked", ["Story Button", "Settings Button", "Quit Button", "Records Button"] },
         // Week 2 of 2 open: the next-week arrow is locked.
-        { "story", ["Mode Toggle", "Previous Week Button", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button"] },
+        { "story", ["Mode Toggle", "Previous Week Button", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button", "Days Button"] },
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
         { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Controls Button", "Done Button"] },
         // Page 1 of 2: no page before it.
@@ -64,7 +64,7 @@ public sealed class MenuFocusTests
         Assert.False(menu.Get<Canvas>("Story Canvas").Enabled);
         Assert.Equal("Story Button", keys.Focused);
         keys.Previous();
-        Assert.Equal("Quit Button", keys.Focused);
+        Assert.Equal("Records Button", keys.Focused);
     }
 
     [Fact]

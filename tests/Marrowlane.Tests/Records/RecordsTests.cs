@@ -35,7 +35,9 @@ public sealed class RecordsTests : IDisposable
             var stars = DayStars.Of(level, won: true, earned);
             Assert.True(stars >= 2, $"the expert took ${earned}, short of the goal");
             Assert.Equal(new DayResult(stars, BestBefore: 0, IsNewBest: true), RecordsManager.Instance!.LastDay);
-            Assert.Equal($"Goal $25, expert $30\n{stars} of 3 stars \u2014 new best!", game.World.FindFirst<DayReport>()!.starsText.Value);
+            var report = game.World.FindFirst<DayReport>()!;
+            Assert.Equal((stars, "New best!"), (report.StarsShown, report.newBestText.Value));
+            Assert.EndsWith("\n$25 / $30", report.valuesText.Value);
             kept = ReadFile();
             Assert.Equal((stars, earned), (kept.BestStars[0][0], kept.BestTakings[0][0]));
             Assert.Equal((1, 0, earned), (kept.DaysWon, kept.DaysLost, kept.Recent.Single()));
