@@ -18,8 +18,8 @@ internal static class DayReportBuilder
     private static readonly Vector2 ReportSize = new(84f, 36f);
     private const float ReportRow = 64f;
 
-    // The stars sit over the banner's emblem, on its row; "New best!" under them, on the banner too.
-    private const float StarRow = 11f;
+    // The stars stand over the banner's emblem (rows 12..19), "New best!" right of them on the banner.
+    private const float StarRow = 16f;
     private const float StarGap = 11f;
 
     // The chart's baseline sits on this row; the tallest bar reaches BarHeight above it.
@@ -35,7 +35,7 @@ internal static class DayReportBuilder
         report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight, SmallFont);
         report.starImages = [.. Enumerable.Range(-1, PlayerRecords.MaxStars).Select(i => Picture(w, winCard, $"Report Star {i + 2}", "star.off", TopCentre, new Vector2(i * StarGap, -StarRow), new Vector2(9f, 9f)))];
         (report.earnedStar, report.missedStar) = (ArtSprite("star.on"), ArtSprite("star.off"));
-        report.newBestText = Label(w, winCard, "Report New Best", "", TopCentre, new Vector2(38f, -StarRow), new Vector2(36f, 8f), TextAnchor.MiddleCenter, SmallFont);
+        report.newBestText = Label(w, winCard, "Report New Best", "", TopCentre, new Vector2(41f, -StarRow), new Vector2(30f, 8f), TextAnchor.MiddleCenter, SmallFont);
         report.newBestText.Color = MenuParts.Gold;
         report.weekChart = Chart(w, weekCard, BaselineRow, ChartWidth, BarWidth);
     }

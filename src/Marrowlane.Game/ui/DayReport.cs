@@ -99,8 +99,8 @@ public sealed class DayReport : Behaviour
     /// <summary>The week's goal and expert goal, as the report's "Goal" row shows them.</summary>
     public static string GoalValue(Level level) => level.IsStoryLevel ? $"${level.goal} / ${level.expertGoal}" : "-";
 
-    /// <summary>The HUD's money plate line.</summary>
-    public static string ShortGoalLine(Level level) => level.IsStoryLevel ? $"Goal ${level.goal}/${level.expertGoal}" : "";
+    /// <summary>The HUD's money plate line, short enough for the plate with whole letters: "Goal 25/30".</summary>
+    public static string ShortGoalLine(Level level) => level.IsStoryLevel ? $"Goal {level.goal}/{level.expertGoal}" : "";
 
     private void CustomerController_OnOrderSuccess(object? sender, EventArgs e) => Served++;
 

@@ -27,7 +27,7 @@ public sealed class RecordsTests : IDisposable
         {
             var cook = new ExpertCook(game);
             game.StartFirstDay();
-            Assert.Equal("Goal $25/$30", game.World.FindFirst<GameCanvas>()!.goalText.Value);
+            Assert.Equal("Goal 25/30", game.World.FindFirst<GameCanvas>()!.goalText.Value);
             Assert.True(CookedDay.Play(game, cook).Won);
 
             var level = game.Game.CurrentLevel;
