@@ -51,7 +51,7 @@ internal static class GameplayInterface
         var plate = Picture(w, layer.Transform, "Achievement Plate", "panel.notice", MenuParts.Top, new Vector2(0f, -40f), new Vector2(160f, 16f));
         plate.RaycastTarget = false;
         toast.nameText = Label(w, plate.Transform, "Achievement Text", "", Centre, Vector2.Zero, new Vector2(152f, 12f), fontSize: SmallFont);
-        toast.nameText.Color = MenuParts.Gold;
+        toast.nameText.Color = Color.FromRgba32(0x7A2431FF);
     }
 
     /// <summary>
