@@ -88,7 +88,9 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
             var lastDay = DayIndex(e, sender as DayManager) == daysPerWeek - 1;
             cleared = lastDay && Game.CurrentLevelIndex == Game.StoryLevelCount - 1 && Game.ReplayedDay is null ? Game.Player : null;
         }
-        EndDay(new DayMoment(Won: true, servedToday, gaveUpToday, LastDay?.Stars ?? 0, Game.EarnedToday, StoryClearedBy: cleared));
+        // Stars count for achievements where they count for the records: Standard days with no assist.
+        var stars = CountsForBest(e) ? LastDay?.Stars ?? 0 : 0;
+        EndDay(new DayMoment(Won: true, servedToday, gaveUpToday, stars, Game.EarnedToday, StoryClearedBy: cleared));
     }
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e)

@@ -52,6 +52,20 @@ public sealed class RecordsTests : IDisposable
     }
 
     [Fact]
+    public void A_relaxed_day_shows_its_stars_but_sets_no_best()
+    {
+        using var game = new GameplayHost(seed: 2, dataFolder: folder);
+        SettingsManager.Instance!.SetPlayMode(PlayMode.Relaxed);
+        game.StartFirstDay();
+        Assert.True(CookedDay.Play(game, new ExpertCook(game)).Won);
+
+        Assert.Equal(RecordsManager.Instance!.LastDay!.Value.Stars, game.World.FindFirst<DayReport>()!.StarsShown);
+        Assert.False(RecordsManager.Instance.LastDay.Value.IsNewBest);
+        Assert.Equal((0, 0, 1), (ReadFile().BestStars[0][0], ReadFile().BestTakings[0][0], ReadFile().DaysWon));
+        Assert.DoesNotContain("three-stars", ReadFile().Achievements);
+    }
+
+    [Fact]
     public void A_lost_arcade_day_enters_the_run_in_the_table_with_the_day_it_reached_and_the_local_date()
     {
         using var game = new GameplayHost(seed: 5, arcade: true, dataFolder: folder);
