@@ -5,7 +5,7 @@
 # pages through the tutorial so the day runs; "paused" then clicks the pause button (target:
 # game <= 0.15x empty). Also prints how long the game took from start to its first drawn frame.
 # GAME names another build of the game, as for window-memory.sh. Uses the session's display, or
-# starts Xvfb when DISPLAY is unset.
+# starts Xvfb when DISPLAY is unset; SCREEN=1366x768 runs both full screen on a virtual screen of that size.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds="${1:-10}"
@@ -16,10 +16,10 @@ mode="${3:-}"
 build_release
 game_command
 
-XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" --test-channel >"$work/game.log" 2>&1 &
+XDG_DATA_HOME="$work/data" MARROWLANE_TEST_DIR="$channel" MARROWLANE_START_SCENE="$scene" "${game_cmd[@]}" --test-channel "${full_screen[@]}" >"$work/game.log" 2>&1 &
 game=$!
 pids+=($game)
-dotnet "$empty_dll" >"$work/empty.log" 2>&1 &
+dotnet "$empty_dll" "${full_screen[@]}" >"$work/empty.log" 2>&1 &
 empty=$!
 pids+=($empty)
 

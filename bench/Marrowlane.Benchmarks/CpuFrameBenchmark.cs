@@ -8,7 +8,8 @@ namespace Marrowlane.Benchmarks;
 /// <summary>
 /// One frame of the restaurant painted on the CPU, as the game does with a software graphics
 /// library: the world at 270 by 480, magnified twice into a 540 by 960 screen, the heads-up display
-/// and the first day's tutorial card over it; plain, and with the grey days' look.
+/// and the first day's tutorial card over it; plain, with the grey days' look, and the 270 by 480
+/// screen of a 768-pixel-high screen presented to fill it (432 by 768).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -17,10 +18,11 @@ public class CpuFrameBenchmark
     private const float Frame = 1f / 60f;
     private static readonly PostProcessSettings Grey = PostProcessSettings.None with { Saturation = -1f };
 
-    private readonly List<Canvas> canvases = [];
+    private readonly FramePlan plan = new(), filled = new();
+    private readonly SharpScaling scaling = new();
+    private readonly uint[] shown = new uint[432 * 768];
     private HeadlessHost host = null!;
     private SoftwareFramePainter painter = null!;
-    private GameScreenLayout layout;
 
     [GlobalSetup]
     public void Setup()
@@ -36,18 +38,26 @@ public class CpuFrameBenchmark
         }
         var canvasPainter = new CanvasPainter(BenchFont());
         painter = new SoftwareFramePainter(new WorldPainter(canvasPainter), canvasPainter, new SoftwareTextures());
-        layout = new GameScreenLayout(540, 960, 270, 480);
-        host.World.Graphics.GetCanvasOrder(canvases);
+        plan.Compose(host.World, new GameScreenLayout(540, 960, 270, 480));
+        filled.Compose(host.World, new GameScreenLayout(1366, 768, 270, 480));
     }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
     [Benchmark]
-    public uint[] Plain() => painter.Paint(host.World, canvases, layout, 270, 480, PostProcessSettings.None).Pixels;
+    public uint[] Plain() => painter.Paint(host.World, plan.WithLook(PostProcessSettings.None)).Pixels;
 
     [Benchmark]
-    public uint[] GreyDay() => painter.Paint(host.World, canvases, layout, 270, 480, Grey).Pixels;
+    public uint[] GreyDay() => painter.Paint(host.World, plan.WithLook(Grey)).Pixels;
+
+    [Benchmark]
+    public uint[] FilledAt768()
+    {
+        var screen = painter.Paint(host.World, filled.WithLook(PostProcessSettings.None));
+        scaling.Scale(screen.Pixels, screen.Width, shown, 432);
+        return shown;
+    }
 
     // Letters of the built-in font's size; the font itself needs a window.
     private static PixelFont BenchFont()

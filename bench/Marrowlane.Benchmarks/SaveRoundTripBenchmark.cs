@@ -31,7 +31,7 @@ public class SaveRoundTripBenchmark
     {
         SaveData.current = record;
         SaveLoad.Save(world);
-        SaveLoad.Load(world);
+        SaveLoad.Load(world, new SaveLimits(StoryLevels: 5));
         return SaveData.current;
     }
 

@@ -36,9 +36,17 @@ cleanup() {
 }
 trap cleanup EXIT
 
+# SCREEN=WIDTHxHEIGHT starts a virtual screen of that size even when a display is set, and the
+# scripts that compare with the empty window then run both full screen on it.
+if [ -n "${SCREEN:-}" ]; then
+  unset DISPLAY
+  full_screen=(--fullscreen)
+else
+  full_screen=()
+fi
 if [ -z "${DISPLAY:-}" ]; then
   # Xvfb picks a free display and writes its number, so stale sockets cannot mislead a guess.
-  Xvfb -displayfd 3 -screen 0 1280x1080x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
+  Xvfb -displayfd 3 -screen 0 "${SCREEN:-1280x1080}x24" -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
   pids+=($!)
   for _ in $(seq 200); do [ -s "$work/display" ] && break; sleep 0.05; done
   export DISPLAY=":$(head -n 1 "$work/display")"

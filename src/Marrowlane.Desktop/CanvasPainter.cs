@@ -37,7 +37,7 @@ internal sealed class CanvasPainter(PixelFont font)
                     PaintImage(target, image, look?.Sprite ?? image.Sprite, colour with { A = colour.A * alpha }, toTarget.ToTarget(element.LocalToCanvas(image.DrawRect)));
                     break;
                 case Text text:
-                    PixelText.Draw(target, font, text.Runs, colour, alpha, toTarget.ToTarget(element.CanvasRect), text.FontSize * pixelsPerUnit, text.Alignment);
+                    PixelText.Draw(target, font, text.Runs, colour, alpha, toTarget.ToTarget(element.CanvasRect), text.FontSize * pixelsPerUnit, text.Alignment, text.Wrap);
                     break;
             }
         }
@@ -54,7 +54,23 @@ internal sealed class CanvasPainter(PixelFont font)
             return;
         }
         var region = sprite.Region;
+        if (image.Type == ImageType.SlicedHorizontal && image.SliceBorder > 0f)
+        {
+            PaintSliced(target, sprite, image.SliceBorder, colour, dest);
+            return;
+        }
         var fill = image.Type == ImageType.FilledHorizontal ? image.FillAmount : 1f;
         target.DrawTexture(sprite.Texture, region with { Width = region.Width * fill }, dest, colour);
+    }
+
+    // The sides as drawn at the height's scale; the middle column stretched between them.
+    private static void PaintSliced(IPaintTarget target, Sprite sprite, float border, GameColor colour, Rect dest)
+    {
+        var region = sprite.Region;
+        var side = MathF.Min(border * dest.Height / region.Height, dest.Width / 2f);
+        var middle = region with { X = region.X + border, Width = region.Width - (2f * border) };
+        target.DrawTexture(sprite.Texture, region with { Width = border }, dest with { Width = side }, colour);
+        target.DrawTexture(sprite.Texture, middle, dest with { X = dest.X + side, Width = dest.Width - (2f * side) }, colour);
+        target.DrawTexture(sprite.Texture, region with { X = region.X + region.Width - border, Width = border }, dest with { X = dest.X + dest.Width - side, Width = side }, colour);
     }
 }

@@ -1,14 +1,16 @@
 using System.Diagnostics;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
+using Marrowlane.Replay;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
 /// The desktop window and its loop: one world step per displayed frame with the real frame time,
-/// the game screen letterboxed in a resizable window never smaller than the whole picture, full
-/// screen on F11 or Alt+Enter, the focus
+/// the game's picture presented to fill a resizable window (<see cref="GameScreenLayout"/>) never
+/// smaller than the whole picture, full screen on F11 or Alt+Enter, the focus
 /// reported to the game (which pauses on its loss), and a clean teardown when the window is closed
 /// or the game quits. The window comes back where the player left it, full screen or not, and to
 /// the front when the game is started again on the same data folder.
@@ -40,6 +42,7 @@ internal sealed class GameWindow
     private readonly BringForwardChannel? bringForward;
     private WindowMemory? windowMemory;
     private HeapTrim? heapTrim;
+    private DayRecorder? recorder;
 
     /// <param name="options">The command line.</param>
     /// <param name="hooks">What the tests ask for; <see cref="TestHooks.Off"/> for a player.</param>
@@ -92,17 +95,17 @@ internal sealed class GameWindow
             return ExitCodes.Failure;
         }
         input.ListenForRawButtons();
-        windowMemory = new WindowMemory(Path.Combine(dataFolder, PreferenceStore.FileName), log);
         try
         {
             var world = booting.GetAwaiter().GetResult();
+            windowMemory = new WindowMemory(world.Prefs);
             windowMemory.Restore(options.FullScreen, SmallestWindow);
             Play(world, input);
         }
         catch (Exception ex)
         {
             // Nothing of the game runs after this: no teardown that could save a broken state.
-            var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure);
+            var report = CrashReport.Write(dataFolder, GameApplication.ProgramVersion(), ex, recentLines.Lines, out var failure, recorder?.WriteCrash());
             log.Error(report is null
                 ? $"Marrowlane stopped on an error, and the crash report could not be written ({LogText.Escape(failure)}): {ex}"
                 : $"Marrowlane stopped on an error; the details are in {LogText.Escape(report)}");
@@ -110,7 +113,7 @@ internal sealed class GameWindow
             Raylib.CloseWindow();
             return ExitCodes.Failure;
         }
-        windowMemory.Save();
+        windowMemory?.Save();
         Raylib.CloseWindow();
         return ExitCodes.Success;
     }
@@ -138,6 +141,7 @@ internal sealed class GameWindow
     {
         var world = new World(scenes, input, log) { DataFolder = dataFolder, RethrowExceptions = false };
         heapTrim = new HeapTrim(world);
+        world.Recorder = recorder = new DayRecorder(world, GameplayScene.Name);
         if (hooks.Seed is { } seed)
         {
             world.Random.Seed(seed);
@@ -184,6 +188,8 @@ internal sealed class GameWindow
                 KeepWholePictureShown(layout);
             }
             var frameTime = pacer.NextFrameTime();
+            // Rounded as a recording keeps it, so that the day replays exactly.
+            var stepTime = InputTape.Quantise(MathF.Min(frameTime, MaxFrameTime));
             if (!firstFrame)
             {
                 frameTimes?.Add(frameTime);
@@ -197,17 +203,17 @@ internal sealed class GameWindow
 
             if (renderer.Paints)
             {
-                // The renderer clears the window only where the game screen leaves bars.
+                // The renderer covers the whole window: the plan's regions, and black where they leave bars.
                 Raylib.BeginDrawing();
-                world.Step(MathF.Min(frameTime, MaxFrameTime));
-                testChannel?.AfterDraw(world, layout);
+                world.Step(stepTime);
+                testChannel?.AfterDraw(world, renderer);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
             }
             else
             {
                 // The window keeps the last frame; the game still runs and hears the player.
-                world.Step(MathF.Min(frameTime, MaxFrameTime));
+                world.Step(stepTime);
                 Raylib.PollInputEvents();
             }
             audio.Pump();
@@ -276,6 +282,7 @@ internal sealed class GameWindow
             Math.Max(1, Raylib.GetScreenWidth()),
             Math.Max(1, Raylib.GetScreenHeight()),
             Math.Max(1, pixel?.RefResolutionX ?? DefaultReferenceWidth),
-            Math.Max(1, pixel?.RefResolutionY ?? DefaultReferenceHeight));
+            Math.Max(1, pixel?.RefResolutionY ?? DefaultReferenceHeight),
+            SettingsManager.ReadWholePixels(world.Prefs));
     }
 }

@@ -6,7 +6,7 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// Hands the memory a scene load leaves behind back to the system: building a scene (art turned
 /// into textures, music rendered to samples) makes far more garbage than play does, and the
-/// collector would otherwise keep that room committed for the rest of the run. Runs once, after
+/// collector (and the C library's allocator) would otherwise keep that room for the rest of the run. Runs once, after
 /// the new scene's first frame has been painted, while the scene is still fading in; the boot
 /// trims once more right after the first scene (<see cref="Now"/>), before the next one adds its own.
 /// </summary>
@@ -35,5 +35,6 @@ internal sealed class HeapTrim
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 }

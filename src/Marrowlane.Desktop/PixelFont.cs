@@ -1,13 +1,13 @@
 using System.Text;
-using Raylib_cs;
+using Marrowlane.Content.Art;
 using GameTexture = Marrowlane.Platform.Texture2D;
 using Rect = Marrowlane.Platform.Rect;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Raylib's built-in pixel font as a game texture and a glyph table, so that the window and the
-/// CPU painter draw the very same letters.
+/// The game's pixel font as a texture and a glyph table, so that the window and the CPU painter
+/// draw the very same letters.
 /// </summary>
 internal sealed class PixelFont
 {
@@ -27,28 +27,34 @@ internal sealed class PixelFont
     /// <summary>The letter height in font pixels.</summary>
     public int BaseSize { get; }
 
-    /// <summary>Reads Raylib's default font; needs the window to be open.</summary>
-    public static unsafe PixelFont LoadDefault()
+    /// <summary>The game's own pixel font, as shipped; needs no window, so tests measure what the painters draw.</summary>
+    public static PixelFont LoadDefault() => FromSheet(FontSheet.Default);
+
+    /// <summary>Lays a sheet's letters side by side in one white texture, a bare column between them.</summary>
+    internal static PixelFont FromSheet(FontSheet sheet)
     {
-        var font = Raylib.GetFontDefault();
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        try
+        var letters = sheet.Letters.OrderBy(l => l.Key).ToList();
+        var width = letters.Sum(l => l.Value[0].Length + 1);
+        var rgba = new byte[width * sheet.Height * 4];
+        var glyphs = new Dictionary<int, Rect>();
+        var left = 0;
+        foreach (var (code, rows) in letters)
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-            var glyphs = new Dictionary<int, Rect>();
-            for (var i = 0; i < font.GlyphCount; i++)
+            for (var y = 0; y < rows.Length; y++)
             {
-                var r = font.Recs[i];
-                glyphs[font.Glyphs[i].Value] = new Rect(r.X, r.Y, r.Width, r.Height);
+                for (var x = 0; x < rows[y].Length; x++)
+                {
+                    if (rows[y][x] == '#')
+                    {
+                        rgba.AsSpan(((y * width) + left + x) * 4, 4).Fill(255);
+                    }
+                }
             }
-            var (width, pixels) = AddEmDash(image.Width, image.Height, rgba, glyphs);
-            return new PixelFont(new GameTexture("pixel font", width, image.Height, pixels), font.BaseSize, glyphs);
+            glyphs[code] = new Rect(left, 0, rows[0].Length, sheet.Height);
+            left += rows[0].Length + 1;
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var (withDash, pixels) = AddEmDash(width, sheet.Height, rgba, glyphs);
+        return new PixelFont(new GameTexture("pixel font", withDash, sheet.Height, pixels), sheet.Height, glyphs);
     }
 
     /// <summary>

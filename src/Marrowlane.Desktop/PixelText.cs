@@ -7,18 +7,55 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// Lays out labels in the pixel font at whole-number magnifications only, so letters stay as crisp
-/// as the art. Coloured runs follow one another; line breaks start new lines.
+/// as the art. Coloured runs follow one another; line breaks start new lines, and a wrapping label
+/// also breaks its lines between words where they would run past its width.
 /// </summary>
 internal static class PixelText
 {
-    // Labels keep their runs until their text changes, so their lines are worked out once.
+    // Labels keep their runs until their text changes, so their lines are worked out once, and a
+    // wrapping label's lines again only when its width or letter size changes.
     private static readonly ConditionalWeakTable<IReadOnlyList<TextRun>, List<List<(string Text, GameColor? Color)>>> Lines = [];
+    private static readonly ConditionalWeakTable<IReadOnlyList<TextRun>, WrappedLines> Wrapped = [];
 
-    public static void Draw(IPaintTarget target, PixelFont font, IReadOnlyList<TextRun> runs, GameColor baseColor, float alpha, Rect area, float pixelSize, TextAnchor alignment)
+    public static void Draw(IPaintTarget target, PixelFont font, IReadOnlyList<TextRun> runs, GameColor baseColor, float alpha, Rect area, float pixelSize, TextAnchor alignment, bool wrap = false)
     {
-        var scale = Math.Max(1, (int)MathF.Round(pixelSize / font.BaseSize));
+        var letters = new LetterPainter(target, font, baseColor, alpha);
+        Place(font, runs, area, pixelSize, alignment, wrap, ref letters);
+    }
+
+    /// <summary>
+    /// The rectangle the label's letters fill as <see cref="Draw"/> lays them out (each letter's
+    /// whole cell, the font's height), or null when it has no letters.
+    /// </summary>
+    public static Rect? Measure(PixelFont font, IReadOnlyList<TextRun> runs, Rect area, float pixelSize, TextAnchor alignment, bool wrap = false)
+    {
+        var extent = new Extent();
+        Place(font, runs, area, pixelSize, alignment, wrap, ref extent);
+        return extent.Bounds;
+    }
+
+    /// <summary>
+    /// The whole magnification letters are drawn at: the largest that is no taller than the size
+    /// asked for, so a label never grows past the room laid out for it, and never below the
+    /// font's own size.
+    /// </summary>
+    public static int LetterScale(PixelFont font, float pixelSize) => Math.Max(1, (int)((pixelSize / font.BaseSize) + 0.001f));
+
+    private static void Place<TLetters>(PixelFont font, IReadOnlyList<TextRun> runs, Rect area, float pixelSize, TextAnchor alignment, bool wrap, ref TLetters letters)
+        where TLetters : struct, ILetters
+    {
+        var scale = LetterScale(font, pixelSize);
         float size = font.BaseSize * scale, lineHeight = size + (2 * scale);
         var lines = Lines.GetValue(runs, SplitLines);
+        if (wrap)
+        {
+            var wrapped = Wrapped.GetValue(runs, _ => new WrappedLines());
+            if (wrapped.Width != area.Width || wrapped.Scale != scale)
+            {
+                (wrapped.Width, wrapped.Scale, wrapped.Lines) = (area.Width, scale, Wrap(font, lines, area.Width, scale));
+            }
+            lines = wrapped.Lines;
+        }
         var blockHeight = (lines.Count * lineHeight) - (2 * scale);
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;
@@ -32,15 +69,19 @@ internal static class PixelText
             }
             // The last letter's spacing is not part of the line's width.
             var x = MathF.Round(area.X + (column * (area.Width - width + scale) / 2f));
+            if (line.Count > 0)
+            {
+                letters.Line(new Rect(x, y, width - scale, size));
+            }
             foreach (var (text, colour) in line)
             {
-                var tint = (colour ?? baseColor) with { A = (colour ?? baseColor).A * alpha };
+                letters.Run(colour);
                 foreach (var letter in text.EnumerateRunes())
                 {
                     var glyph = font.Glyph(letter);
                     if (letter.Value != ' ')
                     {
-                        target.DrawTexture(font.Texture, glyph, new Rect(x, y, glyph.Width * scale, glyph.Height * scale), tint);
+                        letters.Letter(glyph, new Rect(x, y, glyph.Width * scale, glyph.Height * scale));
                     }
                     x += (glyph.Width * scale) + scale;
                 }
@@ -58,6 +99,51 @@ internal static class PixelText
             advance += (font.Glyph(letter).Width * scale) + scale;
         }
         return advance;
+    }
+
+    /// <summary>Breaks lines between words so each is no wider than <paramref name="width"/>; a word wider than that keeps a line of its own.</summary>
+    private static List<List<(string Text, GameColor? Color)>> Wrap(PixelFont font, List<List<(string Text, GameColor? Color)>> lines, float width, int scale)
+    {
+        var space = Advance(font, " ", scale);
+        var wrapped = new List<List<(string, GameColor?)>>();
+        foreach (var line in lines)
+        {
+            var current = new List<(string Text, GameColor? Color)>();
+            var used = 0f;
+            var spaceBefore = false;
+            foreach (var (text, colour) in line)
+            {
+                var words = text.Split(' ');
+                for (var i = 0; i < words.Length; i++)
+                {
+                    spaceBefore |= i > 0;
+                    if (words[i].Length == 0)
+                    {
+                        continue;
+                    }
+                    var advance = Advance(font, words[i], scale);
+                    var gap = current.Count > 0 && spaceBefore ? space : 0f;
+                    if (current.Count > 0 && used + gap + advance - scale > width)
+                    {
+                        wrapped.Add(current);
+                        (current, used, gap) = ([], 0f, 0f);
+                    }
+                    var piece = gap > 0f ? " " + words[i] : words[i];
+                    if (current.Count > 0 && current[^1].Color == colour)
+                    {
+                        current[^1] = (current[^1].Text + piece, colour);
+                    }
+                    else
+                    {
+                        current.Add((piece, colour));
+                    }
+                    used += gap + advance;
+                    spaceBefore = false;
+                }
+            }
+            wrapped.Add(current);
+        }
+        return wrapped;
     }
 
     private static List<List<(string Text, GameColor? Color)>> SplitLines(IReadOnlyList<TextRun> runs)
@@ -79,5 +165,57 @@ internal static class PixelText
             }
         }
         return lines;
+    }
+
+    private interface ILetters
+    {
+        void Line(Rect extent);
+
+        void Run(GameColor? colour);
+
+        void Letter(Rect glyph, Rect dest);
+    }
+
+    private struct LetterPainter(IPaintTarget target, PixelFont font, GameColor baseColor, float alpha) : ILetters
+    {
+        private GameColor tint;
+
+        public readonly void Line(Rect extent)
+        {
+        }
+
+        public void Run(GameColor? colour) => tint = (colour ?? baseColor) with { A = (colour ?? baseColor).A * alpha };
+
+        public readonly void Letter(Rect glyph, Rect dest) => target.DrawTexture(font.Texture, glyph, dest, tint);
+    }
+
+    private struct Extent : ILetters
+    {
+        public Rect? Bounds { get; private set; }
+
+        public void Line(Rect extent) => Bounds = Bounds is { } b ? Union(b, extent) : extent;
+
+        public readonly void Run(GameColor? colour)
+        {
+        }
+
+        public readonly void Letter(Rect glyph, Rect dest)
+        {
+        }
+
+        private static Rect Union(Rect a, Rect b)
+        {
+            float left = MathF.Min(a.X, b.X), top = MathF.Min(a.Y, b.Y);
+            return new Rect(left, top, MathF.Max(a.X + a.Width, b.X + b.Width) - left, MathF.Max(a.Y + a.Height, b.Y + b.Height) - top);
+        }
+    }
+
+    private sealed class WrappedLines
+    {
+        public float Width { get; set; } = -1f;
+
+        public int Scale { get; set; }
+
+        public List<List<(string Text, GameColor? Color)>> Lines { get; set; } = [];
     }
 }

@@ -6,7 +6,7 @@ namespace Marrowlane.Desktop;
 internal sealed class PostProcessPass : IDisposable
 {
     private readonly Shader shader;
-    private readonly int saturation, colorFilter, grain, time, distortion, distortionScale, distortionCenter;
+    private readonly int saturation, colorFilter, grain, frame, pictureSize, distortion, distortionScale, distortionCenter;
 
     public PostProcessPass()
     {
@@ -14,7 +14,8 @@ internal sealed class PostProcessPass : IDisposable
         saturation = Raylib.GetShaderLocation(shader, "saturation");
         colorFilter = Raylib.GetShaderLocation(shader, "colorFilter");
         grain = Raylib.GetShaderLocation(shader, "grain");
-        time = Raylib.GetShaderLocation(shader, "time");
+        frame = Raylib.GetShaderLocation(shader, "frame");
+        pictureSize = Raylib.GetShaderLocation(shader, "pictureSize");
         distortion = Raylib.GetShaderLocation(shader, "distortion");
         distortionScale = Raylib.GetShaderLocation(shader, "distortionScale");
         distortionCenter = Raylib.GetShaderLocation(shader, "distortionCenter");
@@ -22,13 +23,14 @@ internal sealed class PostProcessPass : IDisposable
 
     public bool IsValid => Raylib.IsShaderValid(shader);
 
-    /// <summary>Starts drawing through the shader with these settings; end with <see cref="End"/>.</summary>
-    public void Begin(PostProcessSettings s, float realTime)
+    /// <summary>Starts drawing a world picture of that size through the shader with these settings; end with <see cref="End"/>.</summary>
+    public void Begin(PostProcessSettings s, int frameNumber, int width, int height)
     {
         Raylib.SetShaderValue(shader, saturation, s.Saturation, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, colorFilter, s.ColorFilter, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, grain, s.Grain, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, time, realTime, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, frame, frameNumber, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, pictureSize, new System.Numerics.Vector2(width, height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, distortion, s.Distortion, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, distortionScale, s.DistortionScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, distortionCenter, s.DistortionCenter, ShaderUniformDataType.Vec2);

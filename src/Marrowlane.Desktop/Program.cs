@@ -15,6 +15,10 @@ public static class Program
         {
             return outcome.ExitCode;
         }
+        if (options.Replay is { Headless: true } replay)
+        {
+            return HeadlessReplay.Run(replay, Console.Out, Console.Error);
+        }
         var hooks = TestHooks.Off;
         if (options.TestChannel)
         {
@@ -30,6 +34,11 @@ public static class Program
         {
             BestEffortWriter.Error.WriteLine(why);
             return ExitCodes.Failure;
+        }
+        if (options.Replay is { } windowed)
+        {
+            // A replay plays in a world of its own and leaves the data folder alone.
+            return new ReplayWindow(windowed).Run();
         }
 
         // Before anything else touches the data folder: a second copy leaves it alone.

@@ -76,7 +76,7 @@ internal sealed class RaylibInput : IInputSource, IDisposable
     {
         var window = Raylib.GetMousePosition();
         var onGame = Layout.WindowToGame(window) is not null;
-        var pointer = window - Layout.Offset;
+        var pointer = Layout.Unclamped(window);
         snapshot.PointerPosition = pointer;
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
 

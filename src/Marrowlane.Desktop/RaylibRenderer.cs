@@ -1,34 +1,29 @@
-using System.Numerics;
 using Marrowlane.Platform;
-using Raylib_cs;
 
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Draws a frame into the window: the world picture at the reference resolution, magnified by
-/// the layout's whole-number ratio into the game screen (through the post-processing shader when
-/// a volume applies), then overlay canvases at window pixels, each on the game screen or in the
-/// margin beside it that it covers; with a graphics library that runs on
-/// the CPU, <see cref="SoftwareFrame"/> paints the frames instead. The window is cleared only where
-/// the picture leaves bars or when it is drawn through the shader.
+/// Draws a frame into the window: composes the frame's plan (<see cref="FramePlan"/>) from the
+/// world and the window's layout, and has the graphics card carry it out
+/// (<see cref="GraphicsCardFrame"/>), or, with a graphics library that runs on the CPU,
+/// <see cref="SoftwareFrame"/>. The tests' "both" keeps the two painters, paints with the CPU's
+/// and can paint the same plan again with either (<see cref="Repaint"/>), to compare them.
 /// </summary>
 internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
     private readonly TextureCache textures = new();
-    private readonly RaylibPaintTarget target;
-    private readonly CanvasPainter painter;
-    private readonly WorldPass worldPass;
+    private readonly FramePlan plan = new();
+    private readonly GraphicsCardFrame? graphicsCard;
     private readonly SoftwareFrame? softwareFrame;
-    private readonly PostProcessPass postProcess = new();
-    private readonly List<Canvas> canvases = [];
 
     public RaylibRenderer()
     {
-        target = new RaylibPaintTarget(textures);
-        painter = new CanvasPainter(PixelFont.LoadDefault());
+        var target = new RaylibPaintTarget(textures);
+        var painter = new CanvasPainter(PixelFont.LoadDefault());
         var worldPainter = new WorldPainter(painter);
-        worldPass = new WorldPass(worldPainter, target);
-        softwareFrame = SoftwareFrame.Choose(TestChannel.Painter, worldPainter, painter);
+        var both = TestChannel.Painter == TestChannel.BothPainters;
+        softwareFrame = SoftwareFrame.Choose(both ? "cpu" : TestChannel.Painter, worldPainter, painter);
+        graphicsCard = softwareFrame is null || both ? new GraphicsCardFrame(worldPainter, painter, target) : null;
     }
 
     public GameScreenLayout Layout { get; set; }
@@ -48,60 +43,36 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             return;
         }
-        Changed = true;
-        var layout = Layout;
-        var pixel = world.MainCamera?.GetComponent<PixelPerfectCamera>();
-        var (width, height) = pixel is { IsActiveAndEnabled: true } ? pixel.RenderSize : (layout.ReferenceWidth, layout.ReferenceHeight);
-        world.Graphics.GetCanvasOrder(canvases);
-        var settings = PostProcessSettings.From(world.Graphics.Volumes);
+        plan.Compose(world, Layout);
         if (softwareFrame is not null)
         {
-            Changed = softwareFrame.Render(world, canvases, layout, width, height, settings);
+            Changed = softwareFrame.Render(world, plan);
             return;
         }
-        var shaded = !settings.IsNone && postProcess.IsValid;
+        Changed = true;
+        graphicsCard!.Paint(world, plan);
+    }
 
-        worldPass.Draw(world, canvases, width, height);
-        var ratio = layout.Ratio;
-        var dest = new Rectangle(
-            layout.Left + ((layout.Width - (width * ratio)) / 2), layout.Top + ((layout.Height - (height * ratio)) / 2), width * ratio, height * ratio);
-        // The blit overwrites every pixel it covers, so a full-window clear under it would be a
-        // whole extra pass on software renderers; the shader pass blends, so it needs the clear.
-        ClearUnless(!shaded && dest.Width == layout.WindowWidth && dest.Height == layout.WindowHeight);
-        if (shaded)
+    /// <summary>Paints the frame just painted again, from the same plan, with the CPU's painter or the graphics card's, when it is there.</summary>
+    public bool Repaint(World world, bool onTheCpu)
+    {
+        if (onTheCpu && softwareFrame is not null)
         {
-            postProcess.Begin(settings, world.Clock.RealTime);
-            // Render textures are stored upside down.
-            Raylib.DrawTexturePro(worldPass.Picture.Texture, new Rectangle(0, 0, width, -height), dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
-            PostProcessPass.End();
+            softwareFrame.Render(world, plan);
+            return true;
         }
-        else
+        if (!onTheCpu && graphicsCard is not null)
         {
-            Framebuffers.BlitToWindow(worldPass.Picture.Id, 0, 0, width, height, dest);
+            graphicsCard.Paint(world, plan);
+            return true;
         }
-
-        foreach (var canvas in canvases)
-        {
-            if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
-            {
-                painter.Paint(canvas, target, new OverlayMapping(canvas, layout.OffsetOf(canvas.Region)), canvas.ScaleFactor);
-            }
-        }
+        return false;
     }
 
     public void Dispose()
     {
-        worldPass.Dispose();
+        graphicsCard?.Dispose();
         softwareFrame?.Dispose();
-        postProcess.Dispose();
         textures.Dispose();
-    }
-
-    private static void ClearUnless(bool covered)
-    {
-        if (!covered)
-        {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-        }
     }
 }

@@ -6,13 +6,14 @@ namespace Marrowlane.Desktop;
 /// The frame painted on the CPU, for graphics libraries that themselves run on the CPU: there every
 /// drawn quad costs a generated shader over its pixels and hundreds of small sprites cost more than
 /// painting them ourselves (<see cref="SoftwareFramePainter"/>). The painted game screen and the
-/// margins beside it (<see cref="SoftwareMargin"/>) are uploaded in the window's byte order and
-/// copied in unscaled, which such libraries do as a plain memory copy.
+/// margins beside it (<see cref="SoftwareMargin"/>) are presented at the plan's scale on the CPU
+/// (<see cref="SoftwarePresentation"/>), uploaded in the window's byte order and copied in
+/// unscaled, which such libraries do as a plain memory copy.
 /// </summary>
 internal sealed class SoftwareFrame : IDisposable
 {
     private readonly SoftwareFramePainter painter;
-    private readonly SoftwareUpload screen;
+    private readonly SoftwarePresentation screen;
     private readonly SoftwareMargin leftMargin, rightMargin;
     private readonly WindowBars bars;
     private ulong shown;
@@ -21,9 +22,9 @@ internal sealed class SoftwareFrame : IDisposable
     {
         var textures = new SoftwareTextures();
         painter = new SoftwareFramePainter(worldPainter, canvasPainter, textures);
-        screen = new SoftwareUpload(gl);
-        leftMargin = new SoftwareMargin(CanvasRegion.LeftMargin, canvasPainter, textures, gl);
-        rightMargin = new SoftwareMargin(CanvasRegion.RightMargin, canvasPainter, textures, gl);
+        screen = new SoftwarePresentation(textures, gl);
+        leftMargin = new SoftwareMargin(canvasPainter, textures, gl);
+        rightMargin = new SoftwareMargin(canvasPainter, textures, gl);
         bars = new WindowBars(textures, gl);
     }
 
@@ -43,21 +44,20 @@ internal sealed class SoftwareFrame : IDisposable
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// Paints the frame and copies it onto the game screen's place in the window, and the side
-    /// canvases beside it; only what stays uncovered is cleared. False when the game screen came out
-    /// as the frame before it (it is copied all the same: the window may have lost its picture).
+    /// Paints the frame plan and presents it onto the game screen's place in the window, and the
+    /// side canvases beside it; only what stays uncovered is cleared. False when the game screen came
+    /// out as the frame before it (it is copied all the same: the window may have lost its picture).
     /// </summary>
-    public bool Render(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
+    public bool Render(World world, FramePlan plan)
     {
-        var picture = painter.Paint(world, canvases, layout, width, height, look);
+        var picture = painter.Paint(world, plan);
         var fingerprint = FrameFingerprint.Of(picture.Pixels);
         var changed = fingerprint != shown;
         shown = fingerprint;
-        screen.Upload(picture);
-        screen.CopyToWindow(layout.Left, layout.Top);
-        var leftPainted = leftMargin.Render(canvases, layout);
-        var rightPainted = rightMargin.Render(canvases, layout);
-        bars.Clear(layout, leftPainted, rightPainted);
+        screen.Show(picture, plan.Screen.Window, changed);
+        var leftPainted = leftMargin.Render(plan.Regions[1]);
+        var rightPainted = rightMargin.Render(plan.Regions[2]);
+        bars.Clear(plan, leftPainted, rightPainted);
         return changed;
     }
 

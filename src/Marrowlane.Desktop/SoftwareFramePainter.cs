@@ -4,8 +4,9 @@ using Marrowlane.Platform;
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Paints whole frames on the CPU: the world at its reference size, given the post-processing
-/// look, magnified into a buffer the size of the game screen, and the game screen's overlays over it.
+/// Paints the game screen of a frame plan on the CPU: the world at its own size, given the
+/// post-processing look, magnified by the whole-number ratio into a buffer of the game screen's
+/// picture pixels, and the game screen's overlays over it.
 /// </summary>
 internal sealed class SoftwareFramePainter(WorldPainter worldPainter, CanvasPainter canvasPainter, SoftwareTextures textures)
 {
@@ -13,38 +14,35 @@ internal sealed class SoftwareFramePainter(WorldPainter worldPainter, CanvasPain
     private readonly SoftwarePaintTarget screen = new(textures);
     private uint[] processed = [];
 
-    /// <summary>Paints a frame the size of the game screen; the target stays this painter's.</summary>
-    public SoftwarePaintTarget Paint(World world, IReadOnlyList<Canvas> canvases, GameScreenLayout layout, int width, int height, in PostProcessSettings look)
+    /// <summary>Paints the game screen; the target stays this painter's.</summary>
+    public SoftwarePaintTarget Paint(World world, FramePlan plan)
     {
+        var (width, height) = (plan.WorldWidth, plan.WorldHeight);
         picture.Resize(width, height);
         picture.Clear(WorldPainter.Background(world));
-        worldPainter.Paint(world, canvases, picture, width, height);
+        worldPainter.Paint(world, plan.Canvases, picture, width, height);
         var shown = picture.Pixels;
-        if (!look.IsNone)
+        if (!plan.Look.IsNone)
         {
             if (processed.Length != shown.Length)
             {
                 processed = new uint[shown.Length];
             }
-            SoftwarePostProcess.Apply(look, (int)world.Clock.FrameCount, shown, processed, width, height);
+            SoftwarePostProcess.Apply(plan.Look, plan.Frame, shown, processed, width, height);
             shown = processed;
         }
 
-        screen.Resize(layout.Width, layout.Height);
-        // Centred as the graphics card path centres it, overhanging pixels cut off.
-        var ratio = layout.Ratio;
-        var (left, top) = ((layout.Width - (width * ratio)) / 2, (layout.Height - (height * ratio)) / 2);
+        var region = plan.Screen;
+        screen.Resize(region.Width, region.Height);
+        var (left, top) = plan.WorldOrigin;
         if (left > 0 || top > 0)
         {
             screen.Clear(Platform.Color.Black);
         }
-        PictureMagnifier.Magnify(shown, width, ratio, screen.Pixels, screen.Width, left, top);
-        foreach (var canvas in canvases)
+        PictureMagnifier.Magnify(shown, width, plan.Layout.Ratio, screen.Pixels, screen.Width, left, top);
+        foreach (var canvas in region.Canvases)
         {
-            if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && canvas.Region == CanvasRegion.Screen)
-            {
-                canvasPainter.Paint(canvas, screen, new OverlayMapping(canvas, Vector2.Zero), canvas.ScaleFactor);
-            }
+            canvasPainter.Paint(canvas, screen, new OverlayMapping(canvas, Vector2.Zero), canvas.ScaleFactor);
         }
         return screen;
     }

@@ -1,60 +1,42 @@
-using Marrowlane.Platform;
-
 namespace Marrowlane.Desktop;
 
 /// <summary>
 /// One window margin beside the game screen, painted on the CPU: its canvases on black, in a
-/// buffer as large as the margin. Side panels change a few times a second at most, so the buffer
-/// goes up to the graphics library only when its pixels differ from the last upload.
+/// buffer of the margin's picture pixels, presented as the game screen is. Side panels change a few
+/// times a second at most, so the margin is scaled and uploaded again only when its pixels differ
+/// from the last ones.
 /// </summary>
-internal sealed class SoftwareMargin(CanvasRegion region, CanvasPainter painter, SoftwareTextures textures, OpenGl gl) : IDisposable
+internal sealed class SoftwareMargin(CanvasPainter painter, SoftwareTextures textures, OpenGl gl) : IDisposable
 {
     private readonly SoftwarePaintTarget buffer = new(textures);
-    private readonly SoftwareUpload upload = new(gl);
-    private uint[] uploaded = [];
+    private readonly SoftwarePresentation presentation = new(textures, gl);
+    private uint[] shown = [];
 
-    /// <summary>Paints the margin's canvases and copies the margin into the window; false, and nothing painted, when it has none.</summary>
-    public bool Render(IReadOnlyList<Canvas> canvases, GameScreenLayout layout)
+    /// <summary>Paints the margin's canvases and copies the margin into the window; false, and nothing painted, when the plan leaves it out.</summary>
+    public bool Render(FrameRegion region)
     {
-        var width = region == CanvasRegion.LeftMargin ? layout.LeftMargin : layout.RightMargin;
-        if (width == 0 || !Covers(canvases))
+        if (!region.IsPainted)
         {
             return false;
         }
-        buffer.Resize(width, layout.Height);
+        buffer.Resize(region.Width, region.Height);
         buffer.Clear(Platform.Color.Black);
-        foreach (var canvas in canvases)
+        foreach (var canvas in region.Canvases)
         {
-            if (canvas.Region == region && canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
-            {
-                painter.Paint(canvas, buffer, new OverlayMapping(canvas, System.Numerics.Vector2.Zero), canvas.ScaleFactor);
-            }
+            painter.Paint(canvas, buffer, new OverlayMapping(canvas, System.Numerics.Vector2.Zero), canvas.ScaleFactor);
         }
-        if (!buffer.Pixels.AsSpan().SequenceEqual(uploaded))
+        var changed = !buffer.Pixels.AsSpan().SequenceEqual(shown);
+        if (changed)
         {
-            upload.Upload(buffer);
-            if (uploaded.Length != buffer.Pixels.Length)
+            if (shown.Length != buffer.Pixels.Length)
             {
-                uploaded = new uint[buffer.Pixels.Length];
+                shown = new uint[buffer.Pixels.Length];
             }
-            buffer.Pixels.CopyTo(uploaded, 0);
+            buffer.Pixels.CopyTo(shown, 0);
         }
-        var at = layout.OffsetOf(region);
-        upload.CopyToWindow((int)at.X, (int)at.Y);
+        presentation.Show(buffer, region.Window, changed);
         return true;
     }
 
-    public void Dispose() => upload.Dispose();
-
-    private bool Covers(IReadOnlyList<Canvas> canvases)
-    {
-        foreach (var canvas in canvases)
-        {
-            if (canvas.Region == region)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    public void Dispose() => presentation.Dispose();
 }

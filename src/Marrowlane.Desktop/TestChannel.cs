@@ -9,16 +9,20 @@ namespace Marrowlane.Desktop;
 /// (<see cref="TestHooks"/>). The program writes "ready" in its folder after its first frame;
 /// whenever a file "request" appears it answers it after the frame is drawn: "NAME" saves the
 /// frame as "NAME.ppm" (binary RGB), "NAME.json" writes what the game shows where (see
-/// <see cref="WorldReport"/>). NAME is a short plain name (letters, digits, '.', '-', '_').
+/// <see cref="WorldReport"/>), and with both painters kept, "NAME@both" paints the frame again with
+/// each and saves "NAME.cpu.ppm" and "NAME.gpu.ppm". NAME is a short plain name (letters, digits,
+/// '.', '-', '_').
 /// Nothing in the folder can make it write elsewhere or wait: the request is read only when it is
 /// a regular file of a few bytes (a link, a pipe or a device is deleted unread), and answers are
 /// written to files it creates itself, never through a link, then renamed into place.
 /// MARROWLANE_PAINTER ("cpu" or "gpu") picks who paints the frames in place of the choice by
-/// renderer, for players too.
+/// renderer, for players too; "both" keeps both painters and paints with the CPU's, for the tests.
 /// </summary>
 internal sealed unsafe class TestChannel(string folder)
 {
     public const string PainterVariable = "MARROWLANE_PAINTER";
+    public const string BothPainters = "both";
+    private const string BothSuffix = "@both";
 
     /// <summary>The longest request name, and so the most bytes of a request that are read.</summary>
     public const int MaxNameLength = 64;
@@ -29,13 +33,18 @@ internal sealed unsafe class TestChannel(string folder)
     public static string? Painter => Environment.GetEnvironmentVariable(PainterVariable) is { Length: > 0 } painter ? painter : null;
 
     /// <summary>Called after the frame is drawn, before it is shown. A fault of the channel is logged, never thrown.</summary>
-    public void AfterDraw(World world, GameScreenLayout layout)
+    public void AfterDraw(World world, RaylibRenderer renderer)
     {
         try
         {
-            if (TakeRequest(world.Log) is { } name && AnswerPath(folder, name, world.Log) is { } answer)
+            var name = TakeRequest(world.Log);
+            if (name?.EndsWith(BothSuffix, StringComparison.Ordinal) == true)
             {
-                Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, layout) : Screenshot());
+                ScreenshotsOfBoth(world, renderer, name[..^BothSuffix.Length]);
+            }
+            else if (name is not null && AnswerPath(folder, name, world.Log) is { } answer)
+            {
+                Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, renderer.Layout) : Screenshot());
             }
             if (!announced)
             {
@@ -65,6 +74,24 @@ internal sealed unsafe class TestChannel(string folder)
             return null;
         }
         return Path.Combine(folder, name.EndsWith(".json", StringComparison.Ordinal) ? name : name + ".ppm");
+    }
+
+    // The graphics card's last, so the frame shown is a whole one of its own.
+    private void ScreenshotsOfBoth(World world, RaylibRenderer renderer, string name)
+    {
+        foreach (var (onTheCpu, painter) in new[] { (true, "cpu"), (false, "gpu") })
+        {
+            if (AnswerPath(folder, $"{name}.{painter}", world.Log) is not { } answer)
+            {
+                return;
+            }
+            if (!renderer.Repaint(world, onTheCpu))
+            {
+                world.Log.Warning($"Test channel request \"{LogText.Escape(name)}{BothSuffix}\" needs {PainterVariable}={BothPainters}; it is ignored.");
+                return;
+            }
+            Publish(answer, Screenshot());
+        }
     }
 
     // The request's name, or null when there is none or it is refused; the request is gone either way.

@@ -23,21 +23,20 @@ internal sealed class WindowBars : IDisposable
     }
 
     /// <summary>Blackens around the game screen: above and below it, and beside it where a margin was not painted.</summary>
-    public void Clear(GameScreenLayout layout, bool leftPainted, bool rightPainted)
+    public void Clear(FramePlan plan, bool leftPainted, bool rightPainted)
     {
+        var layout = plan.Layout;
         var (width, height) = (layout.WindowWidth, layout.WindowHeight);
-        var top = Math.Clamp(layout.Top, 0, height);
-        var bottom = Math.Clamp(layout.Top + layout.Height, top, height);
+        var screen = plan.Screen.Window;
+        var top = Math.Clamp(screen.Y, 0, height);
+        var bottom = Math.Clamp(screen.Bottom, top, height);
         Blacken(0, 0, width, top);
         Blacken(0, bottom, width, height - bottom);
-        if (!leftPainted)
-        {
-            Blacken(0, top, layout.LeftMargin, bottom - top);
-        }
-        if (!rightPainted)
-        {
-            Blacken(width - layout.RightMargin, top, layout.RightMargin, bottom - top);
-        }
+        // A margin presented in whole window pixels may stop a pixel short of the window's edge.
+        var left = Math.Clamp(leftPainted ? plan.Regions[1].Window.X : screen.X, 0, width);
+        var right = Math.Clamp(rightPainted ? plan.Regions[2].Window.Right : screen.Right, left, width);
+        Blacken(0, top, left, bottom - top);
+        Blacken(right, top, width - right, bottom - top);
     }
 
     public void Dispose() => upload.Dispose();

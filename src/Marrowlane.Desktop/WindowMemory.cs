@@ -5,9 +5,10 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// Remembers in the preferences whether the window was full screen and where it sat, and brings it
-/// back there at the next start, onto a monitor that is still attached.
+/// back there at the next start, onto a monitor that is still attached; the very first window is
+/// the largest that fits its monitor's work area.
 /// </summary>
-internal sealed class WindowMemory(string preferencesPath, Log log)
+internal sealed class WindowMemory(PreferenceStore prefs)
 {
     public const string XKey = "WindowX";
     public const string YKey = "WindowY";
@@ -25,11 +26,13 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
     {
         var remembered = Read();
         Track();
-        // The first time the default window is only fitted to a monitor smaller than it.
-        if ((remembered ?? windowed)?.ClampedOnto(Monitors(), smallest) is { } place && place with { FullScreen = false } != windowed)
+        // The first time the window is the largest that fits where it opened; after that it is
+        // where the player left it.
+        var place = remembered is { } last ? last.ClampedOnto(Monitors(), smallest) : FirstPlacement(smallest) ?? windowed?.ClampedOnto(Monitors(), smallest);
+        if (place is { } to && to with { FullScreen = false } != windowed)
         {
-            Raylib.SetWindowSize(place.Width, place.Height);
-            Raylib.SetWindowPosition(place.X, place.Y);
+            Raylib.SetWindowSize(to.Width, to.Height);
+            Raylib.SetWindowPosition(to.X, to.Y);
             Track();
         }
         if (fullScreen ?? remembered?.FullScreen ?? false)
@@ -49,45 +52,39 @@ internal sealed class WindowMemory(string preferencesPath, Log log)
     }
 
     /// <summary>
-    /// Stores the placement after a clean quit. The file is read afresh, so settings the player
-    /// changed but never saved stay unsaved.
+    /// Stores the placement after a clean quit, in the game's own store: settings whose write the
+    /// disk refused earlier are still there, and go to disk with it.
     /// </summary>
-    public void Save()
+    public void Save() => Store(prefs, windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+
+    /// <summary>Writes the store with <paramref name="place"/> in it, when known; a refused write is logged by the store.</summary>
+    internal static void Store(PreferenceStore prefs, WindowPlacement? place, bool fullScreen)
     {
-        if (windowed is not { } place)
+        if (place is { } known)
         {
-            return;
+            prefs.SetInt(XKey, known.X);
+            prefs.SetInt(YKey, known.Y);
+            prefs.SetInt(WidthKey, known.Width);
+            prefs.SetInt(HeightKey, known.Height);
+            prefs.SetInt(FullScreenKey, fullScreen ? 1 : 0);
         }
-        try
-        {
-            var prefs = new PreferenceStore(preferencesPath, log);
-            prefs.SetInt(XKey, place.X);
-            prefs.SetInt(YKey, place.Y);
-            prefs.SetInt(WidthKey, place.Width);
-            prefs.SetInt(HeightKey, place.Height);
-            prefs.SetInt(FullScreenKey, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
-            prefs.Save();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The window's place could not be remembered ({LogText.Escape(ex.Message)}).");
-        }
+        prefs.Save();
     }
 
-    private WindowPlacement? Read()
+    private WindowPlacement? Read() =>
+        prefs.HasKey(WidthKey) && prefs.HasKey(HeightKey)
+            ? new WindowPlacement(prefs.GetInt(XKey), prefs.GetInt(YKey), prefs.GetInt(WidthKey), prefs.GetInt(HeightKey), prefs.GetInt(FullScreenKey) == 1)
+            : null;
+
+    // The monitor the window opened on, less the desktop's panels, holding the window and its frame.
+    private static unsafe WindowPlacement? FirstPlacement((int Width, int Height) smallest)
     {
-        try
-        {
-            var prefs = new PreferenceStore(preferencesPath, log);
-            return prefs.HasKey(WidthKey) && prefs.HasKey(HeightKey)
-                ? new WindowPlacement(prefs.GetInt(XKey), prefs.GetInt(YKey), prefs.GetInt(WidthKey), prefs.GetInt(HeightKey), prefs.GetInt(FullScreenKey) == 1)
-                : null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The window's last place could not be read ({LogText.Escape(ex.Message)}); it opens where the desktop puts it.");
-            return null;
-        }
+        var current = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(current);
+        var monitor = new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(current), Raylib.GetMonitorHeight(current));
+        var area = WorkArea.Read() is { } work ? monitor.Within(work) ?? monitor : monitor;
+        var frame = WorkArea.FrameOf((nuint)Raylib.GetWindowHandle());
+        return WindowPlacement.Largest(area, (frame.Left + frame.Right, frame.Top + frame.Bottom), smallest);
     }
 
     private static List<MonitorArea> Monitors()

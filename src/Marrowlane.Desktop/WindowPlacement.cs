@@ -4,6 +4,31 @@ namespace Marrowlane.Desktop;
 internal readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)
 {
     /// <summary>
+    /// The first window's placement: the largest of the game's 9 by 16 that fits the work area with
+    /// its frame, centred on it. Null when the work area cannot hold <paramref name="smallest"/>.
+    /// </summary>
+    /// <param name="workArea">Where windows may go on the monitor.</param>
+    /// <param name="frame">The window frame's widths across and down, added to the picture's window.</param>
+    /// <param name="smallest">The least window.</param>
+    public static WindowPlacement? Largest(MonitorArea workArea, (int Across, int Down) frame, (int Width, int Height) smallest)
+    {
+        var (room, down) = (workArea.Width - frame.Across, workArea.Height - frame.Down);
+        var height = Math.Min(down, (int)((long)room * 16 / 9));
+        // Rounded up, so a picture scaled to the height fills the width too.
+        var width = Math.Min(room, ((height * 9) + 15) / 16);
+        if (width < smallest.Width || height < smallest.Height)
+        {
+            return null;
+        }
+        return new WindowPlacement(
+            workArea.X + ((workArea.Width - width - frame.Across) / 2),
+            workArea.Y + ((workArea.Height - height - frame.Down) / 2),
+            width,
+            height,
+            false);
+    }
+
+    /// <summary>
     /// The placement moved and resized as little as needed to lie wholly on one of today's monitors
     /// (the one it overlaps most, or the first when it overlaps none: a monitor since unplugged) and
     /// to be no smaller than <paramref name="smallest"/>, as far as that monitor allows. Null when

@@ -26,7 +26,7 @@ internal sealed class WorldPainter(CanvasPainter canvasPainter)
         {
             return;
         }
-        var view = new View(camera.Transform.Position2D, height / (2f * camera.OrthographicSize), width, height);
+        var view = View.Of(camera, width, height);
         world.Graphics.GetDrawOrder(sprites);
         foreach (var sprite in sprites)
         {
@@ -36,10 +36,20 @@ internal sealed class WorldPainter(CanvasPainter canvasPainter)
         {
             if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
             {
-                var unitsToWorld = canvas.Transform.LossyScale.Y;
-                canvasPainter.Paint(canvas, target, new WorldCanvasMapping(canvas, view, unitsToWorld), unitsToWorld * view.PixelsPerUnit);
+                var (mapping, pixelsPerUnit) = CanvasMapping(canvas, view);
+                canvasPainter.Paint(canvas, target, mapping, pixelsPerUnit);
             }
         }
+    }
+
+    /// <summary>How a world-space canvas maps to the picture of this size, and its picture pixels per canvas unit.</summary>
+    public static (WorldCanvasMapping Mapping, float PixelsPerUnit) CanvasMapping(Canvas canvas, Camera camera, int width, int height) =>
+        CanvasMapping(canvas, View.Of(camera, width, height));
+
+    private static (WorldCanvasMapping Mapping, float PixelsPerUnit) CanvasMapping(Canvas canvas, View view)
+    {
+        var unitsToWorld = canvas.Transform.LossyScale.Y;
+        return (new WorldCanvasMapping(canvas, view, unitsToWorld), unitsToWorld * view.PixelsPerUnit);
     }
 
     private static void PaintSprite(IPaintTarget target, SpriteRenderer renderer, View view)
@@ -54,7 +64,7 @@ internal sealed class WorldPainter(CanvasPainter canvasPainter)
     }
 
     /// <summary>A world-space canvas's rectangles as picture pixels.</summary>
-    private readonly record struct WorldCanvasMapping(Canvas Canvas, View View, float UnitsToWorld) : ICanvasMapping
+    internal readonly record struct WorldCanvasMapping(Canvas Canvas, View View, float UnitsToWorld) : ICanvasMapping
     {
         public Rect ToTarget(Rect canvasRect)
         {
@@ -64,8 +74,11 @@ internal sealed class WorldPainter(CanvasPainter canvasPainter)
     }
 
     /// <summary>The camera's view as picture pixels (top-left origin).</summary>
-    private readonly record struct View(Vector2 Center, float PixelsPerUnit, int Width, int Height)
+    internal readonly record struct View(Vector2 Center, float PixelsPerUnit, int Width, int Height)
     {
+        public static View Of(Camera camera, int width, int height) =>
+            new(camera.Transform.Position2D, height / (2f * camera.OrthographicSize), width, height);
+
         public Rect ToPicture(Rect world)
         {
             var x = ((world.X - Center.X) * PixelsPerUnit) + (Width / 2f);

@@ -7,10 +7,11 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// What the game shows where, for tests that click the real window: one JSON object with the game
-/// screen's place in the window, the clock, the cook, every customer, station and kitchen worker
+/// screen's place in the window (and its picture's own size), the clock, the cook, every customer, station and kitchen worker
 /// (positions are window pixels of the spot to click), the buttons and switches that take a click, the display's
 /// texts and its clock (the seconds shown and its plate's box), the tutorial's page (while it
-/// shows), the control the keys' focus frames (while it is shown) and whether a scene fade is running.
+/// shows), the control the keys' focus frames (while it is shown), whether a scene fade is running
+/// and whether a glitch has the restaurant.
 /// </summary>
 internal static class WorldReport
 {
@@ -24,13 +25,16 @@ internal static class WorldReport
             json.WriteString("scene", world.Scenes.ActiveScene.Name);
             json.WriteNumber("timeScale", world.Clock.TimeScale);
             json.WriteStartObject("screen");
-            json.WriteNumber("left", layout.Left);
-            json.WriteNumber("top", layout.Top);
-            json.WriteNumber("width", layout.Width);
-            json.WriteNumber("height", layout.Height);
+            var shown = layout.WindowRectOf(CanvasRegion.Screen);
+            json.WriteNumber("left", shown.X);
+            json.WriteNumber("top", shown.Y);
+            json.WriteNumber("width", shown.Width);
+            json.WriteNumber("height", shown.Height);
+            json.WriteNumber("pictureWidth", layout.Width);
+            json.WriteNumber("pictureHeight", layout.Height);
             json.WriteEndObject();
             var camera = world.MainCamera;
-            Vector2 ToWindow(Vector2 point) => camera is null ? Vector2.Zero : camera.WorldToScreen(point) + layout.Offset;
+            Vector2 ToWindow(Vector2 point) => camera is null ? Vector2.Zero : layout.GameToWindow(camera.WorldToScreen(point));
             if (world.FindWithTag("Player")?.GetComponent<PlayerController>() is { } cook)
             {
                 json.WriteStartObject("cook");
@@ -61,11 +65,8 @@ internal static class WorldReport
             if (world.FindFirst<GameCanvas>() is { } hud)
             {
                 json.WriteString("score", hud.scoreText.Value);
-                var box = hud.scoreText.RectTransform.ScreenRect;
                 json.WriteStartObject("scoreBox");
-                Point(json, new Vector2(box.X, box.Y) + layout.Offset);
-                json.WriteNumber("width", MathF.Round(box.Width));
-                json.WriteNumber("height", MathF.Round(box.Height));
+                Box(json, layout, hud.scoreText.RectTransform.ScreenRect);
                 json.WriteEndObject();
                 json.WriteString("day", hud.dayText.Value);
             }
@@ -73,10 +74,7 @@ internal static class WorldReport
             {
                 json.WriteStartObject("hudClock");
                 json.WriteNumber("seconds", clock.ShownSeconds);
-                var box = clock.GetComponent<RectTransform>()!.ScreenRect;
-                Point(json, new Vector2(box.X, box.Y) + layout.Offset);
-                json.WriteNumber("width", MathF.Round(box.Width));
-                json.WriteNumber("height", MathF.Round(box.Height));
+                Box(json, layout, clock.GetComponent<RectTransform>()!.ScreenRect);
                 json.WriteEndObject();
             }
             SidePanels(json, world);
@@ -95,6 +93,7 @@ internal static class WorldReport
                 json.WriteString("focus", framed.GameObject.Name);
             }
             json.WriteBoolean("fading", world.FindFirst<SceneTransition>()?.IsFading ?? false);
+            json.WriteBoolean("glitching", world.FindFirst<EasterEggEffectController>()?.IsGlitching ?? false);
             json.WriteEndObject();
         }
         return buffer.ToArray();
@@ -112,7 +111,7 @@ internal static class WorldReport
             {
                 json.WriteStartObject();
                 json.WriteString("name", control.GameObject.Name);
-                Point(json, control.GetComponent<RectTransform>()!.ScreenRect.Center + layout.Offset);
+                Point(json, layout.GameToWindow(control.GetComponent<RectTransform>()!.ScreenRect.Center));
                 write(control);
                 json.WriteEndObject();
             }
@@ -168,6 +167,15 @@ internal static class WorldReport
             json.WriteEndObject();
         }
         json.WriteEndArray();
+    }
+
+    // A game-screen box as the window shows it: its top-left corner and its size.
+    private static void Box(Utf8JsonWriter json, GameScreenLayout layout, Rect box)
+    {
+        var (corner, far) = (layout.GameToWindow(new Vector2(box.X, box.Y)), layout.GameToWindow(new Vector2(box.X + box.Width, box.Y + box.Height)));
+        Point(json, corner);
+        json.WriteNumber("width", MathF.Round(far.X - corner.X));
+        json.WriteNumber("height", MathF.Round(far.Y - corner.Y));
     }
 
     private static void Point(Utf8JsonWriter json, Vector2 window)

@@ -6,10 +6,13 @@ namespace Marrowlane.Tools.SaveFuzz;
 
 /// <summary>
 /// Feeds damaged copies of a real save to the reader the game loads save.dat with, and sorts the
-/// outcomes: loaded (and then exactly what the game writes), refused, or escaped as an exception.
+/// outcomes: loaded (and then exactly what the game writes, within range), refused, or escaped as an exception.
 /// </summary>
 internal static class SaveFuzzer
 {
+    // Read as the game reads save.dat, within the shipped story's five weeks.
+    private static readonly SaveLimits Limits = new(StoryLevels: 5);
+
     // Enough examples of a wrong load to see what went wrong.
     private const int WrongExamplesKept = 10;
 
@@ -51,7 +54,7 @@ internal static class SaveFuzzer
             var started = Stopwatch.GetTimestamp();
             try
             {
-                if (!SaveFileFormat.TryRead(input, out var data, out _))
+                if (!SaveLoad.TryRead(input, Limits, out var data, out _))
                 {
                     refusals++;
                 }
@@ -96,7 +99,7 @@ internal static class SaveFuzzer
                 var started = Stopwatch.GetTimestamp();
                 try
                 {
-                    SaveFileFormat.TryRead(input, out _, out _);
+                    SaveLoad.TryRead(input, Limits, out _, out _);
                 }
                 catch (Exception)
                 {

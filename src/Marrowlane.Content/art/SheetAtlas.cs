@@ -17,7 +17,7 @@ public sealed class SheetAtlas
         Clips = clips;
     }
 
-    /// <summary>The map it was made from.</summary>
+    /// <summary>The map it was made from, without its frames' rows (they are in <see cref="Texture"/>).</summary>
     public PixelSheet Sheet { get; }
 
     /// <summary>All the sheet's pixels.</summary>
@@ -59,7 +59,10 @@ public sealed class SheetAtlas
                 clips[entry.Name] = new AnimationClip(id, sprites, entry.FramesPerSecond, entry.Loop);
             }
         }
-        return new SheetAtlas(sheet, texture, frames, clips);
+        // Painted, the rows of palette letters live on as the texture's pixels: some thirty
+        // thousand strings that need not stay for the whole run.
+        var painted = sheet with { Entries = [.. sheet.Entries.Select(e => e with { Frames = [] })] };
+        return new SheetAtlas(painted, texture, frames, clips);
     }
 
     /// <summary>The catalogue id of an entry: "sheet.entry", or the sheet's own id for the entry "-".</summary>

@@ -33,15 +33,13 @@ internal static class Samples
     /// <summary>Scales the buffer so its peak sits at <paramref name="peakDecibels"/> below full scale; silence stays silent.</summary>
     public static void Normalise(Span<float> samples, float peakDecibels)
     {
-        var peak = Peak(samples);
-        if (peak == 0f)
-        {
-            return;
-        }
-        var scale = MathF.Pow(10f, peakDecibels / 20f) / peak;
+        var scale = ScaleFor(Peak(samples), peakDecibels);
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] *= scale;
         }
     }
+
+    /// <summary>What brings samples peaking at <paramref name="peak"/> to <paramref name="peakDecibels"/> below full scale; 1 for silence.</summary>
+    public static float ScaleFor(float peak, float peakDecibels) => peak == 0f ? 1f : MathF.Pow(10f, peakDecibels / 20f) / peak;
 }

@@ -18,11 +18,22 @@ public sealed record Sound(IReadOnlyList<Voice> Voices)
     /// <summary>Adds the sound to <paramref name="buffer"/>, silent and <see cref="Length"/> long for the same gate.</summary>
     internal void Render(Span<float> buffer, double? noteFrequency, double? gate)
     {
-        for (var i = 0; i < Voices.Count; i++)
+        foreach (var voice in Start(noteFrequency, gate))
+        {
+            voice.Add(buffer);
+        }
+    }
+
+    /// <summary>The sound's voices at their start, in the order they are summed, to be played a stretch at a time.</summary>
+    internal VoiceRenderer[] Start(double? noteFrequency, double? gate)
+    {
+        var voices = new VoiceRenderer[Voices.Count];
+        for (var i = 0; i < voices.Length; i++)
         {
             var voice = Voices[i];
-            VoiceRenderer.Mix(voice, voice.FrequencyFor(noteFrequency), gate ?? OwnGate(voice), buffer, seed: (uint)(i + 1) * 7919u);
+            voices[i] = new VoiceRenderer(voice, voice.FrequencyFor(noteFrequency), gate ?? OwnGate(voice), seed: (uint)(i + 1) * 7919u);
         }
+        return voices;
     }
 
     /// <summary>Samples until the last voice falls silent, for a note held <paramref name="gate"/> seconds or, without one, an unpitched hit.</summary>

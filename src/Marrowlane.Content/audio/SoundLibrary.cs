@@ -4,9 +4,9 @@ namespace Marrowlane.Content.Audio;
 
 /// <summary>
 /// Every sound effect (".sound" files) and tune (".tune" files) by a stable id: the file's
-/// path in the audio folder without its extension, such as "effects/orderSet". Clips are
-/// rendered the first time they are asked for and kept; clips belong to no world, so one
-/// library serves every scene and test.
+/// path in the audio folder without its extension, such as "effects/orderSet". Effects are
+/// rendered the first time they are asked for and kept; tunes are synthesised as they play.
+/// Clips belong to no world, so one library serves every scene and test.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -68,7 +68,7 @@ public sealed class SoundLibrary
         var file = files.GetValueOrDefault(id) ?? throw new InvalidOperationException($"No sound with the id '{id}' in the library.");
         return file.EndsWith(EffectExtension, StringComparison.Ordinal)
             ? AudioClip.FromMono(id, SoundEffectDescription.Parse(file, texts[id]).Render())
-            : TuneParser.Parse(file, texts[id], FindTune).RenderClip(id);
+            : TuneParser.Parse(file, texts[id], FindTune).StreamedClip(id);
     }
 
     private (string File, string Text)? FindTune(string id) =>

@@ -8,6 +8,9 @@ namespace Marrowlane.Content.Audio;
 /// </summary>
 public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDecibels, IReadOnlyList<TuneNote> Notes)
 {
+    // The stretches the loudest moment is looked for in.
+    private const int PeakBlock = 1 << 16;
+
     public double SecondsPerBeat => 60.0 / Tempo;
 
     public double LengthInSeconds => Bars * BeatsPerBar * SecondsPerBeat;
@@ -15,12 +18,14 @@ public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDeci
     /// <summary>The loop's length in samples at the mixer's rate.</summary>
     public int SampleCount => SampleAt(Bars * BeatsPerBar);
 
-    /// <summary>The loop as a clip of that name; the mix is made outside the collected heap.</summary>
-    public AudioClip RenderClip(string name)
+    /// <summary>
+    /// The loop as a clip of that name that is synthesised as it plays (<see cref="TuneStream"/>):
+    /// a minute of music held whole is megabytes. Only its loudest moment is worked out now.
+    /// </summary>
+    public AudioClip StreamedClip(string name)
     {
-        using var mix = new ScratchSamples(SampleCount);
-        Render(mix.Span);
-        return AudioClip.FromMono(name, mix.Span);
+        var scale = Samples.ScaleFor(Peak(), PeakDecibels);
+        return AudioClip.Streamed(name, SampleCount, VoiceRenderer.SampleRate, 1, () => new TuneStream(this, scale));
     }
 
     /// <summary>
@@ -34,39 +39,32 @@ public sealed record Tune(float Tempo, int BeatsPerBar, int Bars, float PeakDeci
         {
             throw new ArgumentException($"A buffer of {SampleCount} samples holds this tune, not one of {buffer.Length}.", nameof(buffer));
         }
-        // A tune repeats the same few notes many times over: each is synthesised once, on any core,
-        // into one block outside the collected heap, which goes back whole when the mix is done.
-        var keys = Notes.Select(KeyOf).Distinct().ToArray();
-        var starts = new int[keys.Length + 1];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            starts[i + 1] = starts[i] + keys[i].Sound.Length(keys[i].Gate);
-        }
-        using var notes = new ScratchSamples(starts[^1]);
-        Parallel.For(0, keys.Length, i => keys[i].Sound.Render(notes.Span[starts[i]..starts[i + 1]], keys[i].Frequency, keys[i].Gate));
-        var byKey = keys.Select((key, i) => (key, i)).ToDictionary(p => p.key, p => p.i);
-        foreach (var note in Notes)
-        {
-            var i = byKey[KeyOf(note)];
-            AddLooped(notes.Span[starts[i]..starts[i + 1]], buffer, SampleAt(note.Beat));
-        }
+        using var notes = new TuneNoteBank(this);
+        notes.Mix(buffer, 0);
         Samples.Normalise(buffer, PeakDecibels);
     }
 
-    private int SampleAt(double beat) => (int)Math.Round(beat * SecondsPerBeat * VoiceRenderer.SampleRate);
+    /// <summary>Where the note starts in the loop, in samples.</summary>
+    internal int StartOf(TuneNote note) => SampleAt(note.Beat) % SampleCount;
 
-    private (Sound Sound, double? Frequency, double? Gate) KeyOf(TuneNote note) =>
-        (note.Sound, note.Frequency, note.Frequency is null ? null : note.Beats * SecondsPerBeat * note.Gate);
+    /// <summary>Seconds a pitched note is held; null for a drum, which plays its own length.</summary>
+    internal double? GateOf(TuneNote note) => note.Frequency is null ? null : note.Beats * SecondsPerBeat * note.Gate;
 
-    private static void AddLooped(ReadOnlySpan<float> source, Span<float> buffer, int start)
+    // The loudest sample of the mix before it is brought to its peak, a block at a time.
+    private float Peak()
     {
-        var index = start % buffer.Length;
-        while (!source.IsEmpty)
+        using var notes = new TuneNoteBank(this);
+        using var block = new ScratchSamples(Math.Min(PeakBlock, SampleCount));
+        var peak = 0f;
+        for (var start = 0; start < SampleCount; start += block.Length)
         {
-            var run = Math.Min(source.Length, buffer.Length - index);
-            Samples.Add(source[..run], buffer.Slice(index, run));
-            source = source[run..];
-            index = 0;
+            var span = block.Span[..Math.Min(block.Length, SampleCount - start)];
+            span.Clear();
+            notes.Mix(span, start);
+            peak = Math.Max(peak, Samples.Peak(span));
         }
+        return peak;
     }
+
+    private int SampleAt(double beat) => (int)Math.Round(beat * SecondsPerBeat * VoiceRenderer.SampleRate);
 }

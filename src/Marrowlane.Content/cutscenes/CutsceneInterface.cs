@@ -24,7 +24,7 @@ internal sealed record CutsceneInterface(CutsceneCanvas Canvas, Text Title, Text
         canvas.skipButtonTime = SkipButtonTime;
 
         // Light letters: the title lies on the street's dark asphalt, the lines on the dark box.
-        var title = Label(w, layer.Transform, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(200f, 20f), fontSize: 16);
+        var title = Label(w, layer.Transform, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(200f, 20f), fontSize: TitleSize);
         title.Color = Scenes.MenuParts.Cream;
         var box = Element(w, layer.Transform, "Dialogue Box", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(256f, 72f));
         box.GameObject.AddComponent<Image>().Color = BoxColour;
@@ -35,7 +35,7 @@ internal sealed record CutsceneInterface(CutsceneCanvas Canvas, Text Title, Text
         Text? storyClear = null;
         if (script.ClosesStory)
         {
-            storyClear = Label(w, layer.Transform, "Story Clear Text", "", new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(240f, 40f), fontSize: 12);
+            storyClear = Label(w, layer.Transform, "Story Clear Text", "", new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(240f, 40f));
             storyClear.Color = ClearColour;
             var clear = storyClear.GameObject.AddComponent<StoryClearText>();
             clear.unlockMessage = "Arcade mode unlocked!\nThe lane stays open all night.";

@@ -18,6 +18,9 @@ public static class DialogueLibrary
     /// <summary>Suffix of a character's easter-egg file: "bastable" speaks "bastable.eerie" by chance.</summary>
     public const string EasterEggSuffix = ".eerie";
 
+    /// <summary>Suffix of a character's introduction, the one line it says the first day it is there.</summary>
+    public const string IntroductionSuffix = ".hello";
+
     private const string Folder = "dialogue";
 
     /// <summary>Every shipped dialogue file's name, without extension, in name order.</summary>
@@ -33,6 +36,9 @@ public static class DialogueLibrary
         var name = character.ToLowerInvariant();
         return ([Load(name)], [Load(name + EasterEggSuffix)]);
     }
+
+    /// <summary>The line a character introduces itself with: the file "bastable.hello" for Bastable.</summary>
+    public static string Introduction(string character) => Load(character.ToLowerInvariant() + IntroductionSuffix).Text;
 
     /// <summary>
     /// A cook's lines about one food, said only after serving it: "dorrin" speaks "dorrin.fries"

@@ -61,22 +61,22 @@ internal static class AdvertisingBuilder
         Fill(w, layer.Transform, "Advert Backdrop").GameObject.AddComponent<Image>().Color = Backdrop;
         var screen = layer.Transform;
 
-        overlay.shopText = Label(w, screen, "Shop Name", "", Centre, new Vector2(0f, PictureY + (PictureSize.Y / 2f) + 14f), new Vector2(PictureSize.X, 14f), fontSize: LargeFont);
+        overlay.shopText = Label(w, screen, "Shop Name", "", Centre, new Vector2(0f, PictureY + (PictureSize.Y / 2f) + 14f), new Vector2(PictureSize.X, 14f));
         overlay.shopText.Color = Gold;
         var frame = Element(w, screen, "Advert Frame", Centre, new Vector2(0f, PictureY), PictureSize + new Vector2(4f, 4f));
         frame.GameObject.AddComponent<Image>().Color = Ink;
         overlay.spotPicture = Element(w, frame.Transform, "Advert Picture", Centre, Vector2.Zero, PictureSize).GameObject.AddComponent<Image>();
         overlay.spotPicture.Sprite = overlay.spots[0].frames[0];
         overlay.progressFill = Bar(w, screen, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 6f));
-        overlay.sloganText = Label(w, screen, "Slogan", "", Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 24f), new Vector2(PictureSize.X, 22f), fontSize: SmallFont);
+        overlay.sloganText = Label(w, screen, "Slogan", "", Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 24f), new Vector2(PictureSize.X, 22f));
         overlay.sloganText.Color = Cream;
         overlay.rewardedPlacementId = rewardedPlacementId;
-        var hint = Label(w, screen, "Reward Hint", "Watch to the end to try the day again.", Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 38f), new Vector2(PictureSize.X, 10f), fontSize: SmallFont);
+        var hint = Label(w, screen, "Reward Hint", "Watch to the end to try the day again.", Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 42f), new Vector2(RestaurantLayout.ReferenceWidth - 16f, 10f));
         hint.Color = Gold;
         overlay.rewardHint = hint.GameObject;
 
-        var controls = new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 56f);
-        overlay.skipCountdownText = Label(w, screen, "Skip Countdown", "", Centre, controls, new Vector2(96f, 18f), fontSize: SmallFont);
+        var controls = new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 62f);
+        overlay.skipCountdownText = Label(w, screen, "Skip Countdown", "", Centre, controls, new Vector2(96f, 18f));
         overlay.skipCountdownText.Color = Cream;
         overlay.skipButton = Button(w, screen, "Skip Advert Button", "button.normal", "Skip", Centre, controls, service.Skip);
         overlay.skipButton.GameObject.SetActive(false);

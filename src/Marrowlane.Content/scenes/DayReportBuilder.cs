@@ -30,12 +30,12 @@ internal static class DayReportBuilder
 
     public static void Build(World w, Transform winCard, Transform weekCard)
     {
-        Label(w, winCard, "Report Labels", Labels, TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleLeft, SmallFont);
+        Label(w, winCard, "Report Labels", Labels, TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleLeft);
         var report = w.CreateObject("Day Report", winCard).AddComponent<DayReport>();
-        report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight, SmallFont);
+        report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight);
         report.starImages = [.. Enumerable.Range(-1, PlayerRecords.MaxStars).Select(i => Picture(w, winCard, $"Report Star {i + 2}", "star.off", TopCentre, new Vector2(i * StarGap, -StarRow), new Vector2(9f, 9f)))];
         (report.earnedStar, report.missedStar) = (ArtSprite("star.on"), ArtSprite("star.off"));
-        report.newBestText = Label(w, winCard, "Report New Best", "", TopCentre, new Vector2(41f, -StarRow), new Vector2(30f, 8f), TextAnchor.MiddleCenter, SmallFont);
+        report.newBestText = Label(w, winCard, "Report New Best", "", TopCentre, new Vector2(41f, -StarRow), new Vector2(30f, 8f), TextAnchor.MiddleCenter);
         report.newBestText.Color = MenuParts.Gold;
         report.weekChart = Chart(w, weekCard, BaselineRow, ChartWidth, BarWidth);
     }
@@ -61,9 +61,12 @@ internal static class DayReportBuilder
         column.bar = Pinned(Element(w, column.Transform, "Bar", BottomCentre, Vector2.Zero, new Vector2(barWidth, 0f)), top: false).GameObject.AddComponent<Image>();
         column.bar.Sprite = ArtSprite("chart.bar");
         Pinned(Element(w, column.bar.Transform, "Cap", TopCentre, Vector2.Zero, new Vector2(barWidth, 1f)), top: false).GameObject.AddComponent<Image>().Sprite = ArtSprite("chart.rule");
-        column.amountText = Label(w, column.bar.Transform, "Amount", "", TopCentre, new Vector2(0f, 2f), new Vector2(slotWidth + 2f, 5f), TextAnchor.LowerCenter, SmallFont);
+        column.amountText = Label(w, column.bar.Transform, "Amount", "", TopCentre, new Vector2(0f, 2f), new Vector2(slotWidth + 2f, 5f), TextAnchor.LowerCenter);
         Pinned(column.amountText.RectTransform, top: false);
-        column.dayText = Label(w, column.Transform, "Initial", "", BottomCentre, new Vector2(0f, -2f), new Vector2(slotWidth, 5f), TextAnchor.UpperCenter, SmallFont);
+        column.bestMark = Picture(w, column.bar.Transform, "Best Mark", "chart.crown", TopCentre, new Vector2(0f, 8f), new Vector2(7f, 5f)).GameObject;
+        Pinned(column.bestMark.GetComponent<RectTransform>()!, top: false);
+        column.bestMark.SetActive(false);
+        column.dayText = Label(w, column.Transform, "Initial", "", BottomCentre, new Vector2(0f, -2f), new Vector2(slotWidth, 5f), TextAnchor.UpperCenter);
         Pinned(column.dayText.RectTransform, top: true);
         return column;
     }

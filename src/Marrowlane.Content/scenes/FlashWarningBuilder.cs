@@ -16,16 +16,16 @@ internal static class FlashWarningBuilder
     private const int SortingOrder = 50;
 
     private const string Message =
-        "Glitches in this game flash\nthe screen with sudden colours\nand bend the picture.\n\n" +
-        "Reduce intensity softens\nevery flash. You can change it\nlater in Settings.";
+        "Glitches in this game flash\nthe screen with sudden\ncolours and bend the\npicture.\n\n" +
+        "Reduce intensity softens\nevery flash. You can change\nit later in Settings.";
 
     public static FlashWarning Build(World w)
     {
         var (layer, card) = Screen(w, "Flash Warning Canvas", SortingOrder, "panel.menu.settings", "Flashing lights");
         var warning = layer.GameObject.AddComponent<FlashWarning>();
         warning.warningCanvas = layer;
-        Label(w, card, "Flash Warning Text", Message, Centre, new Vector2(0f, 38f), new Vector2(140f, 76f), fontSize: SmallFont);
-        warning.intensityToggle = Switch(w, card, "Reduce intensity", -26f, warning.SetReduceIntensity);
+        Label(w, card, "Flash Warning Text", Message, Centre, new Vector2(0f, 25f), new Vector2(148f, 94f));
+        warning.intensityToggle = Switch(w, card, "Reduce intensity", -40f, warning.SetReduceIntensity);
         warning.intensityToggle.GameObject.Name = ToggleName;
         ClickButton(w, card, ContinueButtonName, "button.normal", "Continue", Centre, new Vector2(0f, -80f), warning.Continue);
         return warning;

@@ -21,6 +21,13 @@ internal static class GameplayBubbles
     public const float StationBubbleSpacing = -0.4375f;
     private const float ProgressBarHeight = 2.2f;
 
+    // A figure's face, from the top of its picture: the rows from the brow to the chin, and a pixel more each way.
+    public const float FaceTop = 4f * Pixel;
+    public const float FaceHeight = 12f * Pixel;
+
+    // Beside the cook's head: a pixel right of it, the bottom at its chest, the top under the faces across the counter.
+    public static readonly Vector2 BesideHead = new(5f * Pixel, 1f);
+
     private static readonly string[] BubbleBackgrounds = ["bubble.food.1", "bubble.food.2", "bubble.food.3", "bubble.food.4"];
 
     /// <summary>Builds the layer and returns the cook's bubble; stations and customers get the default heights.</summary>

@@ -21,7 +21,15 @@ internal static class GameplayInterface
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private const float CardHeight = 96f;
+    private const float CardMagnification = 2f;
+
+    // The display's plates hold the week and the day on two lines.
+    private static readonly Vector2 PlateSize = new(64f, 28f);
     private static readonly Vector2 CardSize = new(120f, CardHeight);
+
+    // The assisted day's mark in a card's top right corner, beside the title's banner, clear of
+    // the title and of every card's buttons.
+    private static readonly Vector2 ReportMarkPosition = new(-7.5f, -16.5f);
 
     // Rows of a card's white area (card pixels 31..91 from the top), from the card's centre up.
     public const float TitleRow = 9f;
@@ -30,6 +38,12 @@ internal static class GameplayInterface
 
     // The pause card's text button, between its title and its icon buttons.
     private const float HowToPlayRow = -8f;
+
+    // The pause card's three icon buttons, this far apart.
+    private const float PauseIconStep = 24f;
+
+    // Over the pause card and under the win, week and game-over cards.
+    private const int AssistsSortingOrder = 15;
 
     // The button row of the taller win and end-of-week cards, from their bottom edge.
     private const float ButtonFromBottom = (CardHeight / 2f) + ButtonRow;
@@ -48,9 +62,9 @@ internal static class GameplayInterface
         var layer = Layer(w, display, "Achievement Canvas", 40, shown: false);
         var toast = layer.GameObject.AddComponent<AchievementToast>();
         toast.toastCanvas = layer;
-        var plate = Picture(w, layer.Transform, "Achievement Plate", "panel.notice", MenuParts.Top, new Vector2(0f, -40f), new Vector2(160f, 16f));
+        var plate = Picture(w, layer.Transform, "Achievement Plate", "panel.notice", MenuParts.Top, new Vector2(0f, -40f), new Vector2(200f, 16f));
         plate.RaycastTarget = false;
-        toast.nameText = Label(w, plate.Transform, "Achievement Text", "", Centre, Vector2.Zero, new Vector2(152f, 12f), fontSize: SmallFont);
+        toast.nameText = Label(w, plate.Transform, "Achievement Text", "", Centre, Vector2.Zero, new Vector2(192f, 12f));
         toast.nameText.Color = Color.FromRgba32(0x7A2431FF);
     }
 
@@ -65,17 +79,20 @@ internal static class GameplayInterface
         hud.inventory = cookBubble;
         hud.sceneTransition = FadeLayer(w, display.Transform, mainMenuScene, gameplayScene);
 
-        var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -15f), new Vector2(64f, 22f));
-        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, new Vector2(60f, 20f), fontSize: SmallFont);
-        var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -15f), new Vector2(64f, 22f));
-        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, new Vector2(0f, 3f), new Vector2(60f, 12f));
-        hud.goalText = Label(w, scorePanel.Transform, "Goal Text", "", Centre, new Vector2(0f, -6f), new Vector2(62f, 6f), fontSize: SmallFont);
+        var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -18f), PlateSize);
+        hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
+        var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -18f), PlateSize);
+        // The money over the day's goal; in arcade the goal line is empty.
+        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, new Vector2(0f, 5f), new Vector2(60f, 12f));
+        hud.goalText = Label(w, scorePanel.Transform, "Goal Text", "", Centre, new Vector2(0f, -6f), new Vector2(60f, 10f));
         ClockPanel(w, display.Transform);
+        // Under the day's plate, on its left end.
+        AssistsScreen.Mark(w, display.Transform, TopLeft, new Vector2(10.5f, -32.5f));
         AchievementToast(w, display.Transform);
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         // Customers walk the street under the display: the hearts sit on a plate like the day and
         // the money, so a passer-by never shows between them.
-        var healthPanel = Picture(w, display.Transform, "Health Panel", "panel.hud", TopRight, new Vector2(-60f, -15f), new Vector2(64f, 22f));
+        var healthPanel = Picture(w, display.Transform, "Health Panel", "panel.hud", TopRight, new Vector2(-60f, -18f), PlateSize);
         hud.healthIcon = Picture(w, healthPanel.Transform, "Health", "health." + RestaurantLayout.CookHealth, Centre, Vector2.Zero, new Vector2(30f, 10f));
 
         var pause = display.GameObject.AddComponent<PauseScreen>();
@@ -84,18 +101,22 @@ internal static class GameplayInterface
         display.GameObject.AddComponent<PadUnplugPause>().pauseScreen = pause;
         Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), pause.Pause);
         var pauseCard = Card(w, pause.pauseCanvas, "screen.pause.panel", "Paused");
-        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-14f, ButtonRow), pause.Resume);
+        // Resume, the assists (over the pause card, so they change mid-day), and the way home last.
+        Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-PauseIconStep, ButtonRow), pause.Resume);
+        var assists = AssistsScreen.Build(w, AssistsSortingOrder);
+        Button(w, pauseCard, "Assists Button", "button.assist.normal", null, Centre, new Vector2(0f, ButtonRow), assists.Open);
         var leaving = LeaveDayCard(w, display.Transform, hud);
-        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(14f, ButtonRow), leaving.Ask);
+        Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(PauseIconStep, ButtonRow), leaving.Ask);
         if (tutorial is not null)
         {
             Button(w, pauseCard, "How To Play Button", "button.normal", "How to play", Centre, new Vector2(0f, HowToPlayRow), tutorial.Open);
         }
         var escape = display.GameObject.AddComponent<EscapeKeyRouter>();
         escape.pauseScreen = pause;
+        escape.cook = w.FindWithTag("Player")?.GetComponent<PlayerController>();
         // The run's advert overlay is a dialog too, so Escape never pauses under an advert.
         IDialog[] advert = w.FindFirst<Monetization.SimulatedAdvertOverlay>() is { } overlay ? [overlay] : [];
-        escape.dialogs = tutorial is null ? [leaving, .. advert] : [leaving, tutorial, .. advert];
+        escape.dialogs = tutorial is null ? [leaving, assists, .. advert] : [leaving, assists, tutorial, .. advert];
         FocusBuilder.Build(w, yieldsToRunningClock: true);
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
@@ -104,15 +125,18 @@ internal static class GameplayInterface
 
         hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
         var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
-        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f), fontSize: SmallFont);
+        hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f));
         var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
         var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(26f, ButtonFromBottom), hud.ExitGame);
         DayReportBuilder.Build(w, winCard, weekCard);
+        AssistsScreen.Mark(w, winCard, TopRight, ReportMarkPosition);
+        AssistsScreen.Mark(w, weekCard, TopRight, ReportMarkPosition);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
         var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
-        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
-        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f), fontSize: SmallFont).GameObject;
+        AssistsScreen.Mark(w, overCard, TopRight, ReportMarkPosition);
+        hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
+        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f)).GameObject;
         // The rewarded advert decides when the continue may be pressed.
         var continueButton = Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, ButtonRow));
         continueButton.Interactable = false;
@@ -159,7 +183,7 @@ internal static class GameplayInterface
         var leaving = layer.GameObject.AddComponent<LeaveDayConfirmation>();
         leaving.gameCanvas = hud;
         var card = Card(w, layer, "screen.pause.panel", "Leave the day?");
-        Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f), fontSize: SmallFont);
+        Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
         Button(w, card, "Leave Button", "button.normal", "Leave", Centre, new Vector2(-26f, ButtonRow), leaving.Confirm);
         // Enter or A on the question never leaves by chance: the focus comes to Cancel first.
         Button(w, card, "Cancel Button", "button.normal", "Cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close).IsFocusedFirst = true;
@@ -174,8 +198,11 @@ internal static class GameplayInterface
         // The dimmed game behind a card also keeps clicks from reaching the restaurant.
         Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.45f);
         var card = Picture(w, layer.Transform, "Card", art, Centre, Vector2.Zero, CardSize);
+        // Shown at twice its art's size: its rows were laid out for letters half the pixel font's
+        // own height, which only a card drawn twice as large gives them.
+        card.Transform.LocalScale = new Vector3(CardMagnification, CardMagnification, 1f);
         // From the top, so that the taller cards keep their title just under the banner.
-        titleText = Label(w, card.Transform, "Title", title, TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f));
+        titleText = Label(w, card.Transform, "Title", title, TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f), fontSize: TitleSize);
         return card.Transform;
     }
 }

@@ -17,6 +17,8 @@ public static class GameplayScene
         var day = world.CreateObject("Day").AddComponent<DayManager>();
         day.daysPerWeek = DaysPerWeek;
         day.dayTime = DayTime;
+        // Its own object: a second singleton on the day's object would take the day with it.
+        world.CreateObject("Assists").AddComponent<DayAssists>();
         world.CreateObject("Week Progress").AddComponent<WeekProgressRecorder>();
         // Between the day manager and the fade, as SceneOrder has it.
         var tutorial = TutorialBuilder.Build(world);
@@ -34,8 +36,9 @@ public static class GameplayScene
         CrewBuilder.Build(world, crew, menu);
         var keys = KeyboardCookBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
         FigureSelectionBuilder.Build(world, cook, customers.customers, stations.stations, crew.kitchenNPCs);
+        PlanMarkersBuilder.Build(world, cook);
         var hud = RestaurantInterface.Build(world, stations, customers, crew, tutorial);
-        var shift = SidePanels.Build(world, hud, customers.customers.Length);
+        var shift = SidePanels.Build(world, hud, keys);
         KeyHintsBuilder.Build(world, keys, shift);
         // After the interface, whose orders and bars the speech bubbles keep clear of (SceneOrder).
         GameplaySpeech.Build(world, crew, customers, hud.inventory);

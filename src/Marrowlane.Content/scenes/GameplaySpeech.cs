@@ -17,6 +17,7 @@ internal static class GameplaySpeech
     public const int PlayerDialogueChance = 3;
     public const float RandomNpcDialogueInterval = 3f;
     public const float RandomNpcDialogueDisplayTime = 2.5f;
+    public const float IntroductionDisplayTime = 4f;
 
     private const float Pixel = 1f / RestaurantLayout.PixelsPerUnit;
     private const int SortingOrder = 1;
@@ -33,10 +34,17 @@ internal static class GameplaySpeech
     private const float RaisedSpacing = 27f * Pixel;
     private const float BelowSpacing = (1f + TailLength + (BubbleHeight / 2f)) * Pixel;
 
+    // The bubble's art stretches its plain middle columns between its rounded sides (five columns
+    // each, the right one with its shadow); it grows to its line, a pixel clear of them, and is
+    // never narrower than a short word needs to look like a bubble.
+    private const float SideColumns = 5f;
+    private const float Margin = 1f;
+    private const float MinWidth = 24f;
+
     private static readonly Vector2 BubbleSize = new(72f, BubbleHeight);
     private static readonly Vector2 TailSize = new(5f, 5f);
-    // The label fills the bubble's inside, a pixel above its middle (the shadow takes the bottom).
-    private static readonly Vector2 LineSize = new(68f, 18f);
+    // The label fills the bubble's inside between its sides, a pixel above its middle (the shadow takes the bottom).
+    private static readonly Vector2 LineSize = new(BubbleSize.X - (2f * SideColumns), 18f);
     private static readonly Vector2 LineOffset = new(0f, 1f);
     private static readonly Color Ink = Color.FromRgba32(0x1A1423FF);
 
@@ -72,6 +80,7 @@ internal static class GameplaySpeech
         npcs.keepClearOfSpeechUnder = [player.Transform, npcs.Transform];
         npcs.randomNpcDialogueInterval = RandomNpcDialogueInterval;
         npcs.randomNpcDialogueDisplayTime = RandomNpcDialogueDisplayTime;
+        npcs.introductionDisplayTime = IntroductionDisplayTime;
         var everyone = crew.GetAllNPCs();
         npcs.randomDialogueBindings = [.. everyone.Where(n => !Walkers.Contains(n.Character)).Select(CrewBinding)];
         npcs.navigatingDialogueBindings = [.. everyone.Where(n => Walkers.Contains(n.Character)).Select(CrewBinding)];
@@ -94,7 +103,7 @@ internal static class GameplaySpeech
     }
 
     private static NPCSpeechBubbleCanvas.NPCDialogueBinding CrewBinding(NPCController npc) =>
-        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString());
+        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString()) with { introduction = DialogueLibrary.Introduction(npc.Character.ToString()) };
 
     private static TBinding Binding<TBinding, T>(T character, string speaker)
         where TBinding : SpeechBubbleCanvas<T>.DialogueBinding, new()
@@ -115,11 +124,15 @@ internal static class GameplaySpeech
         WorldCanvas(go);
         var picture = go.AddComponent<Image>();
         picture.Sprite = ArtSprite("bubble.speech");
+        picture.Type = ImageType.SlicedHorizontal;
+        picture.SliceBorder = SideColumns;
         // Taps go through a bubble to whoever stands under it.
         picture.RaycastTarget = false;
         var bubble = go.AddComponent<SpeechBubble>();
         bubble.bubbleImage = picture;
         bubble.dialogue = [DialogueLibrary.Load(DialogueLibrary.FallbackName)];
+        bubble.sidePadding = SideColumns + Margin;
+        bubble.minWidth = MinWidth;
         bubble.tailLength = TailLength * Pixel;
         bubble.belowSpacing = BelowSpacing;
         bubble.raisedSpacing = RaisedSpacing;

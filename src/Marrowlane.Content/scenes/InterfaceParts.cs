@@ -11,11 +11,24 @@ internal static class InterfaceParts
     /// <summary>The art's dark outline colour, for text on the light panels and cards.</summary>
     public static readonly Color Ink = Color.FromRgba32(0x3A2E45FF);
 
-    /// <summary>Letters drawn 5 art pixels high: the smallest size that reads at every magnification.</summary>
-    public const int SmallFont = 5;
+    /// <summary>The face of a key plate.</summary>
+    public static readonly Color PlateCream = Color.FromRgba32(0xF4F1EAFF);
 
-    /// <summary>Letters drawn 10 art pixels high, for titles and the money.</summary>
-    public const int LargeFont = 8;
+    /// <summary>
+    /// The height of the interface's letters in art pixels: the pixel font's own ten rows, one font
+    /// pixel to an art pixel. The font draws no smaller, so a label sized for less would come out
+    /// larger than its box on a one-to-one screen; at this size the letters fill the same share of
+    /// their box at every whole magnification.
+    /// </summary>
+    public const int TextSize = 10;
+
+    /// <summary>Letters two font pixels to an art pixel, for the game's name and the side panels' figures.</summary>
+    public const int TitleSize = 2 * TextSize;
+
+    // A text button's caption sits on its face, inside the outline and above the shadow along its
+    // bottom: two art pixels in from either side, three from the top and five from the bottom.
+    private static readonly Vector2 CaptionInset = new(4f, 8f);
+    private static readonly Vector2 CaptionShift = new(0f, 1f);
 
     public static Sprite? ArtSprite(string id) => SpriteCatalogue.Default.HasSprite(id) ? SpriteCatalogue.Default.Sprite(id) : null;
 
@@ -51,7 +64,16 @@ internal static class InterfaceParts
         return image;
     }
 
-    public static Text Label(World w, Transform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, int fontSize = LargeFont)
+    /// <summary>Paints an element as a key plate: an ink frame <paramref name="border"/> wide round a cream face.</summary>
+    public static void PlateFace(World w, RectTransform plate, float border)
+    {
+        plate.GameObject.AddComponent<Image>().Color = Ink;
+        var face = Fill(w, plate.Transform, "Face");
+        face.SizeDelta = new Vector2(-2f * border, -2f * border);
+        face.GameObject.AddComponent<Image>().Color = PlateCream;
+    }
+
+    public static Text Label(World w, Transform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, int fontSize = TextSize)
     {
         var text = Element(w, parent, name, anchor, position, size).GameObject.AddComponent<Text>();
         text.Color = Ink;
@@ -74,10 +96,13 @@ internal static class InterfaceParts
         button.DisabledLook = new ControlLook(Color.White, ArtSprite(stem + ".disabled") ?? image.Sprite);
         if (caption is not null)
         {
-            var text = Fill(w, image.Transform, "Caption").GameObject.AddComponent<Text>();
+            var area = Fill(w, image.Transform, "Caption");
+            area.SizeDelta = -CaptionInset;
+            area.AnchoredPosition = CaptionShift;
+            var text = area.GameObject.AddComponent<Text>();
             text.Value = caption;
             text.Color = Ink;
-            text.FontSize = SmallFont;
+            text.FontSize = TextSize;
             text.Alignment = TextAnchor.MiddleCenter;
         }
         foreach (var action in onClick)

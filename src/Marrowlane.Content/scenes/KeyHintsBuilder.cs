@@ -21,11 +21,11 @@ internal static class KeyHintsBuilder
     private static readonly Vector2 LabelSize = new(64f, 10f);
 
     // Where each kind of plate sits from its figure, clear of the bubbles and bars above it and of
-    // the cook standing in front: left of a counter place on the counter's face, on the wall above
-    // the hatch, on a station's top left corner (its food shows low on its front, its bar on the
+    // the cook standing in front: left of a counter place on the counter's face, above the hatch
+    // left of the car's patience bar (which spans the wall over it), on a station's top left corner (its food shows low on its front, its bar on the
     // wall strip below), beside a worker's knees.
     private static readonly Vector2 PlaceOffset = new(-0.8125f, -0.25f);
-    private static readonly Vector2 HatchOffset = new(0.25f, 1.5f);
+    private static readonly Vector2 HatchOffset = new(-1.0625f, 1.5f);
     private static readonly Vector2 StationOffset = new(-0.75f, 2.3125f);
     private static readonly Vector2 CrewOffset = new(-0.75f, 0.5f);
 
@@ -64,10 +64,7 @@ internal static class KeyHintsBuilder
         plate.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         // A hint only shows a key: a click on it belongs to the figure beneath.
         plate.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        plate.AddComponent<Image>().Color = Ink;
-        var face = Fill(w, plate.Transform, "Face");
-        face.SizeDelta = new Vector2(-2f * Pixel, -2f * Pixel);
-        face.GameObject.AddComponent<Image>().Color = Color.FromRgba32(0xF4F1EAFF);
+        PlateFace(w, rect, Pixel);
 
         var line = w.CreateObject("Key", plate.Transform);
         line.Transform.LocalScale = new Vector3(Pixel, Pixel, 1f);

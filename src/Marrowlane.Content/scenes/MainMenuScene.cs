@@ -34,12 +34,13 @@ public static class MainMenuScene
         var arcade = MenuScreens.Arcade(world, fade);
         // Before the Escape key's router: a wait for the pause's key hears Escape first and takes it.
         var controls = ControlsScreen.Build(world, MenuLibrary.Shipped);
-        var settings = MenuScreens.Settings(world, controls);
+        var assists = AssistsScreen.Build(world, ControlsScreen.SortingOrder + 1);
+        var settings = MenuScreens.Settings(world, controls, assists);
         var achievements = MenuScreens.Achievements(world);
         var records = MenuScreens.Records(world, achievements);
         TopScreen(world, fade, story, arcade, settings, records);
         world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
-            [days, story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls, achievements, records];
+            [days, story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, settings, controls, assists, achievements, records];
         FlashWarningBuilder.Build(world);
         FocusBuilder.Build(world, yieldsToRunningClock: false);
     }
@@ -50,15 +51,15 @@ public static class MainMenuScene
         var screen = layer.Transform;
         Element(world, screen, "Title Band", Top, new Vector2(0f, -44f), new Vector2(180f, 88f)).GameObject.AddComponent<Image>().Color = Band;
         Magnified(world, screen, "Logo", "food.burger", 2, Top, new Vector2(0f, -22f));
-        Label(world, screen, "Title", MenuContent.Title, Top, new Vector2(0f, -52f), new Vector2(170f, 24f), fontSize: LargeFont * 2).Color = Gold;
+        Label(world, screen, "Title", MenuContent.Title, Top, new Vector2(0f, -52f), new Vector2(170f, 24f), fontSize: TitleSize).Color = Gold;
         Label(world, screen, "Subtitle", "fast food on the lane", Top, new Vector2(0f, -72f), new Vector2(170f, 10f)).Color = Cream;
 
         var menu = layer.GameObject.AddComponent<TopMenu>();
         menu.sceneTransition = fade;
         menu.secondaryButtonTextColor = Color.FromRgba32(0x7A2431FF);
         menu.lockedText = string.Create(CultureInfo.InvariantCulture, $"ARCADE MODE\n\n<color=#{menu.secondaryButtonTextColor.ToRgba32():X8}>Finish the story to open</color>");
-        menu.storyButton = ClickButton(world, screen, "Story Button", "button.menu.normal", "STORY MODE", Centre, new Vector2(0f, 24f), () => story.Enabled = true);
-        menu.arcadeButton = ClickButton(world, screen, "Arcade Button", "button.menu.normal", "ARCADE MODE", Centre, new Vector2(0f, -18f), () => arcade.Enabled = true);
+        menu.storyButton = ClickButton(world, screen, "Story Button", "button.menu.normal", "STORY MODE", Centre, new Vector2(0f, 28f), () => story.Enabled = true);
+        menu.arcadeButton = ClickButton(world, screen, "Arcade Button", "button.menu.normal", "ARCADE MODE", Centre, new Vector2(0f, -20f), () => arcade.Enabled = true);
 
         ClickButton(world, screen, "Settings Button", "button.settings.normal", null, Centre, new Vector2(-30f, -60f), () => settings.GetComponent<Canvas>()!.Enabled = true, settings.UpdateSettings);
         var link = ClickButton(world, screen, "Link Button", "button.link.normal", null, Centre, new Vector2(0f, -60f));
@@ -70,6 +71,9 @@ public static class MainMenuScene
 
         menu.versionText = Label(world, screen, "Version Text", "", Bottom, new Vector2(0f, 8f), new Vector2(170f, 10f));
         menu.versionText.Color = Cream;
+        var warning = layer.GameObject.AddComponent<DataFolderWarning>();
+        warning.line = Label(world, screen, "Data Folder Warning", "", Bottom, new Vector2(0f, 20f), new Vector2(warning.widthInFontPixels, 10f));
+        warning.line.Color = Gold;
     }
 
     private static void Regular(World world, string sheet, Vector2 spot)

@@ -38,7 +38,7 @@ internal static class MenuParts
         var layer = Layer(w, null, name, sortingOrder, shown: false);
         Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Dim;
         var card = Picture(w, layer.Transform, "Card", cardArt, Centre, Vector2.Zero, new Vector2(160f, 216f));
-        Label(w, card.Transform, "Title", title, Top, new Vector2(0f, -16f), new Vector2(128f, 20f), fontSize: LargeFont).Color = Cream;
+        Label(w, card.Transform, "Title", title, Top, new Vector2(0f, -16f), new Vector2(128f, 20f)).Color = Cream;
         return (layer, card.Transform);
     }
 
@@ -53,8 +53,11 @@ internal static class MenuParts
     /// <summary>The two cooks side by side, each a portrait and a name button that start the game with them.</summary>
     public static void CharacterChoice(World w, Transform card, LevelSelectCanvas select, float y)
     {
-        Character(w, card, "Dorrin", "player.dorrin", -36f, y, select.StartDorrinGame);
-        Character(w, card, "Odalie", "player.odalie", 36f, y, select.StartOdalieGame);
+        select.cookButtons =
+        [
+            .. Character(w, card, "Dorrin", "player.dorrin", -36f, y, select.StartDorrinGame),
+            .. Character(w, card, "Odalie", "player.odalie", 36f, y, select.StartOdalieGame),
+        ];
         Label(w, card, "Choose Text", "Who's cooking?", Centre, new Vector2(0f, y + 44f), new Vector2(140f, 12f));
     }
 
@@ -99,12 +102,13 @@ internal static class MenuParts
         Label(w, card, "Relaxed Label", "Relaxed", Centre, new Vector2(47f, y), new Vector2(52f, 12f), TextAnchor.MiddleLeft);
     }
 
-    private static void Character(World w, Transform card, string name, string art, float x, float y, Action start)
+    /// <summary>A cook's portrait and name button; returns both, which start the game with that cook.</summary>
+    private static Button[] Character(World w, Transform card, string name, string art, float x, float y, Action start)
     {
         var portrait = Magnified(w, card, name + " Portrait", art + ".idle.down", 2, Centre, new Vector2(x, y + 10f));
         var pick = portrait.GameObject.AddComponent<Button>();
         pick.OnClick.AddListener(start);
-        ClickButton(w, card, name + " Button", "button.normal", name, Centre, new Vector2(x, y - 30f), start);
+        return [pick, ClickButton(w, card, name + " Button", "button.normal", name, Centre, new Vector2(x, y - 30f), start)];
     }
 
     private static RectTransform Inset(World w, Transform parent, string name, Vector2 margins)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowlane.Content.Cutscenes;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 using static Marrowlane.Content.Scenes.InterfaceParts;
@@ -11,60 +12,83 @@ internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
     private const float ModeY = -64f;
-    private const float StoryModeY = 72f;
-    private const float DayRow = 14f;
+    // The records and achievements on the controls' tall card (400 units, its centre the origin),
+    // with their buttons and page line where the controls have theirs.
     private const int AchievementRows = 8;
-    private const float AchievementRow = 25f;
+    private const float AchievementRow = 34f;
+    private const float AchievementsTop = 160f;
+    private const float TallCardPagesY = -158f;
+    private const float TallCardButtonsY = -180f;
     // The arcade table: a heading and ten runs, 12 units a line, under the records' title.
     private const float ArcadeTableHeight = 132f;
-    private const float ArcadeTableY = 106f - (ArcadeTableHeight / 2f);
-    private const float DaysTop = 52f;
+    private const float ArcadeTableY = AchievementsTop - (ArcadeTableHeight / 2f);
+
+    // The story card, top to bottom: the weeks, the play mode for whichever week is chosen or
+    // continued, the cooks, and the week in progress beside the way back.
+    private const float WeekY = 80f;
+    private const float StoryModeY = 50f;
+    private const float StoryChoiceY = -30f;
+    private const float ContinueY = -90f;
+    private const float ContinueX = 14f;
+    private const float StoryBackY = -90f;
+
+    // The days screen, on the story's taller card: a line a day under the week.
+    private const float DaysTop = 62f;
+    private const float DayRow = 16f;
+
+    /// <summary>What the Relaxed mode changes, under the switch.</summary>
+    public const string RelaxedNote = "More patient customers, fewer of them";
+
+    // Letters on a line of the note: the card is narrower than the whole of it.
+    private const int RelaxedNoteLine = 24;
 
     /// <summary>The story's level select, and in <paramref name="days"/> its screen of the week's days.</summary>
     public static Canvas Story(World w, SceneTransition fade, out StoryDaysCanvas days)
     {
-        var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.story", "Story");
+        var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.week", "Story");
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
-        select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, 56f), select.DecrementSelectedLevel);
-        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, 56f), new Vector2(64f, 14f), fontSize: LargeFont);
-        select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, 56f), select.IncrementSelectedLevel);
-        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, 44f), new Vector2(140f, 8f), fontSize: SmallFont);
-        CharacterChoice(w, card, select, ChoiceY);
-        // Between the cooks and the way back; shown only while a week is in progress.
-        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(0f, -66f), select.ContinueWeek);
+        select.decrementButton = ClickButton(w, card, "Previous Week Button", "button.left.normal", null, Centre, new Vector2(-46f, WeekY), select.DecrementSelectedLevel);
+        select.levelText = Label(w, card, "Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(64f, 14f));
+        select.incrementButton = ClickButton(w, card, "Next Week Button", "button.play.normal", null, Centre, new Vector2(46f, WeekY), select.IncrementSelectedLevel);
+        select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 10f));
+        ModeChoice(w, card, select, StoryModeY);
+        Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f));
+        CharacterChoice(w, card, select, StoryChoiceY);
+        // Shown only while a week is in progress.
+        select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(ContinueX, ContinueY), select.ContinueWeek);
         select.continueText = select.continueButton.GetComponentInChildren<Text>()!;
+        select.continueText.Wrap = true;
         // A cook's name starts a week afresh and forgets the one in progress: the focus comes to Continue first.
         select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
-        // Under the title, above the weeks: the mode holds for whichever week is chosen or continued.
-        ModeChoice(w, card, select, StoryModeY);
-        Back(w, card, select);
-        select.weekStarsText = Label(w, card, "Week Stars Text", "", Centre, new Vector2(0f, -54f), new Vector2(150f, 6f), fontSize: SmallFont);
+        Back(w, card, select, StoryBackY);
+        // Where the locked week's line would be: a locked week has no stars yet.
+        select.weekStarsText = Label(w, card, "Week Stars Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(150f, 10f));
         days = Days(w, fade, select);
-        ClickButton(w, card, "Days Button", "button.normal", "Days", Centre, new Vector2(50f, -88f), days.Open);
+        select.daysButton = ClickButton(w, card, "Days Button", "button.normal", "Days", Centre, new Vector2(50f, StoryBackY - 20f), days.Open);
         return layer;
     }
 
     // Over the story card: the chosen week's days, each with its best and a replay.
     private static StoryDaysCanvas Days(World w, SceneTransition fade, StoryLevelSelect select)
     {
-        var (layer, card) = Screen(w, "Story Days Canvas", 15, "panel.menu.story", "Days");
+        var (layer, card) = Screen(w, "Story Days Canvas", 15, "panel.menu.week", "Days");
         var days = layer.GameObject.AddComponent<StoryDaysCanvas>();
         (days.sceneTransition, days.storySelect) = (fade, select);
-        days.titleText = Label(w, card, "Days Week Text", "", Centre, new Vector2(0f, 64f), new Vector2(140f, 10f));
+        days.titleText = Label(w, card, "Days Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(140f, 14f));
         days.dayTexts = new Text[RestaurantLayout.DaysPerWeek];
         for (var i = 0; i < days.dayTexts.Length; i++)
         {
             var day = i;
             var y = DaysTop - (i * DayRow);
-            days.dayTexts[i] = Label(w, card, $"Day Text ({DayReport.DayAt(i)})", "", Centre, new Vector2(-12f, y), new Vector2(112f, 8f), TextAnchor.MiddleLeft, SmallFont);
+            days.dayTexts[i] = Label(w, card, $"Day Text ({DayReport.DayAt(i)})", "", Centre, new Vector2(-12f, y), new Vector2(112f, 10f), TextAnchor.MiddleLeft);
             ClickButton(w, card, $"Replay Button ({DayReport.DayAt(i)})", "button.play.normal", null, Centre, new Vector2(56f, y), () => days.Replay(day));
         }
-        days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, -50f), new Vector2(150f, 8f), fontSize: SmallFont);
-        var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(0f, -68f), days.SwitchCook);
+        days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, -58f), new Vector2(150f, 10f));
+        var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(0f, -78f), days.SwitchCook);
         days.cookText = cook.GetComponentInChildren<Text>()!;
-        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, -88f), days.Close);
+        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, StoryBackY - 12f), days.Close);
         return days;
     }
 
@@ -76,8 +100,8 @@ internal static class MenuScreens
         Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
         ModeChoice(w, card, select, ModeY);
-        Label(w, card, "Mode Note", "Only Standard days set the top score", Centre, new Vector2(0f, ModeY - 12f), new Vector2(100f, 8f), fontSize: SmallFont);
-        Back(w, card, select);
+        Label(w, card, "Mode Note", "Only Standard days\nset the top score", Centre, new Vector2(0f, ModeY - 19f), new Vector2(140f, 22f));
+        Back(w, card, select, -88f);
         return layer;
     }
 
@@ -89,17 +113,17 @@ internal static class MenuScreens
         (float X, float Width, TextAnchor Alignment)[] columns =
         [
             (-109f, 12f, TextAnchor.UpperRight), (-81f, 36f, TextAnchor.UpperRight), (-48f, 18f, TextAnchor.UpperCenter),
-            (-16f, 34f, TextAnchor.UpperLeft), (24f, 38f, TextAnchor.UpperLeft), (88f, 56f, TextAnchor.UpperLeft),
+            (-16f, 34f, TextAnchor.UpperLeft), (28f, 46f, TextAnchor.UpperLeft), (84f, 56f, TextAnchor.UpperLeft),
         ];
-        records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment, SmallFont))];
-        records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f), fontSize: SmallFont);
-        records.lifetimeText = Label(w, card, "Lifetime Figures", "", Centre, new Vector2(0f, -48f), new Vector2(226f, 36f), fontSize: SmallFont);
-        // Hung from the card's top: its baseline 98 units below the centre of the 288-unit card.
-        records.recentChart = DayReportBuilder.Chart(w, card, 242f, 200f, 4f);
+        records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment))];
+        records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f));
+        records.lifetimeText = Label(w, card, "Lifetime Figures", "", Centre, new Vector2(0f, -16f), new Vector2(226f, 48f));
+        // Hung from the card's top: its baseline 110 units below the centre of the 400-unit card.
+        records.recentChart = DayReportBuilder.Chart(w, card, 310f, 200f, 4f);
         records.recentChart.labelled = false;
-        records.recentText = Label(w, card, "Recent Days Text", "", Centre, new Vector2(0f, -108f), new Vector2(150f, 10f), fontSize: SmallFont);
-        ClickButton(w, card, "Records Back Button", "button.left.normal", null, Centre, new Vector2(-100f, -126f), records.Close);
-        ClickButton(w, card, "Achievements Button", "button.wide.normal", "Achievements", Centre, new Vector2(40f, -126f), achievements.Open);
+        records.recentText = Label(w, card, "Recent Days Text", "", Centre, new Vector2(0f, -124f), new Vector2(150f, 10f));
+        ClickButton(w, card, "Records Back Button", "button.left.normal", null, Centre, new Vector2(-100f, TallCardButtonsY), records.Close);
+        ClickButton(w, card, "Achievements Button", "button.wide.normal", "Achievements", Centre, new Vector2(40f, TallCardButtonsY), achievements.Open);
         return records;
     }
 
@@ -109,28 +133,31 @@ internal static class MenuScreens
         var (layer, card) = Screen(w, "Achievements Canvas", 27, "panel.controls", "Achievements");
         var screen = layer.GameObject.AddComponent<AchievementsScreen>();
         (screen.earnedColor, screen.lockedColor) = (Color.FromRgba32(0xB07A10FF), Color.FromRgba32(0x8A8494FF));
-        screen.rows = [.. Enumerable.Range(0, AchievementRows).Select(i => Label(w, card, $"Achievement Row {i + 1}", "", Centre, new Vector2(0f, 94f - (i * AchievementRow)), new Vector2(226f, AchievementRow), fontSize: SmallFont))];
-        screen.pageText = Label(w, card, "Achievements Page Text", "", Centre, new Vector2(0f, -104f), new Vector2(200f, 10f), fontSize: SmallFont);
-        screen.previousButton = ClickButton(w, card, "Previous Achievements Page Button", "button.left.normal", null, Centre, new Vector2(60f, -124f), screen.PreviousPage);
-        screen.nextButton = ClickButton(w, card, "Next Achievements Page Button", "button.play.normal", null, Centre, new Vector2(90f, -124f), screen.NextPage);
-        ClickButton(w, card, "Achievements Back Button", "button.left.normal", null, Centre, new Vector2(-100f, -124f), screen.Close);
+        screen.rows = [.. Enumerable.Range(0, AchievementRows).Select(i => Label(w, card, $"Achievement Row {i + 1}", "", Centre, new Vector2(0f, AchievementsTop - ((i + 0.5f) * AchievementRow)), new Vector2(226f, AchievementRow)))];
+        screen.pageText = Label(w, card, "Achievements Page Text", "", Centre, new Vector2(0f, TallCardPagesY), new Vector2(200f, 10f));
+        screen.previousButton = ClickButton(w, card, "Previous Achievements Page Button", "button.left.normal", null, Centre, new Vector2(60f, TallCardButtonsY), screen.PreviousPage);
+        screen.nextButton = ClickButton(w, card, "Next Achievements Page Button", "button.play.normal", null, Centre, new Vector2(90f, TallCardButtonsY), screen.NextPage);
+        ClickButton(w, card, "Achievements Back Button", "button.left.normal", null, Centre, new Vector2(-100f, TallCardButtonsY), screen.Close);
         return screen;
     }
 
-    /// <summary>The settings; its Controls button opens <paramref name="controls"/> over it.</summary>
-    public static SettingsMenu Settings(World w, ControlsMenu controls)
+    /// <summary>The settings; its Controls and Assists buttons open <paramref name="controls"/> and <paramref name="assists"/> over it.</summary>
+    public static SettingsMenu Settings(World w, ControlsMenu controls, AssistsMenu assists)
     {
         var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "Settings");
         var settings = layer.GameObject.AddComponent<SettingsMenu>();
-        settings.musicSlider = VolumeSlider(w, card, "Music", 48f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
-        settings.effectsSlider = VolumeSlider(w, card, "Effects", 16f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
-        settings.intensityToggle = Switch(w, card, "Reduce intensity", -12f, settings.SetReduceIntensity);
-        settings.keyHintsToggle = Switch(w, card, "Key hints", -30f, settings.SetKeyHints);
-        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(0f, -54f), controls.Open);
+        settings.musicSlider = VolumeSlider(w, card, "Music", 50f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
+        settings.effectsSlider = VolumeSlider(w, card, "Effects", 22f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
+        settings.intensityToggle = Switch(w, card, "Reduce intensity", 0f, settings.SetReduceIntensity);
+        settings.keyHintsToggle = Switch(w, card, "Key hints", -16f, settings.SetKeyHints);
+        var scaling = ClickButton(w, card, "Scaling Button", "button.wide.normal", SettingsMenu.FillScreenCaption, Centre, new Vector2(0f, -36f), settings.ToggleScaling);
+        settings.scalingText = scaling.GetComponentInChildren<Text>()!;
+        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(-26f, -58f), controls.Open);
+        ClickButton(w, card, "Assists Button", "button.normal", "Assists", Centre, new Vector2(26f, -58f), assists.Open);
         ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -80f), settings.Close);
         return settings;
     }
 
-    private static void Back(World w, Transform card, LevelSelectCanvas select) =>
-        ClickButton(w, card, "Back Button", "button.left.normal", null, Centre, new Vector2(-62f, -88f), select.Close);
+    private static void Back(World w, Transform card, LevelSelectCanvas select, float y) =>
+        ClickButton(w, card, "Back Button", "button.left.normal", null, Centre, new Vector2(-62f, y), select.Close);
 }

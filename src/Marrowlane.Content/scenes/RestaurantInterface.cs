@@ -37,6 +37,9 @@ internal static class RestaurantInterface
             new("Counter Raised", [.. counter.Where((_, i) => i % 2 == 1)], CounterBubbleSpacing + StaggerHeight, CounterBarSpacing, IsCustomers: true),
             new("Drive-thru", driveThru, DriveThruBubbleSpacing, DriveThruBarSpacing, IsCustomers: true),
         ]);
+        // Across the counter the cook's carried food would hide the face of the customer it serves.
+        cookBubble.keepClearOfFaces = [.. customers.customers.Select(c => c.GetComponentInChildren<CustomerCharacterController>()!.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>()];
+        (cookBubble.faceTop, cookBubble.faceHeight, cookBubble.besideHead) = (FaceTop, FaceHeight, BesideHead);
         return GameplayInterface.Build(world, cookBubble, MainMenuScene.Name, GameplayScene.Name, tutorial);
     }
 }

@@ -111,7 +111,7 @@ internal static class RestaurantLayout
     // mark and the patience bar; a car's rides on its roof, left of the mark.
     public static readonly Vector2 WaitingMarkOffset = new(0.75f, 1.1f);
     public static readonly Vector2 CarWaitingMarkOffset = new(-0.7f, 2f);
-    public const int WaitingMarkStages = 5;
+    public const int WaitingMarkStages = 9;
     public static readonly Vector2 CoinOffset = new(0f, 2.2f);
     public const float CoinDisplayTime = 0.75f;
     public const float CoinRiseSpeed = 1.6f;

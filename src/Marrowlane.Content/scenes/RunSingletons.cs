@@ -38,9 +38,9 @@ internal static class RunSingletons
         var notice = layer.GameObject.AddComponent<SaveFailedNotice>();
         notice.noticeCanvas = layer;
         notice.canvasScaler = layer.GetComponent<PixelPerfectCanvasScaler>();
-        var plate = Picture(w, layer.Transform, "Notice Plate", "panel.notice", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(160f, 16f));
+        var plate = Picture(w, layer.Transform, "Notice Plate", "panel.notice", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(200f, 16f));
         plate.RaycastTarget = false;
-        notice.messageText = Label(w, plate.Transform, "Notice Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(152f, 12f), fontSize: SmallFont);
+        notice.messageText = Label(w, plate.Transform, "Notice Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(192f, 12f));
         // The notice only tells; clicks go through it to the game.
         notice.messageText.RaycastTarget = false;
     }

@@ -28,10 +28,13 @@ internal static class SidePanels
     private const float IconStep = 18f;
     // The longest order any level draws.
     private const int IconsPerRow = 4;
-    private const int ClockFont = 2 * LargeFont;
+    private const int ClockFont = TitleSize;
 
     /// <summary>The margin a panel needs, in art pixels: the card and a gap on either side.</summary>
     public static readonly float RequiredWidth = CardSize.X + (2 * Gap);
+
+    /// <summary>The height a panel takes from the top of the margin, in art pixels.</summary>
+    public static readonly float RequiredHeight = TopOffset + CardSize.Y + Gap;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
@@ -39,12 +42,13 @@ internal static class SidePanels
 
     /// <summary>
     /// Builds both panels and returns the day's; the day's hearts are the display's pictures, the
-    /// panels dim with the display's fade, and there is an order row for each customer place.
+    /// panels dim with the display's fade, and there is an order row for each place the keys send
+    /// the cook to, which the keys name.
     /// </summary>
-    public static ShiftPanel Build(World w, GameCanvas hud, int customerPlaces)
+    public static ShiftPanel Build(World w, GameCanvas hud, KeyboardCook keys)
     {
         var shift = Shift(w, hud);
-        Orders(w, hud, customerPlaces);
+        Orders(w, hud, keys);
         return shift;
     }
 
@@ -59,16 +63,18 @@ internal static class SidePanels
         shift.healthSprites = hud.healthSprites;
         shift.healthIcon = MenuParts.Magnified(w, card, "Side Health", "health." + RestaurantLayout.CookHealth, 2, Centre, new Vector2(0f, -26f));
         // Empty until the keyboard's bindings supply their hints.
-        shift.keyHintsText = Label(w, card, "Key Hints Text", "", Centre, new Vector2(0f, -70f), new Vector2(140f, 40f), TextAnchor.UpperCenter, SmallFont);
+        shift.keyHintsText = Label(w, card, "Key Hints Text", "", Centre, new Vector2(0f, -70f), new Vector2(140f, 60f), TextAnchor.UpperCenter);
         return shift;
     }
 
-    private static void Orders(World w, GameCanvas hud, int customerPlaces)
+    private static void Orders(World w, GameCanvas hud, KeyboardCook keys)
     {
+        var customerPlaces = keys.counterPlaces.Length + (keys.hatch is null ? 0 : 1);
         var card = Card(w, hud, CanvasRegion.RightMargin, "Orders Side Canvas", "panel.menu.arcade", "Orders");
         var orders = card.GameObject.AddComponent<OrdersPanel>();
-        orders.emptyText = Label(w, card, "No Orders Text", "Nobody waiting", Centre, new Vector2(0f, -4f), new Vector2(140f, 12f), fontSize: SmallFont);
+        orders.emptyText = Label(w, card, "No Orders Text", "Nobody waiting", Centre, new Vector2(0f, -4f), new Vector2(140f, 12f));
         orders.rows = [.. Enumerable.Range(0, customerPlaces).Select(i => Row(w, card, i))];
+        orders.keys = keys;
         orders.bubbleCanvases = [.. w.Objects.Select(o => o.GetComponent<CustomerFoodBubbleCanvas>()).OfType<CustomerFoodBubbleCanvas>()];
     }
 
@@ -76,10 +82,14 @@ internal static class SidePanels
     {
         var rect = Element(w, card, "Order Row " + (index + 1), Top, new Vector2(0f, -(RowsTop + (index * RowHeight) + (RowHeight / 2f))), new Vector2(144f, RowHeight));
         var row = rect.GameObject.AddComponent<OrderRow>();
-        row.patienceText = Label(w, rect.Transform, "Patience Text", "", Left, new Vector2(18f, 0f), new Vector2(32f, 16f), TextAnchor.MiddleRight);
+        // The place's name on a plate as the restaurant's key plates draw it, then the patience and the order.
+        var plate = Element(w, rect.Transform, "Place Plate", Left, new Vector2(9f, 0f), new Vector2(14f, 14f));
+        PlateFace(w, plate, 1f);
+        row.placeText = Label(w, plate.Transform, "Place Text", "", Centre, Vector2.Zero, new Vector2(12f, 12f));
+        row.patienceText = Label(w, rect.Transform, "Patience Text", "", Left, new Vector2(32f, 0f), new Vector2(28f, 16f), TextAnchor.MiddleRight);
         row.foodIcons = [.. Enumerable.Range(0, IconsPerRow).Select(i =>
-            Picture(w, rect.Transform, "Food " + (i + 1), "food.burger", Left, new Vector2(50f + (i * IconStep), 0f), new Vector2(16f, 16f)))];
-        row.noteText = Label(w, rect.Transform, "Note Text", "", Left, new Vector2(86f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft, SmallFont);
+            Picture(w, rect.Transform, "Food " + (i + 1), "food.burger", Left, new Vector2(58f + (i * IconStep), 0f), new Vector2(16f, 16f)))];
+        row.noteText = Label(w, rect.Transform, "Note Text", "", Left, new Vector2(92f, 0f), new Vector2(76f, 12f), TextAnchor.MiddleLeft);
         row.foodPictures = MenuFoodPictures();
         return row;
     }
@@ -91,6 +101,7 @@ internal static class SidePanels
         layer.Region = region;
         var side = layer.GameObject.AddComponent<SidePanel>();
         side.requiredWidth = RequiredWidth;
+        side.requiredHeight = RequiredHeight;
         side.fadeImage = hud.sceneTransition.fadeImage;
         // The card hugs the game picture; the rest of the margin stays bare.
         var nearEdge = region == CanvasRegion.LeftMargin ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
@@ -102,5 +113,5 @@ internal static class SidePanels
     }
 
     private static void Caption(World w, Transform card, string name, string value, float y) =>
-        Label(w, card, name, value, Centre, new Vector2(0f, y), new Vector2(140f, 10f), fontSize: SmallFont);
+        Label(w, card, name, value, Centre, new Vector2(0f, y), new Vector2(140f, 10f));
 }

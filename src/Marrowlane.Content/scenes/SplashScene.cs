@@ -20,7 +20,7 @@ public static class SplashScene
         var layer = Layer(world, null, "Splash Canvas", 0, shown: true);
         Fill(world, layer.Transform, "Backdrop").GameObject.AddComponent<Image>().Color = Color.FromRgba32(0x3A2E45FF);
         Magnified(world, layer.Transform, "Logo", "food.burger", 4, Centre, new Vector2(0f, 48f));
-        Label(world, layer.Transform, "Title", MenuContent.Title, Centre, new Vector2(0f, 4f), new Vector2(170f, 24f), fontSize: LargeFont * 2).Color = Gold;
+        Label(world, layer.Transform, "Title", MenuContent.Title, Centre, new Vector2(0f, 4f), new Vector2(170f, 24f), fontSize: TitleSize).Color = Gold;
         Waving(world, layer.Transform, "Dorrin", "player.dorrin", -28f);
         Waving(world, layer.Transform, "Odalie", "player.odalie", 28f);
 

@@ -27,6 +27,8 @@ internal static class GameCommandLine
         {
             windowed, fullScreen, dataDir, resetSettings, quitAfterFirstFrame, testChannel,
         };
+        var replay = new ReplayCommandLine();
+        replay.AddTo(root);
         foreach (var option in root.Options.OfType<VersionOption>())
         {
             option.Action = new VersionAction(version);
@@ -48,7 +50,10 @@ internal static class GameCommandLine
                 folder,
                 result.GetValue(resetSettings),
                 result.GetValue(quitAfterFirstFrame),
-                result.GetValue(testChannel));
+                result.GetValue(testChannel))
+            {
+                Replay = replay.Read(result),
+            };
             return ExitCodes.Success;
         });
 

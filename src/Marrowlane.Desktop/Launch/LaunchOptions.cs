@@ -8,6 +8,9 @@ namespace Marrowlane.Desktop;
 /// <param name="TestChannel">Open the hooks the tests and benchmarks drive the game by (<see cref="TestHooks"/>).</param>
 internal sealed record LaunchOptions(bool? FullScreen, string? DataFolder, bool ResetSettings, bool QuitAfterFirstFrame, bool TestChannel = false)
 {
+    /// <summary>A recorded day to play in place of the game, or null.</summary>
+    public ReplayOptions? Replay { get; init; }
+
     /// <summary>A plain start.</summary>
     public static LaunchOptions Default { get; } = new(null, null, false, false);
 }

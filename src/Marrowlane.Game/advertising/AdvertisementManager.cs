@@ -50,6 +50,9 @@ public sealed class AdvertisementManager : MonoSingleton<AdvertisementManager>, 
 
     public void ResetLevelsPlayed() => levelsPlayed = 0;
 
+    /// <summary>Sets the days played since the last advert as a recording found it.</summary>
+    internal void RestoreLevelsPlayed(int days) => levelsPlayed = Math.Max(0, days);
+
     protected override void Initialize()
     {
         advertisement = GetComponent<IAdvertisingService>()

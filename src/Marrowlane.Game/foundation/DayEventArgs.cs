@@ -8,8 +8,9 @@ public record DayEventArgs : EventArgs
     public DayOfWeek dayOfWeek;
 
     /// <summary>
-    /// The day was played with an assist on. Until the assists set it, every day is unassisted;
-    /// an assisted day sets no best stars or takings and enters the arcade table as "Assisted".
+    /// Some assist was on at some moment of the won or lost day (<see cref="DayAssists.IsDayAssisted"/>):
+    /// it sets no best stars or takings. An arcade run any of whose days was assisted enters the
+    /// arcade table as "Assisted".
     /// </summary>
     public bool assisted;
 

@@ -26,11 +26,14 @@ public sealed class InteractionTrigger : Behaviour
     private bool IsPlayerOnTarget => MathUtil.Approximately(player!.Transform.Position2D, MovementTarget);
 
     /// <summary>The cook is coming to rest on this spot, or has, and the arrival is still to be handled.</summary>
-    private bool IsArrivalPending => interactOnTriggerStay && (!player!.IsMoving || player.IsWalkingTo(MovementTarget));
+    internal bool IsArrivalPending => interactOnTriggerStay && (!player!.IsMoving || player.IsWalkingTo(MovementTarget));
 
     /// <summary>The cook stands on this spot with the arrival handled, so a tap here interacts again.</summary>
-    private bool TakesAnotherTap =>
+    internal bool TakesAnotherTap =>
         !IsArrivalPending && arrivalFrame != World.Clock.FrameCount && isOverlappingPlayer && IsPlayerOnTarget && !World.Clock.IsStopped;
+
+    /// <summary>The arrival on this spot was handled in this very frame, so another interaction waits for the next.</summary>
+    internal bool ArrivedThisFrame => arrivalFrame == World.Clock.FrameCount;
 
     /// <summary>A tap could land on this object now: its tap area is switched on (a worker's is only while holding food).</summary>
     internal bool IsTappable => IsActiveAndEnabled && GameObject.GetComponents<Collider2D>().Any(area => area.IsTrigger && area.IsActiveAndEnabled);

@@ -97,6 +97,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         {
             WalkToTapped(screenPosition);
         }
+        FollowPlan();
     }
 
     private void SetHealth(int health)
@@ -140,7 +141,11 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     private void WalkToTapped(Vector2 screenPosition)
     {
         var point = mainCamera!.ScreenToWorld(screenPosition);
-        if (FindInteractionTriggerAtPosition(point, out var trigger) && trigger != targetTrigger)
+        if (TappedOnSelf(point) || !FindInteractionTriggerAtPosition(point, out var trigger) || TryQueue(trigger))
+        {
+            return;
+        }
+        if (trigger != targetTrigger)
         {
             WalkTo(trigger);
         }
@@ -153,7 +158,7 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
     /// </summary>
     internal void SendTo(InteractionTrigger trigger)
     {
-        if (!canMove || !CookCommands.AreHeard(World) || !trigger.IsTappable)
+        if (!canMove || !CookCommands.AreHeard(World) || !trigger.IsTappable || TryQueue(trigger))
         {
             return;
         }
@@ -203,10 +208,18 @@ public sealed partial class PlayerController : Behaviour, IFoodInventory
         characterAnimation?.TriggerAnimatorDirection(new Vector2(direction.X, direction.Y));
     }
 
-    private void CustomerController_OnOrderFail(object? sender, EventArgs e) => LoseHealth();
+    // In practice a wrong hand-over costs no heart (and no one gives up).
+    private void CustomerController_OnOrderFail(object? sender, EventArgs e)
+    {
+        if (DayAssists.Instance is not { Current.Practice: true })
+        {
+            LoseHealth();
+        }
+    }
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {
+        ClearPlan();
         ClearFoodInventory();
         canMove = true;
     }

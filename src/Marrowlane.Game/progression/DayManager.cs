@@ -175,7 +175,7 @@ public sealed class DayManager : MonoSingleton<DayManager>
         }
     }
 
-    private DayEventArgs NewRecord() => new(Day, 0f, GetDayOfWeek());
+    private DayEventArgs NewRecord() => new(Day, 0f, GetDayOfWeek()) { assisted = DayAssists.Instance is { IsDayAssisted: true } };
 
     private static void ResetEvents()
     {

@@ -66,6 +66,10 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     private int? dayToReplay;
     private int[] weekTakings = [];
     private int weekDayIndex;
+    private bool scoreAssisted;
+
+    // Only the instance that loaded the save owes it at the end of the run, not a copy a scene brought.
+    private bool loadedTheSave;
 
     public bool IsNextCutsceneReady => NextCutscene is not null;
 
@@ -125,8 +129,12 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         NextCutscene = arcadeLevel.playIntroCutscene ? arcadeLevel.GetIntroCutscene(Player, World.Log) : null;
     }
 
+    /// <summary>Some day whose money <see cref="Score"/> holds was played with an assist on.</summary>
+    public bool IsScoreAssisted => scoreAssisted || DayAssists.Instance is { IsDayAssisted: true };
+
     public void ResetScore()
     {
+        scoreAssisted = false;
         Score = 0;
         DayStartScore = 0;
         weekTakings = [];
@@ -142,6 +150,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         Score = DayStartScore;
         OnScoreChanged.Raise(this, new ScoreEventArgs(Score, false));
     }
+
+    /// <summary>The week in progress the next gameplay scene goes on with, before that scene takes it.</summary>
+    internal WeekProgress? WeekToContinue => weekToContinue;
+
+    /// <summary>The story day the gameplay scene loaded next replays on its own, or null.</summary>
+    internal int? DayToReplay => dayToReplay;
+
+    /// <summary>Sets the running money as a recording found it.</summary>
+    internal void RestoreScore(int score) => Score = score;
 
     /// <summary>
     /// Makes a week in progress current with its cook and money, for the gameplay scene loaded next.
@@ -177,13 +194,9 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     protected override void Initialize()
     {
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, new SaveLimits(StoryLevelCount));
+        loadedTheSave = true;
         var save = SaveData.current!;
-        if (save.ClampToRange(StoryLevelCount) is { } change)
-        {
-            // The menus index the levels by this count; the file keeps its values until the next save.
-            World.Log.Warning($"The save file held values out of range; using {change}.");
-        }
         SetStoryLevelAsCurrent(Math.Clamp(save.LevelsCleared, 0, Math.Max(0, StoryLevelCount - 1)));
         if (!save.arcadeUnlocked && save.LevelsCleared == StoryLevelCount)
         {
@@ -202,6 +215,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     }
 
     protected override void Start() => PersistentSingletonManager.Required.Register(this);
+
+    // The instance lives until the run ends: a save the disk refused is tried once more then.
+    protected override void OnDestroy()
+    {
+        if (loadedTheSave)
+        {
+            SaveLoad.SaveIfUnsaved(World);
+        }
+    }
 
     // Heard before any scene's listener: the day's report and the progress file read the week from here.
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
@@ -226,6 +248,7 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     private void DayManager_OnDayWon(object? sender, DayEventArgs e)
     {
+        scoreAssisted = IsScoreAssisted;
         if (weekDayIndex < weekTakings.Length)
         {
             weekTakings[weekDayIndex] = EarnedToday;
@@ -234,7 +257,8 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e)
     {
-        if (CurrentLevel != arcadeLevel || !SettingsManager.ReadPlayMode(World.Prefs).CountsForHighScore())
+        // Money earned with an assist on, on this day or an earlier one of the run, is no high score.
+        if (CurrentLevel != arcadeLevel || !SettingsManager.ReadPlayMode(World.Prefs).CountsForHighScore() || IsScoreAssisted)
         {
             return;
         }

@@ -14,13 +14,20 @@ public static class SaveLoad
 
     public const string BackupFileName = FileName + ".bak";
 
-    // The loaded record lives for the run; a torn-down world takes it along.
-    private static readonly Action ForgetCurrent = () => SaveData.current = null;
+    // The loaded record, the limits it was read with and a save still owed live for the run; a
+    // torn-down world takes them along.
+    private static readonly Action ForgetCurrent = () => (SaveData.current, limits, unsaved) = (null, null, false);
+
+    private static SaveLimits? limits;
+    private static bool unsaved;
 
     static SaveLoad() => ClassWideState.Register(ResetEvents);
 
     /// <summary>Raised when a save could not be written; the record stays in memory for the next save.</summary>
     public static GameEvent<EventArgs> OnSaveFailed { get; } = new();
+
+    /// <summary>Whether the last save was refused, so the record in memory is newer than the file.</summary>
+    public static bool HasUnsavedProgress => unsaved;
 
     public static string SavePath(World world) => world.DataFolder + "/" + FileName;
 
@@ -31,7 +38,8 @@ public static class SaveLoad
     /// <summary>
     /// Writes the current record; the old file stays whole until the new one is on disk, and becomes
     /// the backup. When the disk refuses the write, the error is logged, <see cref="OnSaveFailed"/>
-    /// tells the player, and the answer is false; nothing in memory is lost.
+    /// tells the player, and the answer is false; nothing in memory is lost. A record outside the
+    /// limits it was loaded with is never written, since the next start would refuse the file.
     /// </summary>
     public static bool Save(World world)
     {
@@ -43,6 +51,10 @@ public static class SaveLoad
             world.Log.Error(message);
             throw new InvalidOperationException(message);
         }
+        if (limits?.Check(data) is { } outOfRange)
+        {
+            return Failed(world, $"Save file was not written: {outOfRange}, which the game would refuse to load; the file keeps the last good save.");
+        }
         var bytes = SaveFileFormat.Write(data);
         try
         {
@@ -51,82 +63,117 @@ public static class SaveLoad
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            world.Log.Error($"Save file could not be written ({LogText.Escape(ex.Message)}); the progress is kept and written at the next save.");
-            OnSaveFailed.Raise(null, EventArgs.Empty);
-            return false;
+            return Failed(world, $"Save file could not be written ({LogText.Escape(ex.Message)}); the progress is kept and written at the next save.");
         }
+        unsaved = false;
         world.Log.Info("DATA SAVED");
         return true;
     }
 
+    /// <summary>Writes the record if the last save was refused: the run is ending and nothing later would.</summary>
+    public static void SaveIfUnsaved(World world)
+    {
+        if (unsaved && SaveData.current is not null)
+        {
+            Save(world);
+        }
+    }
+
     /// <summary>
     /// Loads save.dat into <see cref="SaveData.current"/>, or starts a new record. A file that cannot
-    /// be read or does not hold a save is refused: moved aside (never overwritten) so the player's
-    /// data can still be rescued, and the backup loaded in its place when it reads.
+    /// be read, is not a regular file, does not hold a save or holds values outside
+    /// <paramref name="saveLimits"/> is refused: moved aside (never overwritten) so the player's data
+    /// can still be rescued, and the backup loaded in its place when it reads. A refused backup is
+    /// moved aside too, whether or not it was needed.
     /// </summary>
-    public static void Load(World world)
+    public static void Load(World world, SaveLimits saveLimits)
     {
         ClassWideState.Register(ForgetCurrent);
+        limits = saveLimits;
         var files = world.Files;
         var path = SavePath(world);
         AtomicFile.RemoveStaleTemporaries(files, path);
-        if (files.FileExists(path) || files.DirectoryExists(path))
+        SaveData? loaded = null;
+        if (Exists(files, path))
         {
-            if (TryReadFile(files, path, out var data, out var reason))
+            if (TryReadFile(files, path, out loaded, out var reason))
             {
-                SaveData.current = data;
                 world.Log.Info("DATA LOADED");
-                return;
             }
-            world.Log.Error($"Save file could not be read: {LogText.Escape(reason)}. {LogText.Escape(MoveAside(files, path))}.");
-            if (TryLoadBackup(world))
+            else
             {
-                return;
+                world.Log.Error($"Save file could not be read: {LogText.Escape(reason)}. {LogText.Escape(MoveAside(files, path))}.");
             }
         }
-        SaveData.current = new SaveData();
-        world.Log.Warning("DATA NOT FOUND! NEW DATA CREATED!");
+        var backup = ReadBackup(world);
+        if (loaded is null && backup is not null)
+        {
+            loaded = backup;
+            world.Log.Warning($"Loaded the backup {LogText.Escape(BackupPath(world))} in place of {LogText.Escape(path)}, which could not be read.");
+            world.Log.Info("DATA LOADED");
+        }
+        if (loaded is null)
+        {
+            loaded = new SaveData();
+            world.Log.Warning("DATA NOT FOUND! NEW DATA CREATED!");
+        }
+        SaveData.current = loaded;
     }
 
-    private static bool TryLoadBackup(World world)
+    private static bool Failed(World world, string message)
+    {
+        unsaved = true;
+        world.Log.Error(message);
+        OnSaveFailed.Raise(null, EventArgs.Empty);
+        return false;
+    }
+
+    private static bool Exists(IFileSystem files, string path) => files.FileExists(path) || files.DirectoryExists(path);
+
+    // The backup as the save it holds, or null when there is none or it is refused (and then moved aside).
+    private static SaveData? ReadBackup(World world)
     {
         var backup = BackupPath(world);
-        if (!world.Files.FileExists(backup))
+        if (!Exists(world.Files, backup))
         {
-            return false;
+            return null;
         }
-        if (!TryReadFile(world.Files, backup, out var data, out var reason))
+        if (TryReadFile(world.Files, backup, out var data, out var reason))
         {
-            world.Log.Warning($"The backup {LogText.Escape(backup)} could not be read either: {LogText.Escape(reason)}.");
-            return false;
+            return data;
         }
-        SaveData.current = data;
-        world.Log.Warning($"Loaded the backup {LogText.Escape(backup)} in place of {LogText.Escape(SavePath(world))}, which could not be read.");
-        world.Log.Info("DATA LOADED");
-        return true;
+        world.Log.Warning($"The backup {LogText.Escape(backup)} could not be read: {LogText.Escape(reason)}. {LogText.Escape(MoveAside(world.Files, backup))}.");
+        return null;
     }
 
     // The file about to be replaced becomes the backup, but only if it reads as a save: a damaged
-    // file that could not be moved aside must not replace a good backup. A backup that cannot be
-    // written leaves the one before; the save itself goes ahead.
+    // file that could not be moved aside must not replace a good backup, and a backup that could
+    // not be read nor moved aside is left for the player to rescue. A backup that cannot be written
+    // leaves the one before; the save itself goes ahead.
     private static void KeepBackup(World world)
     {
         var path = SavePath(world);
+        var backup = BackupPath(world);
         try
         {
             if (!world.Files.FileExists(path))
             {
                 return;
             }
-            var previous = ReadFile(world.Files, path);
-            if (SaveFileFormat.TryRead(previous, out _, out _))
+            if (Exists(world.Files, backup) && !TryReadFile(world.Files, backup, out _, out var reason))
             {
-                AtomicFile.WriteAllBytes(world.Files, BackupPath(world), previous);
+                world.Log.Warning($"The backup {LogText.Escape(backup)} is left as it is, since it could not be read ({LogText.Escape(reason)}) and could not be moved aside.");
+                return;
+            }
+            var previous = ReadFile(world.Files, path);
+            if (TryRead(previous, limits, out _, out _))
+            {
+                AtomicFile.WriteAllBytes(world.Files, backup, previous);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            world.Log.Warning($"The backup {LogText.Escape(BackupPath(world))} could not be written ({LogText.Escape(ex.Message)}).");
+            world.Log.Warning($"The backup {LogText.Escape(backup)} could not be written ({LogText.Escape(ex.Message)}).");
         }
     }
 
@@ -152,19 +199,37 @@ public static class SaveLoad
         }
     }
 
+    /// <summary>Reads a save as the game loads it: the format, then the values within <paramref name="saveLimits"/> when given.</summary>
+    internal static bool TryRead(ReadOnlySpan<byte> bytes, SaveLimits? saveLimits, [NotNullWhen(true)] out SaveData? data, out string reason)
+    {
+        if (!SaveFileFormat.TryRead(bytes, out data, out reason))
+        {
+            return false;
+        }
+        if (saveLimits?.Check(data) is { } outOfRange)
+        {
+            data = null;
+            reason = outOfRange;
+            return false;
+        }
+        return true;
+    }
+
     private static bool TryReadFile(IFileSystem files, string path, [NotNullWhen(true)] out SaveData? data, out string reason)
     {
+        byte[] bytes;
         try
         {
-            return SaveFileFormat.TryRead(ReadFile(files, path), out data, out reason);
+            bytes = ReadFile(files, path);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            // Unreadable, locked, a folder in the file's place: refused like a damaged file.
+            // Unreadable, locked, a folder, pipe or device in the file's place: refused like a damaged file.
             data = null;
             reason = $"the file cannot be opened ({ex.Message})";
             return false;
         }
+        return TryRead(bytes, limits, out data, out reason);
     }
 
     private static void ResetEvents() => OnSaveFailed.Clear();

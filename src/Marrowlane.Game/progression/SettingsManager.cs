@@ -1,4 +1,5 @@
 using Marrowlane.Platform;
+using Marrowlane.UI;
 
 namespace Marrowlane.Saving;
 
@@ -12,7 +13,7 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     /// <summary>The game's main mixer, exposing "MusicVolume" and "EffectsVolume" in decibels.</summary>
     public AudioMixer? mixer;
 
-    /// <summary>The settings screen's volume range: a stored volume outside it is brought inside at start.</summary>
+    /// <summary>The settings screen's volume range: a stored volume outside it was not stored by the game.</summary>
     public float minVolume = -80f;
 
     public float maxVolume;
@@ -36,6 +37,12 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public string KeyHintsKey => KeyHintsPreference;
 
+    /// <summary>The key of the scaling choice, read by the desktop window every frame: 1 for whole pixels only, else fill the screen.</summary>
+    public const string WholePixelsPreference = "WholePixels";
+
+    /// <summary>The key of the plan-ahead choice (queue up to three taps), read by the cook.</summary>
+    public const string PlanAheadPreference = "PlanAhead";
+
     Transform IPersistentSingleton.transform => Transform;
 
     public void SetMusicVolume(float volume) => SetVolume(MusicVolumeKey, volume);
@@ -48,6 +55,19 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public void SetKeyHints(bool shown) => World.Prefs.SetInt(KeyHintsKey, shown ? 1 : 0);
 
+    public void SetWholePixels(bool wholePixels) => World.Prefs.SetInt(WholePixelsPreference, wholePixels ? 1 : 0);
+
+    /// <summary>Whether the picture is shown in whole pixels only; otherwise, the default, it fills the screen.</summary>
+    public static bool ReadWholePixels(PreferenceStore prefs) => prefs.GetInt(WholePixelsPreference) == 1;
+
+    public void SetPlanAhead(bool planAhead) => World.Prefs.SetInt(PlanAheadPreference, planAhead ? 1 : 0);
+
+    /// <summary>Stores the assists; the restaurant reads them from the store at once.</summary>
+    public void SetAssists(Assists assists) => assists.Write(World.Prefs);
+
+    /// <summary>Whether taps queue up while the cook is busy: off unless the player turned it on.</summary>
+    public static bool ReadPlanAhead(PreferenceStore prefs) => prefs.GetInt(PlanAheadPreference) == 1;
+
     /// <summary>Whether key hints are wanted: on unless the player turned them off.</summary>
     public static bool ReadKeyHints(PreferenceStore prefs) => prefs.GetInt(KeyHintsPreference, 1) != 0;
 
@@ -55,30 +75,37 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     public static PlayMode ReadPlayMode(PreferenceStore prefs) =>
         prefs.GetInt(PlayModePreference) == (int)PlayMode.Relaxed ? PlayMode.Relaxed : PlayMode.Standard;
 
+    /// <summary>What the game itself stores under its keys; the store refuses a file holding anything else.</summary>
+    public PreferenceLimits Limits() => new PreferenceLimits()
+        .Float(MusicVolumeKey, minVolume, maxVolume)
+        .Float(EffectsVolumeKey, minVolume, maxVolume)
+        .Int(ReduceIntensityKey, 0, 1)
+        .Int(KeyHintsKey, 0, 1)
+        .Int(PlayModeKey, (int)PlayMode.Standard, (int)PlayMode.Relaxed)
+        .Int(FlashWarning.SeenPreference, 0, 1)
+        .Int(TutorialCanvas.HideOnFirstDayKey, 0, 1)
+        .Int(WholePixelsPreference, 0, 1)
+        .Int(PlanAheadPreference, 0, 1)
+        .Int(Assists.GameSpeedPreference, Assists.GameSpeeds[^1], Assists.GameSpeeds[0])
+        .Int(Assists.PatiencePreference, 100, 200)
+        .Int(Assists.PracticePreference, 0, 1)
+        .Int(NPCSpeechBubbleCanvas.IntroducedPreference, 0, Enum.GetValues<NonPlayerCharacter>().Aggregate(0, (all, crew) => all | (int)crew));
+
+    // The creation step of the first scene, before any setting is read.
+    protected override void Initialize() => World.Prefs.Enforce(Limits());
+
     protected override void Start()
     {
         PersistentSingletonManager.Required.Register(this);
         if (World.Prefs.HasKey(MusicVolumeKey))
         {
-            SetMusicVolume(StoredVolume(MusicVolumeKey));
+            SetMusicVolume(World.Prefs.GetFloat(MusicVolumeKey));
         }
         if (World.Prefs.HasKey(EffectsVolumeKey))
         {
-            SetEffectsVolume(StoredVolume(EffectsVolumeKey));
+            SetEffectsVolume(World.Prefs.GetFloat(EffectsVolumeKey));
         }
         World.Log.Info("SETTINGS LOADED");
-    }
-
-    // A hand-edited or damaged file may hold any number; the mixer gets only what the slider can show.
-    private float StoredVolume(string key)
-    {
-        var stored = World.Prefs.GetFloat(key);
-        var volume = Math.Clamp(stored, minVolume, maxVolume);
-        if (volume != stored)
-        {
-            World.Log.Warning($"The stored {key} of {stored} dB is outside {minVolume} to {maxVolume} dB; using {volume} dB.");
-        }
-        return volume;
     }
 
     // The mixer parameter and the stored value share the key's name.

@@ -157,8 +157,9 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
 
     private int DayIndex(DayEventArgs e, DayManager? day) => (e.day - 1) % (day?.DaysPerWeek ?? daysPerWeek);
 
+    // The run's money is its score: an assist on any of its days marks it.
     private string ModeOf(DayEventArgs e) =>
-        e.assisted ? "Assisted" : SettingsManager.ReadPlayMode(World.Prefs).ToString();
+        e.assisted || Game.IsScoreAssisted ? "Assisted" : SettingsManager.ReadPlayMode(World.Prefs).ToString();
 
     private void CustomerController_OnOrderSuccess(object? sender, EventArgs e)
     {

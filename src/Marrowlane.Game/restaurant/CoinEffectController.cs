@@ -4,7 +4,10 @@ using Marrowlane.Platform;
 
 namespace Marrowlane;
 
-/// <summary>The coin that rises above a customer who has paid, then disappears.</summary>
+/// <summary>
+/// The coin that rises above a customer who has paid, then disappears. A coin played again starts
+/// over; a new day clears one still in the air, which the end of the last day's may have stopped.
+/// </summary>
 public sealed class CoinEffectController : Behaviour
 {
     public float displayTime;
@@ -13,7 +16,11 @@ public sealed class CoinEffectController : Behaviour
     private Vector2 startPosition;
     private SpriteRenderer? spriteRenderer;
 
-    public void Play() => StartCoroutine(CoinEffect());
+    public void Play()
+    {
+        StopAllCoroutines();
+        StartCoroutine(CoinEffect());
+    }
 
     /// <summary>Shows one coin from its resting place, rising for <see cref="displayTime"/> seconds.</summary>
     public IEnumerator CoinEffect()
@@ -31,10 +38,18 @@ public sealed class CoinEffectController : Behaviour
         SetVisible(false);
     }
 
+    protected override void OnEnable() => DayManager.OnTimerStart.Listen(this, DayManager_OnTimerStart);
+
     protected override void Start()
     {
         startPosition = Transform.Position2D;
         spriteRenderer = GetComponent<SpriteRenderer>();
+        SetVisible(false);
+    }
+
+    private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
+    {
+        StopAllCoroutines();
         SetVisible(false);
     }
 

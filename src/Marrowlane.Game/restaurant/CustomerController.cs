@@ -34,6 +34,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
     private DayManager? dayManager;
     private CustomerManager? customerManager;
     private PlayerController? player;
+    private DayAssists? assists;
 
     static CustomerController() => ClassWideState.Register(ResetClassWide);
 
@@ -82,7 +83,10 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
     public float Timer => timer;
 
     /// <summary>Seconds of patience left in the current visit, never below 0.</summary>
-    public float PatienceLeft => MathF.Max(0f, scaledWaitTime - timer);
+    public float PatienceLeft => MathF.Max(0f, scaledWaitTime - timer) * PatienceFactor;
+
+    // The patience assist slows the timer rather than lengthening the visit, so a change mid-visit keeps the bar where it is.
+    private float PatienceFactor => assists?.Current.Patience ?? 1f;
 
     /// <summary>The foods still owed, in the order drawn.</summary>
     public IReadOnlyList<Food> Order => order;
@@ -153,6 +157,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         dayManager = DayManager.Instance;
         customerManager = CustomerManager.Instance;
         player = World.FindWithTag("Player")?.GetComponent<PlayerController>();
+        assists = DayAssists.Instance;
     }
 
     protected override void OnEnable() => DayManager.OnDayLost.Listen(this, DayManager_OnDayLost);
@@ -199,9 +204,14 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
     // Patience runs from arrival at the counter, ordered or not, and is not reset by ordering.
     private void RunPatience()
     {
-        timer += World.Clock.DeltaTime;
+        timer += World.Clock.DeltaTime / PatienceFactor;
+        if (assists is { Current.Practice: true })
+        {
+            // In practice no one gives up: the patience runs out and the customer stays.
+            timer = MathF.Min(timer, scaledWaitTime);
+        }
         OnProgressUpdate.Raise(this, new ProgressEventArgs(scaledWaitTime - timer, scaledWaitTime));
-        if (timer >= scaledWaitTime)
+        if (timer >= scaledWaitTime && assists is not { Current.Practice: true })
         {
             OnOrderFail.Raise(this, EventArgs.Empty);
             ExitRestaurant();

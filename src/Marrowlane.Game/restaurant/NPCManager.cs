@@ -2,7 +2,8 @@ namespace Marrowlane;
 
 /// <summary>
 /// Decides each day which non-player characters are present (the level's, out of sight on
-/// grayscale days) and gives the kitchen workers the day's preparation time.
+/// grayscale days) and gives the kitchen workers the day's preparation time. The level's set is
+/// put in place on a Monday and on the first day the scene plays, which is any day of a continued week.
 /// </summary>
 public sealed class NPCManager : MonoSingleton<NPCManager>
 {
@@ -10,6 +11,7 @@ public sealed class NPCManager : MonoSingleton<NPCManager>
     public KitchenNPCController[] kitchenNPCs = [];
 
     private bool hiddenNPCs;
+    private bool rosterSet;
     private GameManager? gameManager;
 
     public IReadOnlyList<NPCController> RegularNPCs => regularNPCs;
@@ -32,8 +34,9 @@ public sealed class NPCManager : MonoSingleton<NPCManager>
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {
         var spawned = GetSpawnedNPCs();
-        if (!hiddenNPCs && e.dayOfWeek == DayOfWeek.Monday)
+        if (!hiddenNPCs && (e.dayOfWeek == DayOfWeek.Monday || !rosterSet))
         {
+            rosterSet = true;
             foreach (var npc in GetAllNPCs())
             {
                 npc.GameObject.SetActive(Array.IndexOf(spawned, npc) >= 0);

@@ -84,6 +84,17 @@ public class Bubble : Behaviour
     /// <summary>Half the bubble's size, in world units.</summary>
     protected Vector2 BubbleExtents => bubbleExtents;
 
+    /// <summary>Makes the bubble <paramref name="width"/> world units wide, about its centre.</summary>
+    protected void SetWidth(float width)
+    {
+        if (GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+        rect.SizeDelta = rect.SizeDelta with { X = width };
+        bubbleExtents = rect.Rect.Size / 2f;
+    }
+
     /// <summary>The point kept inside the screen (when clamping) and on the pixel grid, where the bubble would stand.</summary>
     protected Vector2 Settle(Vector2 p)
     {

@@ -1,10 +1,13 @@
+using System.Numerics;
 using Marrowlane.Platform;
 
 namespace Marrowlane.UI;
 
 /// <summary>
 /// A bubble showing a row of food pictures that mirrors an inventory: a customer's order or what
-/// the cook carries. Slots beyond the first are clones of it, named after it.
+/// the cook carries. Slots beyond the first are clones of it, named after it. Told of faces to
+/// keep clear (the cook's, of the customers it serves across the counter), it goes beside its
+/// target's head, right or else left, wherever the spot above would hide one.
 /// </summary>
 public class FoodBubble : Bubble
 {
@@ -14,6 +17,18 @@ public class FoodBubble : Bubble
     public GameObject? inventoryTarget;
     /// <summary>Each food's picture; a food without a row is an error.</summary>
     public FoodPicture[] foodPictures = [];
+
+    /// <summary>Figures whose faces the bubble leaves uncovered while they are drawn.</summary>
+    public SpriteRenderer[] keepClearOfFaces = [];
+
+    /// <summary>A face: this far below the top of its figure's picture, and this high, in world units.</summary>
+    public float faceTop;
+    public float faceHeight;
+
+    /// <summary>Beside the head: from the target's feet to the bubble's lower corner nearest it (on the right; the left mirrors it).</summary>
+    public Vector2 besideHead;
+
+    private const float Touch = 0.001f;
 
     private readonly List<Image> foodImages = [];
     private bool isVisibilityTimed;
@@ -153,6 +168,59 @@ public class FoodBubble : Bubble
     }
 
     protected override void OnDisable() => CancelInvoke(Hide);
+
+    // Faces move on their own, and the bubble grows with what it holds: with faces to keep clear
+    // it looks again every frame.
+    protected override void LateUpdate()
+    {
+        if (keepClearOfFaces.Length == 0)
+        {
+            base.LateUpdate();
+            return;
+        }
+        PlaceAboveTarget();
+    }
+
+    protected override void PlaceAboveTarget()
+    {
+        if (keepClearOfFaces.Length == 0 || target is null || target.IsDestroyed)
+        {
+            base.PlaceAboveTarget();
+            return;
+        }
+        var size = GetComponent<RectTransform>()?.Rect.Size ?? Vector2.Zero;
+        var feet = target.Transform.Position2D;
+        var right = feet + besideHead + (size / 2f);
+        var left = new Vector2(feet.X - besideHead.X - (size.X / 2f), right.Y);
+        foreach (var spot in (Vector2[])[AboveTarget, right, left])
+        {
+            if (!HidesAFace(Rect.FromCenter(Settle(spot), size)))
+            {
+                MoveTo(spot);
+                return;
+            }
+        }
+        MoveTo(AboveTarget);
+    }
+
+    private bool HidesAFace(Rect area)
+    {
+        foreach (var figure in keepClearOfFaces)
+        {
+            if (!figure.IsVisible)
+            {
+                continue;
+            }
+            var bounds = figure.Bounds;
+            var face = new Rect(bounds.X, bounds.Y + bounds.Height - faceTop - faceHeight, bounds.Width, faceHeight);
+            // Rectangles on the pixel grid that only touch do not count.
+            if (area.X < face.X + face.Width - Touch && face.X < area.X + area.Width - Touch && area.Y < face.Y + face.Height - Touch && face.Y < area.Y + area.Height - Touch)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     protected override void OnDestroy() => Unsubscribe();
 

@@ -16,6 +16,9 @@ public class LevelSelectCanvas : Behaviour, IDialog
     /// <summary>Off for Standard, on for Relaxed.</summary>
     public Toggle? modeToggle;
 
+    /// <summary>The portraits and name buttons that start the game with a cook.</summary>
+    public Button[] cookButtons = [];
+
     protected GameManager gameManager = null!;
 
     private Canvas canvas = null!;
@@ -46,6 +49,9 @@ public class LevelSelectCanvas : Behaviour, IDialog
         modeToggle?.SetIsOnWithoutNotify(SettingsManager.ReadPlayMode(World.Prefs) == PlayMode.Relaxed);
     }
 
+    /// <summary>False while the selection cannot be played; the cooks then start nothing.</summary>
+    protected virtual bool CanStart => true;
+
     // Subclasses set the player before the level: the game manager picks the due cutscene for the chosen character.
     protected virtual void StartGame(PlayerCharacter player)
     {
@@ -58,6 +64,10 @@ public class LevelSelectCanvas : Behaviour, IDialog
     // open at the story's money and save it as its high score.
     private void StartNewGame(PlayerCharacter player)
     {
+        if (!CanStart)
+        {
+            return;
+        }
         gameManager.ResetScore();
         StartGame(player);
     }

@@ -6,7 +6,9 @@ namespace Marrowlane.UI;
 
 /// <summary>
 /// Speech bubbles of the non-player characters: every so often during a day one character picked
-/// at random says a line for a while, and walkers talk for as long as they walk.
+/// at random says a line for a while, and walkers talk for as long as they walk. The first day a
+/// character is there, whichever day of the week that is, it introduces itself as the day starts;
+/// who has been introduced is kept in the preferences, so a character meets a player once.
 /// </summary>
 public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
 {
@@ -15,17 +17,29 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
     public float randomNpcDialogueDisplayTime;
     public NPCDialogueBinding[] navigatingDialogueBindings = [];
 
+    /// <summary>How long an introduction stays up; the next one, and the random lines, wait for it.</summary>
+    public float introductionDisplayTime;
+
+    /// <summary>The preference that holds the characters already introduced, as bit flags.</summary>
+    public const string IntroducedPreference = "IntroducedCrew";
+
     private SpeechBubble[] randomSpeechBubbles = [];
     private SpeechBubble[] navigatingSpeechBubbles = [];
     private PathNavigator?[] npcPathNavigators = [];
     private IFoodInventory?[] foodInventories = [];
+    // The bubble saying an introduction now: a walker's walk neither talks over it nor ends it.
+    private SpeechBubble? introducing;
 
     internal IReadOnlyList<SpeechBubble> RandomSpeechBubbles => randomSpeechBubbles;
 
     internal IReadOnlyList<SpeechBubble> NavigatingSpeechBubbles => navigatingSpeechBubbles;
 
     [Serializable]
-    public sealed record NPCDialogueBinding : DialogueBinding;
+    public sealed record NPCDialogueBinding : DialogueBinding
+    {
+        /// <summary>What the character says the first day it is there; empty for none.</summary>
+        public string introduction = "";
+    }
 
     /// <summary>One pick: a random character says a line, unless it is away or busy.</summary>
     public void DisplayRandomNPCDialogueSingle()
@@ -80,13 +94,43 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
         });
     }
 
-    private IEnumerator RandomNPCDialogue()
+    // The newcomers introduce themselves one after another, then the random lines begin.
+    private IEnumerator DayTalk()
     {
+        foreach (var (binding, bubble) in randomDialogueBindings.Zip(randomSpeechBubbles).Concat(navigatingDialogueBindings.Zip(navigatingSpeechBubbles)))
+        {
+            if (Introduce(binding, bubble))
+            {
+                introducing = bubble;
+                yield return Wait.Seconds(introductionDisplayTime);
+                introducing = null;
+            }
+        }
         while (true)
         {
             DisplayRandomNPCDialogueSingle();
             yield return Wait.Seconds(randomNpcDialogueInterval);
         }
+    }
+
+    // Says the character's introduction if it is here and has not given it; true when it was said.
+    private bool Introduce(NPCDialogueBinding binding, SpeechBubble bubble)
+    {
+        var known = (NonPlayerCharacter)World.Prefs.GetInt(IntroducedPreference);
+        var npc = binding.targetObject;
+        if (binding.introduction.Length == 0 || (known & npc.Character) != NonPlayerCharacter.None || !npc.GameObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+        bubble.DisplayDialogue(binding.introduction, introductionDisplayTime);
+        if (!bubble.GameObject.ActiveSelf)
+        {
+            return false;
+        }
+        World.Prefs.SetInt(IntroducedPreference, (int)(known | npc.Character));
+        // A refused write is told by the store's failure notice; the character stays introduced for this run.
+        World.Prefs.Save();
+        return true;
     }
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
@@ -99,12 +143,18 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
         {
             bubble.Hide();
         }
-        StartCoroutine(RandomNPCDialogue());
+        StartCoroutine(DayTalk());
     }
 
-    private void DayManager_OnDayWon(object? sender, DayEventArgs e) => StopAllCoroutines();
+    private void DayManager_OnDayWon(object? sender, DayEventArgs e) => StopTalk();
 
-    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => StopAllCoroutines();
+    private void DayManager_OnDayLost(object? sender, DayEventArgs e) => StopTalk();
+
+    private void StopTalk()
+    {
+        StopAllCoroutines();
+        introducing = null;
+    }
 
     // A kitchen worker holding food stops talking.
     private void FoodInventory_OnFoodInventoryUpdate(object? sender, FoodInventoryEventArgs e)
@@ -123,7 +173,7 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
     private void PathNavigator_OnNavigationStart(object? sender, EventArgs e)
     {
         var i = Array.IndexOf(npcPathNavigators, sender);
-        if (i >= 0)
+        if (i >= 0 && navigatingSpeechBubbles[i] != introducing)
         {
             navigatingSpeechBubbles[i].DisplayRandomDialogue();
         }
@@ -132,7 +182,7 @@ public sealed class NPCSpeechBubbleCanvas : SpeechBubbleCanvas<NPCController>
     private void PathNavigator_OnNavigationComplete(object? sender, EventArgs e)
     {
         var i = Array.IndexOf(npcPathNavigators, sender);
-        if (i >= 0)
+        if (i >= 0 && navigatingSpeechBubbles[i] != introducing)
         {
             navigatingSpeechBubbles[i].Hide();
         }

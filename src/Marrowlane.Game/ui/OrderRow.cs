@@ -3,12 +3,15 @@ using Marrowlane.Platform;
 namespace Marrowlane.UI;
 
 /// <summary>
-/// One line of the waiting orders: the customer's patience left in whole seconds and the foods
+/// One line of the waiting orders: the customer's place, named as its key plate names it, the
+/// customer's patience left in whole seconds and the foods
 /// still owed, or a note when there are none to show: the order is still to be taken, or the
 /// customer's bubble has hidden it and the cook must ask again.
 /// </summary>
 public sealed class OrderRow : Behaviour
 {
+    [Required]
+    public Text placeText = null!;
     [Required]
     public Text patienceText = null!;
     public Image[] foodIcons = [];
@@ -27,10 +30,11 @@ public sealed class OrderRow : Behaviour
     public static int PatienceLeft(CustomerController customer) =>
         (int)MathF.Ceiling(customer.PatienceLeft);
 
-    /// <summary>Shows the customer's order, its foods only when <paramref name="showFoods"/>; foods beyond the icons are left out.</summary>
-    public void Show(CustomerController customer, bool showFoods)
+    /// <summary>Shows the customer's place and order, its foods only when <paramref name="showFoods"/>; foods beyond the icons are left out.</summary>
+    public void Show(CustomerController customer, string place, bool showFoods)
     {
         Customer = customer;
+        placeText.Value = place;
         var patience = PatienceLeft(customer);
         if (patience != shownPatience)
         {

@@ -8,7 +8,7 @@ namespace Marrowlane.UI;
 /// seconds of patience keep the customer manager's order of places, so rows never swap back and forth. Rows beyond the waiting orders are
 /// hidden, and <see cref="emptyText"/> shows when nobody waits. A row shows the foods only while
 /// the customer's own food bubble does: where bubbles hide after a while, the panel keeps the
-/// secret too.
+/// secret too. Each row names its customer's place as the key plates do.
 /// </summary>
 public sealed class OrdersPanel : Behaviour
 {
@@ -16,6 +16,10 @@ public sealed class OrdersPanel : Behaviour
     [Required]
     public Text emptyText = null!;
     public FoodBubbleCanvas[] bubbleCanvases = [];
+
+    /// <summary>The keys that send the cook to each place, which name the rows' places.</summary>
+    [Required]
+    public KeyboardCook keys = null!;
 
     private readonly List<CustomerController> waiting = [];
     private CustomerManager? customerManager;
@@ -78,7 +82,7 @@ public sealed class OrdersPanel : Behaviour
             }
             if (shown)
             {
-                rows[i].Show(waiting[i], IsBubbleShown(waiting[i]));
+                rows[i].Show(waiting[i], keys.PlaceName(waiting[i]), IsBubbleShown(waiting[i]));
             }
         }
         var empty = waiting.Count == 0;

@@ -15,28 +15,38 @@ public class PixelPerfectCanvasScaler : Behaviour
     private CanvasScaler? canvasScaler;
     private PixelPerfectCamera? pixelPerfectCamera;
 
+    /// <summary>
+    /// The whole scale that matches the camera's magnification, or null without a camera or with
+    /// interface art smaller than the camera's view (which has no whole-number ratio to it).
+    /// </summary>
+    public int? Scale
+    {
+        get
+        {
+            if (!pixelPerfectCamera.IsAlive())
+            {
+                // A canvas kept for the whole run outlives the camera it took (or the boot scene had
+                // none): it follows the camera of the scene it is shown in.
+                pixelPerfectCamera = World.MainCamera?.GetComponent<PixelPerfectCamera>();
+            }
+            if (pixelPerfectCamera is null)
+            {
+                return null;
+            }
+            var kx = referenceResolution.x / pixelPerfectCamera.RefResolutionX;
+            var ky = referenceResolution.y / pixelPerfectCamera.RefResolutionY;
+            var k = Math.Min(kx, ky);
+            // A camera magnifying less than k would give 0 and hide the interface; 1 is the least whole scale.
+            return k <= 0 ? null : Math.Max(1, pixelPerfectCamera.PixelRatio / k);
+        }
+    }
+
     public void SetScaleFactor()
     {
-        if (!pixelPerfectCamera.IsAlive())
-        {
-            // A canvas kept for the whole run outlives the camera it took (or the boot scene had
-            // none): it follows the camera of the scene it is shown in.
-            pixelPerfectCamera = World.MainCamera?.GetComponent<PixelPerfectCamera>();
-        }
-        if (pixelPerfectCamera is null || canvasScaler is null)
+        if (Scale is not { } scale || canvasScaler is null)
         {
             return;
         }
-        var kx = referenceResolution.x / pixelPerfectCamera.RefResolutionX;
-        var ky = referenceResolution.y / pixelPerfectCamera.RefResolutionY;
-        var k = Math.Min(kx, ky);
-        if (k <= 0)
-        {
-            // Interface art smaller than the camera's view has no whole-number ratio to it.
-            return;
-        }
-        // A camera magnifying less than k would give 0 and hide the interface; 1 is the least whole scale.
-        var scale = Math.Max(1, pixelPerfectCamera.PixelRatio / k);
         if (canvasScaler.ScaleFactor != scale)
         {
             canvasScaler.ScaleFactor = scale;

@@ -56,13 +56,13 @@ public sealed class RecordsScreen : Behaviour, IDialog
         .. records.Arcade.Select((run, i) => new[] { $"{i + 1}.", $"${run.Score}", $"{run.Day}", run.Cook.ToString(), run.Mode, run.Date }),
     ];
 
-    /// <summary>Customers, days and time on the first line, then the foods served, two a line to fit the card.</summary>
+    /// <summary>Customers and days on the first line, time on the second, then the foods served, two a line to fit the card.</summary>
     public static string LifetimeLines(PlayerRecords records)
     {
         var time = TimeSpan.FromSeconds(records.SecondsPlayed);
         var played = string.Create(CultureInfo.InvariantCulture, $"{(int)time.TotalHours}h {time.Minutes:00}m");
         var foods = Enum.GetValues<Food>().Select(f => $"{FoodName(f)} {records.FoodsServed[(int)f]}").Chunk(2).Select(pair => string.Join("   ", pair));
-        return string.Join("\n", [$"Served {records.CustomersServed}   Won {records.DaysWon}   Lost {records.DaysLost}   Played {played}", .. foods]);
+        return string.Join("\n", [$"Served {records.CustomersServed}   Won {records.DaysWon}   Lost {records.DaysLost}", $"Played {played}", .. foods]);
     }
 
     private static string FoodName(Food food) => food == Food.IceCream ? "Ice cream" : food.ToString();

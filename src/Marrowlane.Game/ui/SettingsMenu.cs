@@ -4,8 +4,8 @@ using Marrowlane.Saving;
 namespace Marrowlane.UI;
 
 /// <summary>
-/// The settings screen: music and effects volume, the reduce-intensity and key-hints switches,
-/// shown from the preference store and passed on to the settings manager as the player changes
+/// The settings screen: music and effects volume, the reduce-intensity and key-hints switches, the
+/// scaling of the picture (fill the screen, or whole pixels only), shown from the preference store and passed on to the settings manager as the player changes
 /// them, and the way to the controls. Done (or Escape) writes them and closes it.
 /// </summary>
 public sealed class SettingsMenu : Behaviour, IDialog
@@ -17,6 +17,11 @@ public sealed class SettingsMenu : Behaviour, IDialog
     [Required]
     public Toggle intensityToggle = null!;
     public Toggle keyHintsToggle = null!;
+    /// <summary>The caption of the scaling button, which names the choice in force.</summary>
+    public Text scalingText = null!;
+
+    public const string FillScreenCaption = "Scaling: Fill screen";
+    public const string WholePixelsCaption = "Scaling: Whole pixels only";
 
     private SettingsManager settingsManager = null!;
     private Canvas canvas = null!;
@@ -34,6 +39,7 @@ public sealed class SettingsMenu : Behaviour, IDialog
         effectsSlider.Value = prefs.GetFloat(settingsManager.EffectsVolumeKey);
         intensityToggle.IsOn = prefs.GetInt(settingsManager.ReduceIntensityKey) == 1;
         keyHintsToggle.IsOn = SettingsManager.ReadKeyHints(prefs);
+        ShowScaling(SettingsManager.ReadWholePixels(prefs));
     }
 
     public void SetMusicVolume(float volume) => settingsManager.SetMusicVolume(volume);
@@ -43,6 +49,14 @@ public sealed class SettingsMenu : Behaviour, IDialog
     public void SetReduceIntensity(bool reduceIntensity) => settingsManager.SetReduceIntensity(reduceIntensity);
 
     public void SetKeyHints(bool shown) => settingsManager.SetKeyHints(shown);
+
+    /// <summary>Switches between filling the screen and whole pixels only; the window follows on its next frame.</summary>
+    public void ToggleScaling()
+    {
+        var wholePixels = !SettingsManager.ReadWholePixels(World.Prefs);
+        settingsManager.SetWholePixels(wholePixels);
+        ShowScaling(wholePixels);
+    }
 
     public void SavePreferences()
     {
@@ -58,6 +72,8 @@ public sealed class SettingsMenu : Behaviour, IDialog
         SavePreferences();
         canvas.Enabled = false;
     }
+
+    private void ShowScaling(bool wholePixels) => scalingText.Value = wholePixels ? WholePixelsCaption : FillScreenCaption;
 
     protected override void Awake() => canvas = GetComponent<Canvas>()!;
 

@@ -9,7 +9,7 @@ namespace Marrowlane.UI;
 /// speaker who is there to be seen, goes when the speaker does, and sits above the speaker (over
 /// the speaker's own bubble while that shows, below the feet when there is no room above) where it
 /// covers nothing it must keep clear, its tail pointing at the speaker; with no such room anywhere
-/// the line is not said.
+/// the line is not said. It is as wide as its line, with its border and a margin at each side.
 /// </summary>
 public sealed class SpeechBubble : Bubble
 {
@@ -17,7 +17,6 @@ public sealed class SpeechBubble : Bubble
 
     // Sideways steps tried around the speaker: a quarter of a unit, up to where the tail still reaches.
     private const float ShiftStep = 0.25f;
-    private const int Shifts = 15;
 
     // The spots tried, nearest first: right above the speaker, higher up (over the speaker's own
     // bubble), below its feet.
@@ -29,6 +28,12 @@ public sealed class SpeechBubble : Bubble
 
     /// <summary>An easter-egg line comes up once in this many lines; 0 or less never.</summary>
     public int easterEggChance;
+
+    /// <summary>Between the line and the bubble's edge at each side (its border and a margin), in the line's units.</summary>
+    public float sidePadding;
+
+    /// <summary>The narrowest the bubble gets, in the line's units.</summary>
+    public float minWidth;
 
     /// <summary>The tail, a child element drawn over the bubble's edge nearest the speaker.</summary>
     public Image? tailImage;
@@ -82,12 +87,21 @@ public sealed class SpeechBubble : Bubble
         SetEasterEggDialogue(textAssets);
     }
 
+    /// <summary>Shows <paramref name="text"/>, the bubble as wide as the text needs at every magnification.</summary>
     public void SetText(string text)
     {
-        if (dialogueText is not null)
+        if (dialogueText is null)
         {
-            dialogueText.Value = text;
+            return;
         }
+        dialogueText.Value = text;
+        var line = dialogueText.RectTransform;
+        // An even width in art pixels keeps both edges on the pixel grid about a centre on it.
+        var width = MathF.Max(minWidth, PixelFontMetrics.Width(text) + (2f * sidePadding));
+        width = 2f * MathF.Ceiling(width / 2f);
+        var border = bubbleImage?.SliceBorder ?? 0f;
+        line.SizeDelta = line.SizeDelta with { X = width - (2f * border) };
+        SetWidth(width * line.Transform.LocalScale.X);
     }
 
     /// <summary>True while the speaker is there to be seen: active, and its figure drawn. A bubble without a target stands alone.</summary>
@@ -192,7 +206,9 @@ public sealed class SpeechBubble : Bubble
     {
         var belowSpeaker = Spots[candidate] < 0f;
         var centre = belowSpeaker ? new Vector2(feet.X, feet.Y - belowSpacing) : AboveTarget + new Vector2(0f, Spots[candidate] * raisedSpacing);
-        for (var i = 0; i < Shifts; i++)
+        // A narrow bubble moves less far: its tail must still reach the speaker.
+        var shifts = (2 * (int)MathF.Floor(TailReach / ShiftStep)) + 1;
+        for (var i = 0; i < shifts; i++)
         {
             // 0, -1, +1, -2, +2, ... steps.
             var shift = ShiftStep * ((i + 1) / 2) * (i % 2 == 0 ? 1f : -1f);
@@ -216,6 +232,9 @@ public sealed class SpeechBubble : Bubble
         return new Rect(centre.X - BubbleExtents.X, bottom, size.X, size.Y + tailLength);
     }
 
+    // How far the tail may sit from the bubble's middle: it keeps off the rounded corners.
+    private float TailReach => tailImage is null ? 0f : MathF.Max(0f, BubbleExtents.X - (1.5f * tailImage.RectTransform.SizeDelta.X));
+
     private void PointTailAt(float offset, bool belowSpeaker)
     {
         if (tailImage is null)
@@ -223,8 +242,7 @@ public sealed class SpeechBubble : Bubble
             return;
         }
         var tail = tailImage.RectTransform;
-        // The tail keeps off the bubble's rounded corners.
-        var reach = BubbleExtents.X - (1.5f * tail.SizeDelta.X);
+        var reach = TailReach;
         var overlap = tail.SizeDelta.Y - tailLength;
         tail.AnchorMin = tail.AnchorMax = new Vector2(0.5f, belowSpeaker ? 1f : 0f);
         tail.Pivot = new Vector2(0.5f, belowSpeaker ? 0f : 1f);

@@ -6,8 +6,9 @@ namespace Marrowlane.UI;
 /// <summary>
 /// Chooses a story week with two arrows, from week 1 up to the first week not yet completed,
 /// and starts it with the chosen character; or goes on with the week in progress, on the day it
-/// had reached. Choosing a week starts it afresh and forgets the one in progress. While the next
-/// week is locked a line under the arrows says which week opens it.
+/// had reached. Choosing a week starts it afresh and forgets the one in progress. One step past
+/// the weeks that can be played shows the next one locked: a line under it says which week opens
+/// it, and the cooks cannot be chosen.
 /// </summary>
 public sealed class StoryLevelSelect : LevelSelectCanvas
 {
@@ -30,7 +31,11 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
     [Required]
     public Text weekStarsText = null!;
 
-    /// <summary>The line that explains a locked next week; empty otherwise.</summary>
+    /// <summary>Opens the chosen week's days; a locked week has none to replay.</summary>
+    [Required]
+    public Button daysButton = null!;
+
+    /// <summary>The line under a locked week that says which week opens it; empty under any other.</summary>
     [Required]
     public Text lockedWeekText = null!;
 
@@ -44,8 +49,10 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
     public int SelectedLevel => selectedLevel;
 
     public bool IsMaxLevelReached() =>
-        gameManager is not null
-        && (selectedLevel + 1 >= gameManager.StoryLevelCount || selectedLevel + 1 > SaveData.current!.LevelsCleared);
+        gameManager is not null && (selectedLevel + 1 >= gameManager.StoryLevelCount || IsSelectedLevelLocked);
+
+    /// <summary>True while the selection shows the week after the first one not completed.</summary>
+    public bool IsSelectedLevelLocked => selectedLevel > SaveData.current!.LevelsCleared;
 
     public void IncrementSelectedLevel()
     {
@@ -93,6 +100,8 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
         }
     }
 
+    protected override bool CanStart => !IsSelectedLevelLocked;
+
     protected override void StartGame(PlayerCharacter player)
     {
         WeekProgressFile.Clear(World);
@@ -107,9 +116,13 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
         levelText.Value = $"Week {selectedLevel + 1}";
         incrementButton.Interactable = !IsMaxLevelReached();
         decrementButton.Interactable = selectedLevel > 0;
-        // The selection stops at the first week not cleared; the week after it is the locked one.
-        var isNextWeekLocked = selectedLevel + 1 < gameManager.StoryLevelCount && selectedLevel + 1 > SaveData.current!.LevelsCleared;
-        lockedWeekText.Value = isNextWeekLocked ? $"Clear week {selectedLevel + 1} first" : "";
-        weekStarsText.Value = RecordsManager.Instance is { } records ? StoryDaysCanvas.WeekLine(records.Records, selectedLevel) : "";
+        var locked = IsSelectedLevelLocked;
+        lockedWeekText.Value = locked ? $"Clear week {selectedLevel} first" : "";
+        foreach (var cook in cookButtons)
+        {
+            cook.Interactable = !locked;
+        }
+        daysButton.Interactable = !locked;
+        weekStarsText.Value = !locked && RecordsManager.Instance is { } records ? StoryDaysCanvas.WeekLine(records.Records, selectedLevel) : "";
     }
 }

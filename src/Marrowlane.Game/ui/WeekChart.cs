@@ -5,7 +5,7 @@ namespace Marrowlane.UI;
 /// <summary>
 /// The end-of-week card's bar chart of each day's earnings, one column a day of the week, spread
 /// evenly over the chart's width; the best day's bar, or every day that earned as much, is drawn in
-/// its own colours. The columns are
+/// its own colours and crowned. The columns are
 /// clones of the template, made for as many days as the week has.
 /// </summary>
 public sealed class WeekChart : Behaviour
@@ -36,7 +36,9 @@ public sealed class WeekChart : Behaviour
             var height = most <= 0 ? 0f : MathF.Round(maxBarHeight * earnings[i] / most);
             var rect = column.bar.RectTransform;
             rect.SizeDelta = rect.SizeDelta with { Y = height };
-            column.bar.Sprite = most > 0 && earnings[i] == most ? bestBarSprite : barSprite;
+            var best = most > 0 && earnings[i] == most;
+            column.bar.Sprite = best ? bestBarSprite : barSprite;
+            column.bestMark?.SetActive(best);
             column.amountText.Value = labelled ? $"${earnings[i]}" : "";
         }
     }

@@ -8,7 +8,9 @@ namespace Marrowlane.Platform;
 /// <summary>
 /// What the game leaves behind when it stops on an error: "crash-yyyyMMdd-HHmmss.txt" in the data
 /// folder with the version, the system, the exception and the last lines of the log, for the
-/// player to send along with a bug report. The last ten are kept; older ones are deleted.
+/// player to send along with a bug report, and, when a day was being played, the recording of
+/// that day up to the crash, which replays it to the same frame. The last ten are kept; older
+/// ones are deleted.
 /// </summary>
 public static partial class CrashReport
 {
@@ -18,15 +20,16 @@ public static partial class CrashReport
     /// <summary>
     /// Writes the report and returns its path, or null when it could not be written (the reason is
     /// then in <paramref name="failure"/>); it never throws, as the game is already failing.
+    /// <paramref name="recording"/> is the path of the crashed day's recording, or null.
     /// </summary>
-    public static string? Write(string dataFolder, string version, Exception exception, IEnumerable<string> recentLogLines, out string? failure)
+    public static string? Write(string dataFolder, string version, Exception exception, IEnumerable<string> recentLogLines, out string? failure, string? recording = null)
     {
         var now = DateTime.Now;
         try
         {
             Directory.CreateDirectory(dataFolder);
             var path = FreeName(dataFolder, now);
-            File.WriteAllText(path, Text(version, exception, recentLogLines, now));
+            File.WriteAllText(path, Text(version, exception, recentLogLines, now, recording));
             RemoveOlderThanKept(dataFolder, path);
             failure = null;
             return path;
@@ -38,11 +41,16 @@ public static partial class CrashReport
         }
     }
 
-    private static string Text(string version, Exception exception, IEnumerable<string> recentLogLines, DateTime when)
+    private static string Text(string version, Exception exception, IEnumerable<string> recentLogLines, DateTime when, string? recording)
     {
         var text = new StringBuilder();
         text.AppendLine(CultureInfo.InvariantCulture, $"Marrowlane {version} stopped on an error at {when:yyyy-MM-dd HH:mm:ss zzz}.");
         text.AppendLine(CultureInfo.InvariantCulture, $"System: {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier}), {RuntimeInformation.FrameworkDescription}");
+        if (recording is not null)
+        {
+            text.AppendLine(CultureInfo.InvariantCulture, $"Recording of the day: {recording}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"It replays the day to the crash: marrowlane --replay \"{recording}\" --headless --verify");
+        }
         text.AppendLine();
         text.AppendLine(exception.ToString());
         text.AppendLine();

@@ -53,6 +53,18 @@ public sealed class AudioSystem
         var voice = spareVoices.Count > 0 ? spareVoices.Pop() : new AudioVoice();
         voice.Source = source;
         voice.Clip = clip;
+        if (!clip.IsStreamed)
+        {
+            voice.Window = null;
+        }
+        else if (voice.Window?.Clip == clip)
+        {
+            voice.Window.Restart();
+        }
+        else
+        {
+            voice.Window = new ClipWindow(clip);
+        }
         voice.Position = 0;
         voice.VolumeScale = volumeScale;
         voice.IsOneShot = oneShot;

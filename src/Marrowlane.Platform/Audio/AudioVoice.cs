@@ -7,6 +7,9 @@ internal sealed class AudioVoice
 
     public AudioClip Clip { get; set; } = null!;
 
+    /// <summary>The stretch of a streamed clip this voice reads from; null for a clip held whole.</summary>
+    public ClipWindow? Window { get; set; }
+
     /// <summary>Read position in the clip's frames; fractional when resampling.</summary>
     public double Position { get; set; }
 

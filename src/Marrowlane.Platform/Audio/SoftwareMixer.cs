@@ -6,7 +6,8 @@ namespace Marrowlane.Platform;
 /// source's volume and the gain of its output group chain, summed, and the sum clamped to [-1, 1].
 /// Voices that reach their end are removed. Not thread-safe: call <see cref="Render"/> on the
 /// main thread, between frames (the desktop backend pulls it from its main loop into the
-/// device stream). Rendering allocates nothing.
+/// device stream). Mixing clips held whole allocates nothing; a streamed clip's stream may (a tune
+/// sets up each note's voices as the note begins).
 /// </summary>
 public sealed class SoftwareMixer
 {
@@ -63,7 +64,8 @@ public sealed class SoftwareMixer
     private static bool Mix(AudioVoice voice, Span<float> buffer, int frames)
     {
         var clip = voice.Clip;
-        var samples = clip.SampleArray;
+        var window = voice.Window;
+        var samples = window?.Samples ?? clip.SampleArray!;
         var count = clip.FrameCount;
         var stereo = clip.Channels == 2;
         var loops = voice.Loops;
@@ -79,15 +81,26 @@ public sealed class SoftwareMixer
             var i0 = (int)position;
             var i1 = i0 + 1 < count ? i0 + 1 : loops ? 0 : i0;
             var t = (float)(position - i0);
-            float left, right;
-            if (stereo)
+            // Indices into the samples: the clip's own, or its streamed window's.
+            int j0, j1;
+            if (window is null)
             {
-                left = MathUtil.Lerp(samples[2 * i0], samples[2 * i1], t);
-                right = MathUtil.Lerp(samples[(2 * i0) + 1], samples[(2 * i1) + 1], t);
+                (j0, j1) = stereo ? (2 * i0, 2 * i1) : (i0, i1);
             }
             else
             {
-                left = right = MathUtil.Lerp(samples[i0], samples[i1], t);
+                window.Cover(i0, i1);
+                (j0, j1) = (window.Index(i0), window.Index(i1));
+            }
+            float left, right;
+            if (stereo)
+            {
+                left = MathUtil.Lerp(samples[j0], samples[j1], t);
+                right = MathUtil.Lerp(samples[j0 + 1], samples[j1 + 1], t);
+            }
+            else
+            {
+                left = right = MathUtil.Lerp(samples[j0], samples[j1], t);
             }
             buffer[2 * f] += left * gain;
             buffer[(2 * f) + 1] += right * gain;

@@ -66,6 +66,12 @@ public sealed class InputSnapshot
     /// <summary>This frame's presses and releases of buttons and keys, oldest first.</summary>
     public ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(events);
 
+    /// <summary>The keys held at the end of input, for a recording.</summary>
+    internal HashSet<Key> HeldKeys => keysHeld;
+
+    /// <summary>The gamepad buttons held at the end of input, for a recording.</summary>
+    internal HashSet<PadButton> HeldPadButtons => padButtonsHeld;
+
     /// <summary>The touch at an index, 0 to <see cref="TouchCount"/> - 1.</summary>
     public Touch GetTouch(int index) => touches[index];
 

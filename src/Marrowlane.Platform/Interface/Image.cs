@@ -11,8 +11,11 @@ public sealed class Image : Graphic
     /// <summary>Fit the sprite inside the rectangle without stretching it, centred.</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>Simple, or filled from the left by <see cref="FillAmount"/>.</summary>
+    /// <summary>Simple, filled from the left by <see cref="FillAmount"/>, or sliced.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
+
+    /// <summary>The sprite columns kept whole at each side of a sliced image.</summary>
+    public float SliceBorder { get; set; }
 
     /// <summary>The filled fraction, 0 to 1, of a filled image.</summary>
     public float FillAmount

@@ -7,4 +7,9 @@ public enum ImageType
     Simple,
     /// <summary>Only the left <see cref="Image.FillAmount"/> of the sprite, for bars.</summary>
     FilledHorizontal,
+    /// <summary>
+    /// Stretched sideways in its middle only: <see cref="Image.SliceBorder"/> sprite columns at
+    /// each side keep their shape (rounded corners), scaled with the height.
+    /// </summary>
+    SlicedHorizontal,
 }

@@ -28,11 +28,17 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>Letter height in canvas units.</summary>
-    public int FontSize { get; set; } = 8;
+    /// <summary>
+    /// Letter height in canvas units; the renderer draws its pixel font at the largest whole
+    /// magnification no taller than this.
+    /// </summary>
+    public int FontSize { get; set; } = 10;
 
     /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Whether lines too wide for the rectangle are broken between words; off, only line feeds break them.</summary>
+    public bool Wrap { get; set; }
 
     /// <summary>Whether colour mark-up is understood; off, it is shown as written.</summary>
     public bool RichText { get; set; } = true;

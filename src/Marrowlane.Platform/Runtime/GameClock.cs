@@ -18,6 +18,8 @@ public sealed class GameClock
     private static readonly Predicate<TimeScaleClaim> HasLapsed = c => !c.Holder.IsActiveAndEnabled;
     private readonly List<TimeScaleClaim> claims = [];
     private float baseScale = 1f;
+    private Behaviour? paceHolder;
+    private float pace = 1f;
 
     /// <summary>Scaled seconds of this frame (the fixed step's length inside FixedUpdate).</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : ScaledDeltaTime;
@@ -27,12 +29,12 @@ public sealed class GameClock
 
     /// <summary>
     /// Multiplier from real to game time: 0 while any claim is held, otherwise the base scale
-    /// (1 unless the engine's own tests set it; never negative). Game code never sets it: it
-    /// takes and releases claims.
+    /// (1 unless the engine's own tests set it; never negative) times the <see cref="Pace"/>.
+    /// Game code never sets it: it takes and releases claims, and sets the pace.
     /// </summary>
     public float TimeScale
     {
-        get => claims.Count > 0 ? 0f : baseScale;
+        get => claims.Count > 0 ? 0f : baseScale * Pace;
         internal set => baseScale = Math.Max(0f, value);
     }
 
@@ -72,6 +74,25 @@ public sealed class GameClock
     /// <summary>Releases the holder's claim of that name; releasing a claim not held changes nothing.</summary>
     public void ReleaseClaim(Behaviour holder, string name) => claims.Remove(new TimeScaleClaim(holder, name));
 
+    /// <summary>
+    /// The pace of play that a component chose (a slower game for a player who wants one), in
+    /// (0, 1]: it slows game time while no claim stops it. 1 once its holder is disabled or destroyed.
+    /// </summary>
+    public float Pace => paceHolder is { IsActiveAndEnabled: true } ? pace : 1f;
+
+    /// <summary>Sets the <see cref="Pace"/> on behalf of <paramref name="holder"/>, for as long as it lives; the last setter holds it.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The pace is not above 0 and at most 1.</exception>
+    public void SetPace(Behaviour holder, float factor)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        if (!(factor > 0f && factor <= 1f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(factor), factor, "A pace is above 0 and at most 1.");
+        }
+        paceHolder = holder;
+        pace = factor;
+    }
+
     /// <summary>Whether <paramref name="holder"/> holds the claim named <paramref name="name"/>.</summary>
     public bool HoldsClaim(Behaviour holder, string name) => claims.Contains(new TimeScaleClaim(holder, name));
 
@@ -94,6 +115,18 @@ public sealed class GameClock
 
     internal double FixedAccumulator { get; set; }
 
+    /// <summary>The clock's running totals, for a recording to start another world's clock from the same place.</summary>
+    public ClockState State => new(TimeAsDouble, RealTimeAsDouble, FixedAccumulator, FrameCount);
+
+    /// <summary>Sets the running totals to <paramref name="state"/>; the claims and the scale stay as they are.</summary>
+    public void Restore(ClockState state)
+    {
+        TimeAsDouble = state.Time;
+        RealTimeAsDouble = state.RealTime;
+        FixedAccumulator = state.FixedAccumulator;
+        FrameCount = state.FrameCount;
+    }
+
     internal void BeginFrame(float realDelta)
     {
         RanAtFrameStart = !IsStopped;
@@ -111,6 +144,10 @@ public sealed class GameClock
         if (claims.Count > 0)
         {
             claims.RemoveAll(HasLapsed);
+        }
+        if (paceHolder is { IsActiveAndEnabled: false })
+        {
+            paceHolder = null;
         }
     }
 }

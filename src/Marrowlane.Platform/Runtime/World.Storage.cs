@@ -4,6 +4,7 @@ namespace Marrowlane.Platform;
 public sealed partial class World
 {
     private PreferenceStore? prefs;
+    private Lazy<DataFolderProblem?>? dataFolderProblem;
 
     /// <summary>The files behind the save, the preferences and the log; tests put a failing one here.</summary>
     public IFileSystem Files { get; set; } = LocalFileSystem.Instance;
@@ -13,4 +14,20 @@ public sealed partial class World
     /// data folder and the files before that.
     /// </summary>
     public PreferenceStore Prefs => prefs ??= new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log, Files);
+
+    /// <summary>
+    /// Why <see cref="DataFolder"/> cannot keep the player's files, tried (and logged) the first time
+    /// it is asked, at the start; null when it can.
+    /// </summary>
+    public DataFolderProblem? DataFolderProblem => (dataFolderProblem ??= new(CheckDataFolder)).Value;
+
+    private DataFolderProblem? CheckDataFolder()
+    {
+        var problem = DataFolderCheck.Probe(Files, DataFolder);
+        if (problem is not null)
+        {
+            Log.Error($"The data folder {LogText.Escape(DataFolder)} {problem.Reason} ({LogText.Escape(problem.Detail)}); progress cannot be kept this run.");
+        }
+        return problem;
+    }
 }

@@ -66,6 +66,9 @@ public sealed partial class World : IDisposable
     /// </summary>
     public bool RethrowExceptions { get; set; } = true;
 
+    /// <summary>What records each frame's time and input, once the source has filled it, and hears each frame end; null for none.</summary>
+    public IFrameRecorder? Recorder { get; set; }
+
     /// <summary>Where the world is inside its frame.</summary>
     public FramePhase Phase { get; private set; }
 
@@ -81,7 +84,7 @@ public sealed partial class World : IDisposable
     /// <summary>
     /// Runs one frame, in this order, which every component may rely on:
     /// <list type="number">
-    /// <item>input: the source fills a fresh snapshot, then input consumers (interface canvases) see it;</item>
+    /// <item>input: the source fills a fresh snapshot, the recorder (if any) keeps it, then input consumers (interface canvases) see it;</item>
     /// <item>Start of every enabled behaviour that has not started;</item>
     /// <item>fixed steps of 0.02 s of game time, as many as have accumulated: FixedUpdate, then trigger enter / stay / exit;</item>
     /// <item>Update;</item>
@@ -90,7 +93,7 @@ public sealed partial class World : IDisposable
     /// <item>drawing (none when headless); sound moves on by the frame's real time unless a device pulls it;</item>
     /// <item>routines waiting for the end of the frame resume;</item>
     /// <item>destroyed objects are disabled, destroyed and removed; a requested scene load is applied
-    /// (its creation steps run now, its Start steps next frame).</item>
+    /// (its creation steps run now, its Start steps next frame); the recorder hears that the frame ended.</item>
     /// </list>
     /// Behaviours created during a frame get no per-frame step before their Start.
     /// </summary>
@@ -104,6 +107,7 @@ public sealed partial class World : IDisposable
         Phase = FramePhase.Input;
         Input.Clear();
         InputSource?.Poll(Input);
+        Recorder?.Capture(this);
         for (var i = 0; i < inputConsumers.Count; i++)
         {
             inputConsumers[i].Consume(Input);
@@ -146,6 +150,7 @@ public sealed partial class World : IDisposable
         Routines.Compact();
         TimedCalls.Compact();
         Phase = FramePhase.Idle;
+        Recorder?.FrameEnded(this);
     }
 
     /// <summary>Steps <paramref name="frames"/> frames of <paramref name="deltaTime"/> each.</summary>

@@ -23,6 +23,9 @@ public sealed class SceneManager
     /// <summary>Raised once per load, after the new scene's objects exist and have run their creation steps; a handler that throws is reported like a failing behaviour.</summary>
     public Signal<SceneInfo> SceneLoaded { get; } = new();
 
+    /// <summary>Raised once per load after the old scene's objects are gone and before the new scene is built: the moment a recording of the new scene starts from.</summary>
+    public Signal<SceneInfo> SceneBuilding { get; } = new();
+
     /// <summary>The scenes this world can load.</summary>
     public SceneRegistry Registry { get; }
 
@@ -67,6 +70,7 @@ public sealed class SceneManager
         pendingIndex = -1;
         world.DestroySceneObjects();
         ActiveScene = new SceneInfo(Registry.NameOf(index), index);
+        SceneBuilding.Raise(ActiveScene);
         world.BuildScene(ActiveScene.Name, Registry.BuilderOf(index), Registry.OrderRules);
         AnnounceLoaded();
     }

@@ -14,6 +14,9 @@ public static class AtomicFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         files.CreateDirectory(folder);
         var temporary = TemporaryOf(path);
+        // Whatever a killed run (or anyone) left under the temporary's name goes first: the file is
+        // created new, and opening a pipe found there for writing would wait for a reader.
+        TryDelete(files, temporary);
         try
         {
             using (var stream = files.Create(temporary))

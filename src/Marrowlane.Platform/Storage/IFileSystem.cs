@@ -15,10 +15,10 @@ public interface IFileSystem
     /// <summary>Creates the folder and any missing parents; nothing happens when it exists.</summary>
     void CreateDirectory(string path);
 
-    /// <summary>Opens an existing file for reading.</summary>
+    /// <summary>Opens an existing regular file for reading, never waiting: a pipe, device, socket or folder in its place fails as unreadable.</summary>
     Stream OpenRead(string path);
 
-    /// <summary>Creates (or empties) a file for writing, shared with nobody.</summary>
+    /// <summary>Creates a new file for writing, shared with nobody; fails if anything (a file, a pipe) is already at <paramref name="path"/>, so it never waits on a pipe.</summary>
     Stream Create(string path);
 
     /// <summary>Opens (or creates) a file for appending; others may read it meanwhile.</summary>

@@ -2,9 +2,11 @@ namespace Marrowlane.Platform;
 
 /// <summary>
 /// Small settings kept between runs: integers, floats and strings by key. Values live in memory
-/// until <see cref="Save"/> writes them all to the file at once. Each key keeps the type it was
-/// last set with, so reading it as another type gives the default. A file that cannot be read or
-/// understood is moved aside (never overwritten) with a warning, and the store starts empty.
+/// until <see cref="Save"/> writes them all to the file at once, so a refused write leaves them
+/// for the next. Each key keeps the type it was last set with, so reading it as another type gives
+/// the default. A file that cannot be read or understood, is not a regular file, or holds a value
+/// outside the game's <see cref="PreferenceLimits"/> is moved aside (never overwritten) with a
+/// warning, and the store starts empty. Nothing is written that this reader would refuse.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -15,6 +17,11 @@ public sealed class PreferenceStore
     public const int MaxFileLength = 1024 * 1024;
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    // Keys this run has set: a file grown too large is trimmed only of values it merely carried along.
+    private readonly HashSet<string> setThisRun = new(StringComparer.Ordinal);
+
+    private PreferenceLimits? limits;
     private readonly Log log;
     private readonly IFileSystem files;
 
@@ -32,6 +39,9 @@ public sealed class PreferenceStore
 
     /// <summary>Where the store is saved.</summary>
     public string FilePath { get; }
+
+    /// <summary>Every stored value (an int, a float or a string) by key, in the order first set.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Entries => values;
 
     /// <summary>Whether a value of any type is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -76,9 +86,16 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Save()
     {
+        var bytes = PreferenceFile.Write(values);
+        if (bytes.Length > MaxFileLength && !Trim(out bytes))
+        {
+            log.Error($"Preferences were not written to {LogText.Escape(FilePath)}: they take {bytes.Length} bytes, more than the {MaxFileLength} the game reads back; they are kept until the next save.");
+            SaveFailed.Raise();
+            return false;
+        }
         try
         {
-            AtomicFile.WriteAllBytes(files, FilePath, PreferenceFile.Write(values));
+            AtomicFile.WriteAllBytes(files, FilePath, bytes);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -89,12 +106,63 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// Refuses what the file held when a value is outside <paramref name="limits"/>: the file is
+    /// moved aside like a damaged one and the store starts empty. Called once, before the game reads
+    /// its settings; from then on a value outside them is not stored either (an error is logged),
+    /// so the store never writes what it would refuse to read.
+    /// </summary>
+    public void Enforce(PreferenceLimits limits)
+    {
+        this.limits = limits;
+        var problem = values.Select(pair => limits.Check(pair.Key, pair.Value)).FirstOrDefault(p => p is not null);
+        if (problem is null)
+        {
+            return;
+        }
+        values.Clear();
+        setThisRun.Clear();
+        var where = files.FileExists(FilePath) ? MoveAside() : "it was not on disk";
+        log.Warning($"Preferences file was damaged ({LogText.Escape(problem)}); {LogText.Escape(where)} and started with defaults.");
+    }
+
+    // Drops the largest values carried along from the file until the rest fits, and says which went.
+    private bool Trim(out byte[] bytes)
+    {
+        var dropped = new List<string>();
+        var carried = values.Keys.Where(key => !setThisRun.Contains(key))
+            .OrderByDescending(key => key.Length + ((values[key] as string)?.Length ?? 0))
+            .ToList();
+        bytes = PreferenceFile.Write(values);
+        foreach (var key in carried)
+        {
+            if (bytes.Length <= MaxFileLength)
+            {
+                break;
+            }
+            values.Remove(key);
+            dropped.Add(key);
+            bytes = PreferenceFile.Write(values);
+        }
+        if (dropped.Count > 0)
+        {
+            log.Warning($"Preferences would not fit in {MaxFileLength} bytes; dropped the stored {string.Join(", ", dropped.Select(k => $"\"{LogText.Escape(k)}\""))} that this run did not set.");
+        }
+        return bytes.Length <= MaxFileLength;
+    }
+
     private T Get<T>(string key, T defaultValue) => values.TryGetValue(key, out var value) && value is T typed ? typed : defaultValue;
 
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (limits?.Check(key, value) is { } problem)
+        {
+            log.Error($"A setting was not stored: {LogText.Escape(problem)}; the next start would refuse the file.");
+            return;
+        }
         values[key] = value;
+        setThisRun.Add(key);
     }
 
     private void Load()
@@ -130,7 +198,7 @@ public sealed class PreferenceStore
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            // Whatever the reason (unreadable, not JSON, bytes that are not UTF-8), the file is refused.
+            // Whatever the reason (unreadable, not a regular file, not JSON, bytes that are not UTF-8), the file is refused.
             return ex.Message;
         }
     }

@@ -143,10 +143,59 @@ public sealed class SoftwareMixerTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(1, 0.73f)]
+    [InlineData(2, 1.37f)]
+    public void A_streamed_clip_plays_sample_for_sample_as_the_same_clip_held_whole(int channels, float pitch)
+    {
+        // Longer than a voice's window, so the stream moves on, loops and starts again.
+        const int Frames = 10_007;
+        static float Wave(int i) => MathF.Sin(i * 0.01f) * 0.8f;
+        var whole = new AudioClip("whole", Enumerable.Range(0, Frames * channels).Select(Wave).ToArray(), 44_100, channels);
+        var streamed = AudioClip.Streamed("streamed", Frames, 44_100, channels, () => new WaveStream(Wave));
+
+        float[] Play(AudioClip clip)
+        {
+            using var host = new HeadlessHost(new SceneRegistry());
+            var source = Speaker(host);
+            source.Clip = clip;
+            source.Loop = true;
+            source.Pitch = pitch;
+            source.Play();
+            var heard = new List<float>();
+            foreach (var frames in new[] { 1000, 3, 9000, 4096, 17_000, 1 })
+            {
+                heard.AddRange(Render(host.World, frames));
+            }
+            // Played again from the start, then on past the loop's join.
+            source.Play();
+            heard.AddRange(Render(host.World, 25_000));
+            return [.. heard];
+        }
+
+        Assert.True(streamed.IsStreamed);
+        Assert.Equal(whole.ReadSamples(), streamed.ReadSamples());
+        Assert.Equal(Play(whole), Play(streamed));
+    }
+
     [Fact]
     public void An_odd_buffer_is_refused()
     {
         using var host = new HeadlessHost(new SceneRegistry());
         Assert.Throws<ArgumentException>(() => host.World.Audio.SoftwareMixer.Render(new float[3]));
+    }
+
+    private sealed class WaveStream(Func<int, float> wave) : ClipStream
+    {
+        private int next;
+
+        public override void Read(Span<float> destination)
+        {
+            for (var i = 0; i < destination.Length; i++)
+            {
+                destination[i] = wave(next++);
+            }
+        }
     }
 }

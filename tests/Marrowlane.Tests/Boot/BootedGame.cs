@@ -42,6 +42,15 @@ internal sealed class BootedGame : IDisposable
     public LogEntry LoggedStartingWith(LogLevel level, string start) =>
         Assert.Single(Host.LogEntries, e => e.Level == level && e.Message.StartsWith(start, StringComparison.Ordinal));
 
+    /// <summary>Clicks the shown button called <paramref name="name"/> and runs a frame.</summary>
+    public void Click(string name)
+    {
+        var button = World.Objects.Single(o => o.Name == name);
+        Assert.True(button.ActiveInHierarchy, $"{name} is not shown");
+        button.GetComponent<Button>()!.Click();
+        Host.Step();
+    }
+
     public float MixerVolume(string parameter) => GameMixer.GetOrCreate(World).GetFloat(parameter, out var value) ? value : float.NaN;
 
     public void Dispose() => Host.Dispose();

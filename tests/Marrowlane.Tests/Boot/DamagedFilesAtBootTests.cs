@@ -2,6 +2,7 @@ using System.Text;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.Saving;
+using Marrowlane.Tests.Storage;
 
 namespace Marrowlane.Tests.Boot;
 
@@ -11,7 +12,17 @@ public sealed class DamagedFilesAtBootTests
 {
     private static readonly byte[] GoodSave = SaveFileFormat.Write(SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 2, highScore: 300));
 
-    public static TheoryData<string> DamagedSaves => ["root id", "truncated", "garbage", "unreadable", "folder"];
+    public static TheoryData<string> DamagedSaves =>
+        ["root id", "truncated", "garbage", "unreadable", "folder", .. SpecialFiles.Kinds, .. OutOfRange.Keys];
+
+    // Values no game could have saved, with the five story weeks the game ships.
+    private static readonly Dictionary<string, SaveData> OutOfRange = new()
+    {
+        ["levels cleared below 0"] = SaveData.FromStored(arcadeUnlocked: false, levelsCleared: -3, highScore: 40),
+        ["levels cleared past the story"] = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 6, highScore: 40),
+        ["high score below 0"] = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 2, highScore: -5),
+        ["high score past the most money"] = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 2, highScore: GameManager.MaxScore + 1),
+    };
 
     [Theory]
     [MemberData(nameof(DamagedSaves))]
@@ -54,24 +65,41 @@ public sealed class DamagedFilesAtBootTests
     }
 
     [Theory]
-    [InlineData(-3, 40, 0, 40)]
-    [InlineData(99, 40, 5, 40)]
-    [InlineData(2, -5, 2, 0)]
-    [InlineData(2, int.MaxValue, 2, GameManager.MaxScore)]
-    public void Values_no_game_could_save_are_brought_into_range_and_the_file_is_kept(int levelsCleared, int highScore, int usedLevels, int usedHighScore)
+    [MemberData(nameof(DamagedSaves))]
+    public void A_damaged_backup_beside_a_good_save_is_moved_aside_told_and_never_overwritten(string damage)
     {
         using var game = new BootedGame();
-        var stored = SaveFileFormat.Write(SaveData.FromStored(arcadeUnlocked: true, levelsCleared, highScore));
-        File.WriteAllBytes(game.PathOf(SaveLoad.FileName), stored);
+        File.WriteAllBytes(game.PathOf(SaveLoad.FileName), GoodSave);
+        Damage(game, damage, SaveLoad.BackupFileName);
+        game.Files.Unreadable.Remove(SaveLoad.FileName);
 
-        // The menu's music reads the count every time the menu opens.
         game.Boot();
-        game.Host.LoadScene(MainMenuScene.Name).Step(3);
 
-        game.LoggedStartingWith(LogLevel.Warning, "The save file held values out of range");
-        Assert.Equal((usedLevels, usedHighScore), (SaveData.current!.LevelsCleared, SaveData.current.HighScore));
-        Assert.Equal(stored, File.ReadAllBytes(game.PathOf(SaveLoad.FileName)));
-        Assert.Empty(game.MovedAside(SaveLoad.FileName));
+        Assert.Equal((2, 300), (SaveData.current!.LevelsCleared, SaveData.current.HighScore));
+        var aside = Assert.Single(game.MovedAside(SaveLoad.BackupFileName));
+        var warning = game.LoggedStartingWith(LogLevel.Warning, $"The backup {SaveLoad.BackupPath(game.World)} could not be read");
+        Assert.Contains(aside, warning.Message, StringComparison.Ordinal);
+
+        // The next save makes the good save the backup, beside what was moved aside.
+        Assert.True(SaveLoad.Save(game.World));
+        Assert.Equal(GoodSave, File.ReadAllBytes(game.PathOf(SaveLoad.BackupFileName)));
+        Assert.Single(game.MovedAside(SaveLoad.BackupFileName));
+    }
+
+    [Fact]
+    public void A_damaged_backup_that_cannot_be_moved_aside_is_left_as_it_is_by_every_save()
+    {
+        using var game = new BootedGame();
+        File.WriteAllBytes(game.PathOf(SaveLoad.FileName), GoodSave);
+        File.WriteAllBytes(game.PathOf(SaveLoad.BackupFileName), GoodSave[..10]);
+        game.Files.ReadOnly = true;
+        game.Boot();
+        game.Files.ReadOnly = false;
+
+        Assert.True(SaveLoad.Save(game.World));
+
+        Assert.Equal(GoodSave[..10], File.ReadAllBytes(game.PathOf(SaveLoad.BackupFileName)));
+        game.LoggedStartingWith(LogLevel.Warning, $"The backup {SaveLoad.BackupPath(game.World)} is left as it is");
     }
 
     public static TheoryData<string, byte[], bool, float> DamagedPreferences => new()
@@ -79,18 +107,32 @@ public sealed class DamagedFilesAtBootTests
         // damage, file, moved aside, music volume the mixer gets (0 is its own default)
         { "invalid UTF-8 in a key", [.. "{\"Music"u8, 0xC3, 0x28, .. "\": {\"float\": -12}}"u8], true, 0f },
         { "byte-order mark", [0xEF, 0xBB, 0xBF, .. "{\"MusicVolume\": {\"float\": -12}}"u8], false, -12f },
-        { "1000 dB", "{\"MusicVolume\": {\"float\": 1000}}"u8.ToArray(), false, MenuContent.MaxVolume },
-        { "-1000 dB", "{\"MusicVolume\": {\"float\": -1000}}"u8.ToArray(), false, MenuContent.MinVolume },
+        { "1000 dB", "{\"MusicVolume\": {\"float\": 1000}}"u8.ToArray(), true, 0f },
+        { "-1000 dB", "{\"MusicVolume\": {\"float\": -1000}, \"EffectsVolume\": {\"float\": -12}}"u8.ToArray(), true, 0f },
+        { "a volume stored as an int", "{\"MusicVolume\": {\"int\": -12}}"u8.ToArray(), true, 0f },
+        { "a play mode the game has not", "{\"MusicVolume\": {\"float\": -12}, \"PlayMode\": {\"int\": 7}}"u8.ToArray(), true, 0f },
+        { "a toggle set to 2", "{\"MusicVolume\": {\"float\": -12}, \"KeyHints\": {\"int\": 2}}"u8.ToArray(), true, 0f },
+        { "a later version's key", "{\"MusicVolume\": {\"float\": -12}, \"Later\": {\"int\": 2}}"u8.ToArray(), false, -12f },
+        { "named pipe", [], true, 0f },
+        { "socket", [], true, 0f },
+        { "device", [], true, 0f },
         { "over 1 MB", Encoding.UTF8.GetBytes($"{{\"MusicVolume\": {{\"float\": -12}}, \"Pad\": {{\"string\": \"{new string('a', PreferenceStore.MaxFileLength)}\"}}}}"), true, 0f },
         { "unreadable", "{\"MusicVolume\": {\"float\": -12}}"u8.ToArray(), true, 0f },
     };
 
     [Theory]
     [MemberData(nameof(DamagedPreferences), DisableDiscoveryEnumeration = true)]
-    public void Damaged_preferences_are_refused_or_brought_into_range_and_settings_can_be_saved_after(string damage, byte[] file, bool movedAside, float music)
+    public void Damaged_preferences_are_moved_aside_with_a_warning_and_settings_can_be_saved_after(string damage, byte[] file, bool movedAside, float music)
     {
         using var game = new BootedGame();
-        File.WriteAllBytes(game.PathOf(PreferenceStore.FileName), file);
+        if (SpecialFiles.Kinds.Contains(damage))
+        {
+            SpecialFiles.Make(game.PathOf(PreferenceStore.FileName), damage);
+        }
+        else
+        {
+            File.WriteAllBytes(game.PathOf(PreferenceStore.FileName), file);
+        }
         if (damage == "unreadable")
         {
             game.Files.Unreadable.Add(PreferenceStore.FileName);
@@ -102,7 +144,7 @@ public sealed class DamagedFilesAtBootTests
         Assert.Equal(movedAside ? 1 : 0, game.MovedAside(PreferenceStore.FileName).Length);
         Assert.Equal(movedAside, !File.Exists(game.PathOf(PreferenceStore.FileName)));
         var warnings = game.Host.LogEntries.Where(e => e.Level == LogLevel.Warning && e.Message != "DATA NOT FOUND! NEW DATA CREATED!").ToList();
-        Assert.Equal(damage == "byte-order mark" ? 0 : 1, warnings.Count);
+        Assert.Equal(movedAside ? 1 : 0, warnings.Count);
         Assert.True(game.Host.Logged(LogLevel.Info, "SETTINGS LOADED"));
 
         game.World.Prefs.SetFloat("EffectsVolume", -6f);
@@ -110,9 +152,9 @@ public sealed class DamagedFilesAtBootTests
         Assert.Equal(-6f, new PreferenceStore(game.PathOf(PreferenceStore.FileName), new Log()).GetFloat("EffectsVolume"));
     }
 
-    private static void Damage(BootedGame game, string damage)
+    private static void Damage(BootedGame game, string damage, string name = SaveLoad.FileName)
     {
-        var save = game.PathOf(SaveLoad.FileName);
+        var save = game.PathOf(name);
         switch (damage)
         {
             case "root id":
@@ -129,10 +171,20 @@ public sealed class DamagedFilesAtBootTests
                 break;
             case "unreadable":
                 File.WriteAllBytes(save, GoodSave);
-                game.Files.Unreadable.Add(SaveLoad.FileName);
+                game.Files.Unreadable.Add(name);
+                break;
+            case "folder":
+                Directory.CreateDirectory(save);
                 break;
             default:
-                Directory.CreateDirectory(save);
+                if (OutOfRange.TryGetValue(damage, out var record))
+                {
+                    File.WriteAllBytes(save, SaveFileFormat.Write(record));
+                }
+                else
+                {
+                    SpecialFiles.Make(save, damage);
+                }
                 break;
         }
     }

@@ -38,14 +38,15 @@ public sealed class WeekClearTests
             var sundayWrites = PlayToTheEndOfTheWeek(folder, fullDisk);
 
             var bothFailed = fullDisk == FullDisk.OnSaturdayAndSunday;
-            Assert.Equal(bothFailed ? 0 : 1, LevelsClearedOnDisk(folder));
+            // With both of the week's last saves refused, the save still owed is written as the run ends.
+            Assert.Equal(1, LevelsClearedOnDisk(folder));
             // A clear already on disk is not written again; one that is not, is.
             Assert.Equal(continuedOn == 7 || fullDisk != FullDisk.Never ? 1 : 0, sundayWrites);
             Assert.Equal(bothFailed, File.Exists(Path.Combine(folder, WeekProgressFile.FileName)));
             if (bothFailed)
             {
-                // The week is still there to continue on its Sunday, and winning that clears it.
-                Assert.Equal(1, PlayToTheEndOfTheWeek(folder, FullDisk.Never));
+                // The week is still there to continue on its Sunday; winning that writes no second clear.
+                Assert.Equal(0, PlayToTheEndOfTheWeek(folder, FullDisk.Never));
                 Assert.Equal(1, LevelsClearedOnDisk(folder));
                 Assert.False(File.Exists(Path.Combine(folder, WeekProgressFile.FileName)));
             }

@@ -30,7 +30,7 @@ public sealed class WeekProgressTests
     {
         var quits = new List<LeftBehind>();
         // A seed on which the scripted cook loses a heart some day of the gentler first week.
-        using (var game = new GameplayHost(seed: 1))
+        using (var game = new GameplayHost(seed: 5))
         {
             game.Game.Player = PlayerCharacter.Odalie;
             var cook = new ScriptedCook(game);

@@ -38,9 +38,9 @@ public sealed class HudPaintingTests
     {
         var layout = new GameScreenLayout(world.Screen.Width, world.Screen.Height, 270, 480);
         var painter = new SoftwareFramePainter(new WorldPainter(new CanvasPainter(NoLetters)), new CanvasPainter(NoLetters), new SoftwareTextures());
-        var canvases = new List<Canvas>();
-        world.Graphics.GetCanvasOrder(canvases);
-        var frame = painter.Paint(world, canvases, layout, layout.ReferenceWidth, layout.ReferenceHeight, PostProcessSettings.None);
+        var plan = new FramePlan();
+        plan.Compose(world, layout);
+        var frame = painter.Paint(world, plan);
         var pixels = new List<uint>();
         for (var y = (int)hearts.Y; y < hearts.Y + hearts.Height; y++)
         {

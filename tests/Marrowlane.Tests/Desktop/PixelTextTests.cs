@@ -31,12 +31,25 @@ public sealed class PixelTextTests
     public void Lines_align_in_the_area_at_a_whole_magnification(TextAnchor alignment, float firstX, float firstY, float secondLineX)
     {
         var target = new Recorder();
-        // 19 pixels a letter rounds to a magnification of 2.
-        PixelText.Draw(target, Font, [new TextRun("AA\nA", null)], Color.White, 1f, new Rect(0, 0, 100, 100), 19f, alignment);
+        // 29 pixels a letter draw at a magnification of 2: the largest no taller than asked.
+        PixelText.Draw(target, Font, [new TextRun("AA\nA", null)], Color.White, 1f, new Rect(0, 0, 100, 100), 29f, alignment);
 
         Assert.Equal(
             [new Rect(firstX, firstY, 10, 20), new Rect(firstX + 12, firstY, 10, 20), new Rect(secondLineX, firstY + 24, 10, 20)],
             target.Letters.Select(l => l.Dest));
+    }
+
+    [Fact]
+    public void A_wrapping_label_breaks_between_words_where_a_line_would_run_past_its_width_keeping_colours()
+    {
+        var target = new Recorder();
+        var red = new Color(1f, 0f, 0f);
+        // "AA AA" would be 5 + 1 + 5 + 1 + 2 + 1 + 5 + 1 + 5 = 26 wide; 20 holds "AA A".
+        PixelText.Draw(target, Font, [new TextRun("AA ", null), new TextRun("AA A", red)], Color.White, 1f, new Rect(0, 0, 20, 100), 10f, TextAnchor.UpperLeft, wrap: true);
+
+        Assert.Equal(
+            [(new Rect(0, 0, 5, 10), Color.White), (new Rect(6, 0, 5, 10), Color.White), (new Rect(0, 12, 5, 10), red), (new Rect(6, 12, 5, 10), red), (new Rect(15, 12, 5, 10), red)],
+            target.Letters.Select(l => (l.Dest, l.Tint)));
     }
 
     [Fact]

@@ -43,4 +43,33 @@ public sealed class WindowPlacementTests
     {
         Assert.Null(new WindowPlacement(0, 0, 540, 960, false).ClampedOnto([], Smallest));
     }
+
+    // A laptop's 768-high screen with a 40-pixel panel at the bottom and a 30-pixel title bar.
+    [Theory]
+    [InlineData("a laptop under its panel", 0, 0, 1366, 728, 0, 30, 486, 0, 393, 698)]
+    [InlineData("full hd, no frame", 0, 0, 1920, 1080, 0, 0, 656, 0, 608, 1080)]
+    [InlineData("a second monitor with a panel on top", 1920, 32, 2560, 1408, 2, 26, 2810, 32, 778, 1382)]
+    [InlineData("a wide but low work area: as wide as the height allows", 0, 0, 400, 900, 0, 0, 0, 94, 400, 711)]
+    public void The_first_window_is_the_largest_nine_by_sixteen_that_fits_the_work_area_with_its_frame(
+        string what, int x, int y, int width, int height, int frameAcross, int frameDown, int toX, int toY, int toWidth, int toHeight)
+    {
+        var first = WindowPlacement.Largest(new MonitorArea(x, y, width, height), (frameAcross, frameDown), Smallest);
+
+        Assert.True(new WindowPlacement(toX, toY, toWidth, toHeight, false) == first, $"{what}: got {first}");
+    }
+
+    [Fact]
+    public void A_work_area_too_small_for_the_least_window_gives_no_first_placement()
+    {
+        Assert.Null(WindowPlacement.Largest(new MonitorArea(0, 0, 260, 470), (0, 0), Smallest));
+    }
+
+    [Fact]
+    public void The_work_area_of_a_monitor_is_its_part_inside_the_announced_one()
+    {
+        var monitor = new MonitorArea(1920, 0, 1920, 1080);
+
+        Assert.Equal(new MonitorArea(1920, 0, 1920, 1040), monitor.Within(new MonitorArea(0, 0, 3840, 1040)));
+        Assert.Null(monitor.Within(new MonitorArea(0, 0, 1920, 1080)));
+    }
 }

@@ -4,19 +4,8 @@ namespace Marrowlane.Tests.Dialogue;
 
 public sealed class DialogueLibraryTests
 {
-    // The bubble's inside is 68 art pixels wide; the pixel font takes about 6 for a letter with its
-    // spacing, 4 for a space and 3 for thin marks.
-    private const int BubbleWidth = 68;
-
     public static TheoryData<string> Speakers => new(
         [.. Enum.GetNames<PlayerCharacter>(), .. Enum.GetValues<NonPlayerCharacter>().Where(c => c != NonPlayerCharacter.None).Select(c => c.ToString())]);
-
-    private static int EstimatedWidth(string line) => line.Sum(c => c switch
-    {
-        ' ' => 4,
-        'i' or 'l' or '.' or ',' or '\'' or '!' or ':' or ';' => 3,
-        _ => 6,
-    });
 
     [Theory]
     [MemberData(nameof(Speakers))]
@@ -28,14 +17,25 @@ public sealed class DialogueLibraryTests
         Assert.True(easterEggs.Single().Text.Split('\n').Length >= 5);
     }
 
+    public static TheoryData<NonPlayerCharacter> Crew => new(Enum.GetValues<NonPlayerCharacter>().Where(c => c != NonPlayerCharacter.None));
+
+    [Theory]
+    [MemberData(nameof(Crew))]
+    public void Every_crew_member_introduces_itself_in_one_line(NonPlayerCharacter character)
+    {
+        var line = DialogueLibrary.Introduction(character.ToString());
+
+        Assert.NotEqual("", line.Trim());
+        Assert.DoesNotContain('\n', line);
+    }
+
     [Fact]
-    public void Every_shipped_line_says_something_and_fits_inside_the_bubble()
+    public void Every_shipped_line_says_something_in_letters_the_pixel_font_has()
     {
         var lines = DialogueLibrary.Names.SelectMany(n => DialogueLibrary.Load(n).Text.Split('\n').Select(l => (File: n, Line: l))).ToList();
 
         Assert.Contains(DialogueLibrary.FallbackName, DialogueLibrary.Names);
         Assert.All(lines, l => Assert.False(string.IsNullOrWhiteSpace(l.Line), $"blank line in {l.File}"));
-        Assert.All(lines, l => Assert.True(EstimatedWidth(l.Line) <= BubbleWidth, $"'{l.Line}' of {l.File} is too wide"));
         Assert.All(lines, l => Assert.All(l.Line, c => Assert.InRange(c, ' ', '~')));
     }
 

@@ -19,7 +19,7 @@ public sealed class GameplayFocusTests
     {
         // The first panel: nothing before it, and Skip beside the arrow.
         { "tutorial", ["Start Button", "Next Panel Button"] },
-        { "pause", ["How To Play Button", "Resume Button", "Home Button"] },
+        { "pause", ["How To Play Button", "Resume Button", "Assists Button", "Home Button"] },
         { "leave day", ["Leave Button", "Cancel Button"] },
         { "win", ["Next Day Button"] },
         { "end of week", ["Next Week Button", "Menu Button"] },
@@ -102,7 +102,7 @@ public sealed class GameplayFocusTests
         keys.Tap(Key.Escape).Next();
         Assert.Equal("How To Play Button", keys.Focused);
 
-        keys.Next().Next().Confirm();
+        keys.Next().Next().Next().Confirm();
         Assert.True(shop.World.FindFirst<LeaveDayConfirmation>()!.IsOpen);
         // The question's safe answer comes first, so a second Enter keeps the day.
         Assert.Equal("Cancel Button", keys.Focused);
@@ -110,7 +110,7 @@ public sealed class GameplayFocusTests
         keys.Back();
         Assert.Equal((false, "Home Button"), (shop.World.FindFirst<LeaveDayConfirmation>()!.IsOpen, keys.Focused));
 
-        keys.Previous().Confirm();
+        keys.Previous().Previous().Confirm();
         Assert.False(shop.Pause.IsPaused);
         shop.AssertRunning("resumed from the card");
         // The running day's keys are the cook's: no frame on the display's pause button.

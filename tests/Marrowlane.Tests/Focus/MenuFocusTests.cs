@@ -15,12 +15,12 @@ public sealed class MenuFocusTests
         // The link button hides itself while the game has no page to open.
         { "top menu", ["Story Button", "Arcade Button", "Settings Button", "Quit Button", "Records Button"] },
         { "top menu, arcade locked", ["Story Button", "Settings Button", "Quit Button", "Records Button"] },
-        // Week 2 of 2 open: the next-week arrow is locked.
-        { "story", ["Mode Toggle", "Previous Week Button", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button", "Days Button"] },
+        // Week 2 of 2 open: the next-week arrow steps on to the locked week 3.
+        { "story", ["Previous Week Button", "Next Week Button", "Mode Toggle", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button", "Days Button"] },
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
-        { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Controls Button", "Done Button"] },
+        { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Scaling Button", "Controls Button", "Assists Button", "Done Button"] },
         // Page 1 of 2: no page before it.
-        { "controls", [.. Enumerable.Range(1, 10).SelectMany(row => new[] { $"Controls Row {row} Key", $"Controls Row {row} Pad" }), "Next Page Button", "Reset Controls Button", "Controls Done Button"] },
+        { "controls", [.. Enumerable.Range(1, 6).SelectMany(row => new[] { $"Controls Row {row} Key", $"Controls Row {row} Pad" }), "Next Page Button", "Reset Controls Button", "Controls Done Button"] },
     };
 
     [Theory]
@@ -56,9 +56,10 @@ public sealed class MenuFocusTests
 
         keys.Confirm();
         Assert.True(menu.Get<Canvas>("Story Canvas").Enabled);
-        Assert.Equal("Mode Toggle", keys.Focused);
+        // Week 1 has no week before it: the frame starts on the arrow to the next.
+        Assert.Equal("Next Week Button", keys.Focused);
         keys.Next();
-        Assert.Equal("Dorrin Portrait", keys.Focused);
+        Assert.Equal("Mode Toggle", keys.Focused);
 
         keys.Back();
         Assert.False(menu.Get<Canvas>("Story Canvas").Enabled);
@@ -128,7 +129,7 @@ public sealed class MenuFocusTests
         KeyCapture.Begin(menu.World, this);
 
         keys.Next().Confirm().Tap(Key.Escape).Back();
-        Assert.Equal(("Mode Toggle", false, true), (keys.Focused, menu.Get<Toggle>("Mode Toggle").IsOn, menu.Get<Canvas>("Story Canvas").Enabled));
+        Assert.Equal(("Previous Week Button", "Week 2", true), (keys.Focused, menu.Get<Text>("Week Text").Value, menu.Get<Canvas>("Story Canvas").Enabled));
 
         KeyCapture.End(menu.World, this);
         keys.Tap(Key.Escape);

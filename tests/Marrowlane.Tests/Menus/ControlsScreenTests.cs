@@ -8,33 +8,34 @@ namespace Marrowlane.Tests.Menus;
 public sealed class ControlsScreenTests
 {
     // The burger station's line, on the first page.
-    private const string BurgerKey = "Controls Row 7 Key";
-    private const string BurgerPad = "Controls Row 7 Pad";
+    private const int BurgerPage = 2;
+    private const string BurgerKey = "Controls Row 1 Key";
+    private const string BurgerPad = "Controls Row 1 Pad";
 
     [Fact]
     public void The_pages_list_every_action_by_name_with_its_keys_and_pad_buttons()
     {
         using var menu = OpenControls();
+        Assert.Equal("Page 1 of 4", menu.Get<Text>("Page Text").Value);
+        Assert.False(menu.Get<Button>("Previous Page Button").Interactable);
+        var rows = ShownRows(menu);
+        for (var page = 2; page <= 4; page++)
+        {
+            menu.Get<Button>("Next Page Button").Click();
+            rows.AddRange(ShownRows(menu));
+        }
 
         Assert.Equal(
             ["Counter place 1", "Counter place 2", "Counter place 3", "Counter place 4", "Counter place 5", "Drive-through hatch",
              "Burger station", "Fries station", "Drink station", "Ice cream station"],
-            ShownRows(menu).Select(row => row.Label));
-        Assert.Equal(("1", "—"), (ShownRows(menu)[0].Key, ShownRows(menu)[0].Pad));
-        Assert.Equal("Page 1 of 3", menu.Get<Text>("Page Text").Value);
-        Assert.False(menu.Get<Button>("Previous Page Button").Interactable);
-
-        menu.Get<Button>("Next Page Button").Click();
-
+            rows.Take(10).Select(row => row.Label));
+        Assert.Equal(("1", "—"), (rows[0].Key, rows[0].Pad));
         Assert.Equal(
             [("Crew 1", "A", "—"), ("Crew 2", "S", "—"), ("Most impatient customer", "Tab", "Y"), ("Pause", "Escape, P", "Start"),
              ("Confirm", "Enter", "A"), ("Back", "Backspace", "B"), ("Up", "Up", "D-pad up\nStick up"), ("Down", "Down", "D-pad down\nStick down"),
              ("Left", "Left", "D-pad left\nStick left"), ("Right", "Right", "D-pad right\nStick right")],
-            ShownRows(menu));
-
-        menu.Get<Button>("Next Page Button").Click();
-
-        Assert.Equal([("Next in turn", "—", "Right shoulder"), ("Previous in turn", "—", "Left shoulder")], ShownRows(menu));
+            rows.Skip(10).Take(10));
+        Assert.Equal([("Next in turn", "—", "Right shoulder"), ("Previous in turn", "—", "Left shoulder")], rows.Skip(20));
         Assert.False(menu.Get<Button>("Next Page Button").Interactable);
         // Each input named once in its cell, and no line longer than a cell holds.
         var cells = RestaurantActions.Defaults.SelectMany(b => new[] { InputNames.Cell(b.Keys), InputNames.Cell(b.PadButtons) }).ToArray();
@@ -45,7 +46,7 @@ public sealed class ControlsScreenTests
     [Fact]
     public void A_key_tapped_while_a_binding_waits_becomes_its_only_key_and_is_stored()
     {
-        using var menu = OpenControls();
+        using var menu = OpenControls(page: BurgerPage);
 
         menu.Get<Button>(BurgerKey).Click();
         Assert.True(KeyCapture.IsActive(menu.World));
@@ -63,10 +64,9 @@ public sealed class ControlsScreenTests
     [Fact]
     public void Enter_tapped_while_a_binding_waits_is_bound_rather_than_read_as_confirm()
     {
-        using var menu = OpenControls();
-        // Free Enter first: Confirm takes Space.
-        menu.Get<Button>("Next Page Button").Click();
-        menu.Get<Button>("Controls Row 5 Key").Click();
+        // Free Enter first: Confirm, on the third page, takes Space.
+        using var menu = OpenControls(page: 3);
+        menu.Get<Button>("Controls Row 3 Key").Click();
         Tap(menu, Key.Space);
         menu.Get<Button>("Previous Page Button").Click();
 
@@ -84,7 +84,7 @@ public sealed class ControlsScreenTests
     [Fact]
     public void A_key_another_action_has_is_refused_in_the_actions_names_and_nothing_changes()
     {
-        using var menu = OpenControls();
+        using var menu = OpenControls(page: BurgerPage);
         var before = Bindings(menu).Serialize();
 
         menu.Get<Button>(BurgerKey).Click();
@@ -131,9 +131,8 @@ public sealed class ControlsScreenTests
     [Fact]
     public void The_pause_takes_Escape_as_its_key_so_a_remapped_pause_can_have_it_back()
     {
-        using var menu = OpenControls();
-        menu.Get<Button>("Next Page Button").Click();
-        const string pause = "Controls Row 4 Key";
+        using var menu = OpenControls(page: 3);
+        const string pause = "Controls Row 2 Key";
         menu.Get<Button>(pause).Click();
         Tap(menu, Key.F);
         Assert.Equal([Key.F], Bindings(menu).KeysFor(RestaurantActions.Pause));
@@ -161,7 +160,7 @@ public sealed class ControlsScreenTests
     [Fact]
     public void A_pad_button_pressed_while_the_pad_column_waits_becomes_the_actions_button()
     {
-        using var menu = OpenControls();
+        using var menu = OpenControls(page: BurgerPage);
         menu.Host.Input.ConnectPad();
 
         menu.Get<Button>(BurgerPad).Click();
@@ -185,7 +184,7 @@ public sealed class ControlsScreenTests
     [Fact]
     public void Reset_to_defaults_brings_every_key_and_button_back_and_stores_them()
     {
-        using var menu = OpenControls();
+        using var menu = OpenControls(page: BurgerPage);
         var defaults = (Bindings(menu).Serialize(), Bindings(menu).SerializePad());
         menu.Get<Button>(BurgerKey).Click();
         Tap(menu, Key.Z);
@@ -202,12 +201,16 @@ public sealed class ControlsScreenTests
     }
 
     /// <summary>Opens the menu, then the settings, then the controls, as the player does.</summary>
-    internal static MenuWorld OpenControls(MenuWorld? world = null, int levelsCleared = 0, bool arcadeUnlocked = false)
+    internal static MenuWorld OpenControls(MenuWorld? world = null, int levelsCleared = 0, bool arcadeUnlocked = false, int page = 1)
     {
         var menu = (world ?? new MenuWorld()).OpenMenu(levelsCleared, arcadeUnlocked);
         menu.Get<Button>("Settings Button").Click();
         menu.Get<Button>("Controls Button").Click();
         Assert.True(menu.Get<Canvas>("Controls Canvas").Enabled);
+        for (var turned = 1; turned < page; turned++)
+        {
+            menu.Get<Button>("Next Page Button").Click();
+        }
         return menu;
     }
 
@@ -222,7 +225,7 @@ public sealed class ControlsScreenTests
     private static string Message(MenuWorld menu) => menu.Get<Text>("Controls Message").Value;
 
     private static List<(string Label, string Key, string Pad)> ShownRows(MenuWorld menu) =>
-        [.. Enumerable.Range(1, 10)
+        [.. Enumerable.Range(1, 6)
             .Select(i => "Controls Row " + i)
             .Where(row => menu.Named(row).ActiveSelf)
             .Select(row => (menu.Named(row).GetComponentInChildren<Text>()!.Value, menu.Label(row + " Key"), menu.Label(row + " Pad")))];

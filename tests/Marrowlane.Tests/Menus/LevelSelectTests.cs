@@ -7,12 +7,14 @@ namespace Marrowlane.Tests.Menus;
 [Collection(SceneCollection.Name)]
 public sealed class LevelSelectTests
 {
+    private static readonly string[] CookButtons = ["Dorrin Button", "Odalie Button", "Dorrin Portrait", "Odalie Portrait"];
+
     [Theory]
-    [InlineData(0, "Week 1", false, false)]
-    [InlineData(2, "Week 3", false, true)]
+    [InlineData(0, "Week 1", true, false)]
+    [InlineData(2, "Week 3", true, true)]
     [InlineData(5, "Week 5", false, true)]
     [InlineData(9, "Week 5", false, true)]
-    public void The_selector_opens_on_the_first_week_not_completed(int cleared, string week, bool next, bool previous)
+    public void The_selector_opens_on_the_first_week_not_completed_and_steps_on_to_the_locked_one_after_it(int cleared, string week, bool next, bool previous)
     {
         using var menu = new MenuWorld().OpenMenu(cleared);
 
@@ -21,24 +23,68 @@ public sealed class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(0, 0, "Clear week 1 first")]
-    [InlineData(2, 0, "Clear week 3 first")]
-    [InlineData(2, 1, "")]
-    [InlineData(4, 0, "")]
-    [InlineData(9, 0, "")]
-    public void A_locked_next_week_names_the_week_to_clear_first(int cleared, int stepsBack, string message)
+    [InlineData(0, 0, "Week 1", "")]
+    [InlineData(0, 1, "Week 2", "Clear week 1 first")]
+    [InlineData(2, 0, "Week 3", "")]
+    [InlineData(2, 1, "Week 4", "Clear week 3 first")]
+    [InlineData(2, -1, "Week 2", "")]
+    [InlineData(4, 1, "Week 5", "")]
+    [InlineData(9, 1, "Week 5", "")]
+    public void Only_a_locked_week_names_the_week_to_clear_first_and_its_cooks_cannot_be_chosen(int cleared, int steps, string week, string message)
     {
         using var menu = new MenuWorld().OpenMenu(cleared);
-        for (var i = 0; i < stepsBack; i++)
+        var select = menu.World.FindFirst<StoryLevelSelect>()!;
+        for (var i = 0; i < Math.Abs(steps); i++)
         {
-            menu.World.FindFirst<StoryLevelSelect>()!.DecrementSelectedLevel();
+            if (steps > 0)
+            {
+                select.IncrementSelectedLevel();
+            }
+            else
+            {
+                select.DecrementSelectedLevel();
+            }
         }
 
-        Assert.Equal(message, menu.Get<Text>("Locked Week Text").Value);
+        Assert.Equal((week, message), (menu.Get<Text>("Week Text").Value, menu.Get<Text>("Locked Week Text").Value));
+        var locked = message.Length > 0;
+        Assert.All(CookButtons, name => Assert.Equal(!locked, menu.On<StoryLevelSelect>(name).Interactable));
     }
 
     [Fact]
-    public void The_arrows_stay_between_week_1_and_the_first_week_not_completed()
+    public void Everything_on_the_story_card_sits_on_its_white_area_and_nothing_covers_anything_else()
+    {
+        using var menu = new MenuWorld().OpenMenu(0);
+        menu.Get<Button>("Story Button").Click();
+        var card = menu.World.FindFirst<StoryLevelSelect>()!.Transform.Children.Single(c => c.GameObject.Name == "Card").GameObject.GetComponent<RectTransform>()!;
+        var cardRect = card.CanvasRect;
+        // The card's art leaves 5 pixels at the sides, 36 at the top (the banner) and 8 at the bottom.
+        var white = new Rect(cardRect.X + 5f, cardRect.Y + 8f, cardRect.Width - 11f, cardRect.Height - 44f);
+        var parts = card.GameObject.Transform.Children.Where(c => c.GameObject.Name != "Title").Select(c => (c.GameObject.Name, Rect: c.GameObject.GetComponent<RectTransform>()!.CanvasRect)).ToList();
+
+        Assert.Contains(parts, p => p.Name == "Mode Toggle");
+        Assert.Contains(parts, p => p.Name == "Relaxed Note");
+        Assert.All(parts, p => Assert.True(Inside(white, p.Rect), $"{p.Name} {p.Rect} leaves the card's white area {white}"));
+        var overlaps = parts.SelectMany((a, i) => parts.Skip(i + 1).Where(b => Inner(a.Rect).Overlaps(Inner(b.Rect))).Select(b => $"{a.Name} / {b.Name}"));
+        Assert.Empty(overlaps);
+        Assert.Equal(MenuScreens.RelaxedNote, menu.Get<Text>("Relaxed Note").Value.Replace('\n', ' '));
+    }
+
+    [Fact]
+    public void A_cook_chosen_under_a_locked_week_starts_nothing()
+    {
+        using var menu = new MenuWorld().OpenMenu(0);
+        var select = menu.World.FindFirst<StoryLevelSelect>()!;
+        select.IncrementSelectedLevel();
+
+        select.StartOdalieGame();
+        menu.Settle();
+
+        Assert.Equal(MainMenuScene.Name, menu.Scene);
+    }
+
+    [Fact]
+    public void The_arrows_stay_between_week_1_and_the_week_after_the_first_not_completed()
     {
         using var menu = new MenuWorld().OpenMenu(2);
         var select = menu.World.FindFirst<StoryLevelSelect>()!;
@@ -51,9 +97,11 @@ public sealed class LevelSelectTests
         select.IncrementSelectedLevel();
         Assert.Equal(("Week 2", true, true), Shown(menu));
         select.IncrementSelectedLevel();
+        Assert.Equal(("Week 3", true, true), Shown(menu));
         select.IncrementSelectedLevel();
-        Assert.Equal(("Week 3", false, true), Shown(menu));
-        Assert.Equal(2, select.SelectedLevel);
+        select.IncrementSelectedLevel();
+        Assert.Equal(("Week 4", false, true), Shown(menu));
+        Assert.Equal(3, select.SelectedLevel);
     }
 
     public static TheoryData<int, int, string, PlayerCharacter, string> Starts => new()
@@ -102,6 +150,12 @@ public sealed class LevelSelectTests
         Assert.Equal(PlayerCharacter.Odalie, GameManager.Instance.Player);
         Assert.Equal(GameplayScene.Name, menu.Scene);
     }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    // Rectangles that only touch along an edge do not cover each other.
+    private static Rect Inner(Rect r) => new(r.X + 0.5f, r.Y + 0.5f, r.Width - 1f, r.Height - 1f);
 
     private static (string, bool, bool) Shown(MenuWorld menu) =>
         (menu.Get<Text>("Week Text").Value, menu.Get<Button>("Next Week Button").Interactable, menu.Get<Button>("Previous Week Button").Interactable);

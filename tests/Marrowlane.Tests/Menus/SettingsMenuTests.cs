@@ -1,5 +1,6 @@
 using Marrowlane.Content.Audio;
 using Marrowlane.Platform;
+using Marrowlane.Saving;
 
 namespace Marrowlane.Tests.Menus;
 
@@ -67,6 +68,26 @@ public sealed class SettingsMenuTests
 
         Assert.Equal(0, new PreferenceStore(menu.World.Prefs.FilePath, menu.World.Log).GetInt("KeyHints", 1));
         Assert.False(hints.IsOn);
+    }
+
+    [Fact]
+    public void Scaling_fills_the_screen_on_a_fresh_install_and_the_button_switches_to_whole_pixels_and_stores_it()
+    {
+        using var menu = new MenuWorld().OpenMenu();
+        menu.Get<Button>("Settings Button").Click();
+        var scaling = menu.Get<Button>("Scaling Button");
+        string Caption() => scaling.GetComponentInChildren<Text>()!.Value;
+        Assert.Equal("Scaling: Fill screen", Caption());
+
+        scaling.Click();
+        Assert.Equal(("Scaling: Whole pixels only", true), (Caption(), SettingsManager.ReadWholePixels(menu.World.Prefs)));
+        menu.Get<Button>("Done Button").Click();
+        Assert.True(SettingsManager.ReadWholePixels(new PreferenceStore(menu.World.Prefs.FilePath, menu.World.Log)));
+
+        menu.Get<Button>("Settings Button").Click();
+        Assert.Equal("Scaling: Whole pixels only", Caption());
+        scaling.Click();
+        Assert.Equal(("Scaling: Fill screen", false), (Caption(), SettingsManager.ReadWholePixels(menu.World.Prefs)));
     }
 
     private static (float, float, bool) Controls(MenuWorld menu) =>

@@ -183,7 +183,8 @@ public sealed class TutorialTests
     {
         using var shop = new GameplayHost(seed: 1);
         shop.Host.Step();
-        // A folder where the file should go makes the write fail.
+        // A folder where the file should go makes the write fail (the crew's introductions may have written it already).
+        File.Delete(shop.World.Prefs.FilePath);
         Directory.CreateDirectory(shop.World.Prefs.FilePath);
         var tutorial = Tutorial(shop);
         while (tutorial.PanelIndex + 1 < tutorial.tutorialPanels.Length)

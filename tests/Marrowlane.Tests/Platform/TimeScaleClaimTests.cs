@@ -57,6 +57,25 @@ public sealed class TimeScaleClaimTests : IDisposable
     }
 
     [Fact]
+    public void A_pace_slows_game_time_while_no_claim_stops_it_and_ends_with_its_holder()
+    {
+        Clock.SetPace(first, 0.7f);
+        var time = Clock.Time;
+        host.Step(60);
+        Assert.Equal(0.7f, Clock.TimeScale);
+        Assert.Equal(0.7f, Clock.Time - time, 0.001f);
+
+        Clock.TakeClaim(second, "pause");
+        Assert.Equal(0f, Clock.TimeScale);
+        Clock.ReleaseClaim(second, "pause");
+
+        first.Enabled = false;
+        Assert.Equal((1f, 1f), (Clock.Pace, Clock.TimeScale));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Clock.SetPace(second, 0f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Clock.SetPace(second, 1.5f));
+    }
+
+    [Fact]
     public void With_no_claim_the_clock_runs_at_its_base_scale_and_a_claim_stops_it_whatever_that_is()
     {
         Clock.TimeScale = 0.5f;

@@ -51,12 +51,25 @@ public sealed class RecordsTests : IDisposable
         Assert.Equal(RecordsFormat.Write(kept), RecordsFormat.Write(RecordsManager.Instance!.Records));
     }
 
-    [Fact]
-    public void A_relaxed_day_shows_its_stars_but_sets_no_best()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_relaxed_day_or_one_with_an_assist_on_for_a_moment_shows_its_stars_but_sets_no_best(bool assisted)
     {
         using var game = new GameplayHost(seed: 2, dataFolder: folder);
-        SettingsManager.Instance!.SetPlayMode(PlayMode.Relaxed);
+        if (!assisted)
+        {
+            SettingsManager.Instance!.SetPlayMode(PlayMode.Relaxed);
+        }
         game.StartFirstDay();
+        if (assisted)
+        {
+            // On for a few seconds mid-day, as from the pause card, then off again.
+            game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 600);
+            game.World.Prefs.SetInt(Assists.PatiencePreference, 150);
+            game.Host.Step(60);
+            game.World.Prefs.SetInt(Assists.PatiencePreference, 100);
+        }
         Assert.True(CookedDay.Play(game, new ExpertCook(game)).Won);
 
         Assert.Equal(RecordsManager.Instance!.LastDay!.Value.Stars, game.World.FindFirst<DayReport>()!.StarsShown);
@@ -79,6 +92,20 @@ public sealed class RecordsTests : IDisposable
         Assert.Equal(new ArcadeRun(0, 1, PlayerCharacter.Odalie, "Standard", "2027-01-04"), ReadFile().Arcade.Single());
         Assert.Equal((0, 1), (ReadFile().DaysWon, ReadFile().DaysLost));
         Assert.Null(RecordsManager.Instance.LastDay);
+    }
+
+    [Fact]
+    public void An_arcade_run_with_an_assist_on_enters_the_table_as_assisted()
+    {
+        using var game = new GameplayHost(seed: 5, arcade: true, dataFolder: folder);
+        game.World.Prefs.SetInt(Assists.GameSpeedPreference, 80);
+        RecordsManager.Instance!.localDate = () => new DateOnly(2027, 1, 4);
+        game.StartFirstDay();
+        game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 600);
+
+        game.Day.LoseDay();
+
+        Assert.Equal("Assisted", ReadFile().Arcade.Single().Mode);
     }
 
     [Fact]
@@ -148,7 +175,7 @@ public sealed class RecordsTests : IDisposable
         }
         var before = DataFolder.Snapshot(folder);
 
-        using var game = GameplayHost.FromTheMenu(seed: 4, folder, "Story Button", "Days Button", "Replay Button (Tuesday)");
+        using var game = GameplayHost.FromTheMenu(seed: 4, folder, null, "Story Button", "Days Button", "Replay Button (Tuesday)");
 
         game.Host.StepUntil(() => game.Day.IsTimerRunning, maxFrames: 600);
         Assert.Equal((1, 2, 0), (game.Game.CurrentLevelIndex, game.Day.Day, game.Game.Score));

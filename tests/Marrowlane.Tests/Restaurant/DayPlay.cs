@@ -22,6 +22,17 @@ internal static class DayPlay
         }, maxFrames: 60 * 300, Frame);
     }
 
+    /// <summary>One customer served, then nobody: plays until the day is lost with money made.</summary>
+    public static void LoseWithMoney(this GameplayHost game, ScriptedCook cook) =>
+        game.Host.StepUntil(() =>
+        {
+            if (game.Game.Score == 0)
+            {
+                cook.Act();
+            }
+            return !game.Day.IsDayActive;
+        }, maxFrames: 60 * 600);
+
     /// <summary>Plays the day until it is won; a lost day is played again through the rewarded continue.</summary>
     public static void PlayToTheWin(this GameplayHost game, ScriptedCook cook)
     {

@@ -15,9 +15,11 @@ internal sealed class GameplayHost : IDisposable
 {
 
     /// <param name="dataFolder">A folder of the test's own that outlives the host, in place of the host's private one.</param>
-    public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0, string? dataFolder = null)
+    /// <param name="beforeBoot">What the test sets up in the world before it boots.</param>
+    public GameplayHost(int seed, bool arcade = false, int levelsCleared = 0, string? dataFolder = null, Action<World>? beforeBoot = null)
         : this(seed, GameplayScene.Name, dataFolder)
     {
+        beforeBoot?.Invoke(World);
         if (levelsCleared > 0)
         {
             SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared, highScore: 0);
@@ -45,15 +47,18 @@ internal sealed class GameplayHost : IDisposable
     /// The game booted as it boots, to the menu, over <paramref name="dataFolder"/>, and the week in
     /// progress there continued as a player does: Story, then its Continue button, into the restaurant.
     /// </summary>
-    public static GameplayHost Continuing(int seed, string dataFolder) => FromTheMenu(seed, dataFolder, "Story Button", "Continue Week Button");
+    public static GameplayHost Continuing(int seed, string dataFolder, Action<World>? beforeBoot = null) =>
+        FromTheMenu(seed, dataFolder, beforeBoot, "Story Button", "Continue Week Button");
 
     /// <summary>
-    /// The game booted as it boots, to the menu, over <paramref name="dataFolder"/>, and into the
-    /// restaurant through the menu's <paramref name="buttons"/>, clicked in turn as a player does.
+    /// The game booted as it boots, to the menu, over <paramref name="dataFolder"/> (after
+    /// <paramref name="beforeBoot"/>, when given), and into the restaurant through the menu's
+    /// <paramref name="buttons"/>, clicked in turn as a player does.
     /// </summary>
-    public static GameplayHost FromTheMenu(int seed, string dataFolder, params string[] buttons)
+    public static GameplayHost FromTheMenu(int seed, string dataFolder, Action<World>? beforeBoot, params string[] buttons)
     {
         var game = new GameplayHost(seed, MainMenuScene.Name, dataFolder);
+        beforeBoot?.Invoke(game.World);
         game.Host.LoadScene(BootScene.Name).StepUntil(() => game.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 10).Step(3);
         game.EnterFromTheMenu(buttons);
         return game;

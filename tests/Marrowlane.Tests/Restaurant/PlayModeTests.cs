@@ -29,15 +29,7 @@ public sealed class PlayModeTests
         var cook = new ScriptedCook(game);
         game.StartFirstDay();
 
-        // One customer served, then nobody: the day is lost with money made.
-        game.Host.StepUntil(() =>
-        {
-            if (game.Game.Score == 0)
-            {
-                cook.Act();
-            }
-            return !game.Day.IsDayActive;
-        }, maxFrames: 60 * 600);
+        game.LoseWithMoney(cook);
 
         Assert.Equal(0, game.Cook.Health);
         Assert.True(game.Game.Score > 0);

@@ -17,8 +17,8 @@ public sealed class RemappedKeysTests
         using (var menu = new MenuWorld())
         {
             menu.World.DataFolder = folder.Path;
-            ControlsScreenTests.OpenControls(menu, levelsCleared: 5, arcadeUnlocked: true);
-            menu.Get<Button>("Controls Row 7 Key").Click();
+            ControlsScreenTests.OpenControls(menu, levelsCleared: 5, arcadeUnlocked: true, page: 2);
+            menu.Get<Button>("Controls Row 1 Key").Click();
             ControlsScreenTests.Tap(menu, Key.Z);
             menu.Get<Button>("Controls Done Button").Click();
             menu.Get<Button>("Done Button").Click();

@@ -31,7 +31,7 @@ public sealed class WaitingMarkerTests
         // Full from the frame of arrival, in the art's own picture; the bar waits for the order.
         Assert.True(marker.IsShown && picture.Enabled);
         Assert.Equal(marker.stages.Length - 1, marker.Stage);
-        Assert.Same(SpriteCatalogue.Default.Sprite("waiting.4"), picture.Sprite);
+        Assert.Same(SpriteCatalogue.Default.Sprite("waiting." + (marker.stages.Length - 1)), picture.Sprite);
         Assert.False(bar.background.ActiveSelf);
 
         var stages = new List<int>();
@@ -56,5 +56,35 @@ public sealed class WaitingMarkerTests
         game.Host.StepUntil(() => customer.State != CustomerState.Ordered);
         Assert.False(picture.Enabled);
         Assert.False(bar.background.ActiveSelf);
+    }
+
+    [Fact]
+    public void Over_a_whole_wait_the_hourglass_runs_through_every_stage_an_eighth_of_the_patience_each()
+    {
+        using var game = new GameplayHost(seed: 4);
+        game.StartFirstDay();
+        game.Host.StepUntil(() => game.Customers.Customers.Any(c => c.State == CustomerState.ReadyToOrder), maxFrames: 60 * 60);
+        var customer = game.Customers.Customers.First(c => c.State == CustomerState.ReadyToOrder);
+        var marker = customer.GetComponentInChildren<WaitingMarker>()!;
+        var seen = new List<(int Stage, float Left)>();
+
+        game.Host.StepUntil(() =>
+        {
+            if (customer.State != CustomerState.ReadyToOrder)
+            {
+                return true;
+            }
+            if (seen.Count == 0 || seen[^1].Stage != marker.Stage)
+            {
+                seen.Add((marker.Stage, customer.PatienceLeft() / customer.ScaledWaitTime));
+            }
+            return false;
+        }, maxFrames: 60 * 120);
+
+        // Eight steps the player can see, from full to the last grains, as the side panel counts the seconds down.
+        Assert.Equal(9, marker.stages.Length);
+        Assert.Equal([8, 7, 6, 5, 4, 3, 2, 1], seen.Select(s => s.Stage));
+        // Each stage begins as the patience left falls to its eighth.
+        Assert.All(seen.Skip(1), s => Assert.InRange(s.Left, (s.Stage / 8f) - 0.02f, s.Stage / 8f));
     }
 }

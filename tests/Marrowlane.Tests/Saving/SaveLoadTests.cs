@@ -7,6 +7,8 @@ namespace Marrowlane.Tests.Saving;
 [Collection(SceneCollection.Name)]
 public sealed class SaveLoadTests : IDisposable
 {
+    private static readonly SaveLimits Limits = new(StoryLevels: 5);
+
     private readonly HeadlessHost host = new(new SceneRegistry());
     private readonly string folder = Directory.CreateTempSubdirectory("marrowlane-save-").FullName;
 
@@ -25,7 +27,7 @@ public sealed class SaveLoadTests : IDisposable
     [Fact]
     public void The_first_run_starts_a_new_record_and_writes_nothing_until_saved()
     {
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
 
         Assert.True(host.Logged(LogLevel.Warning, "DATA NOT FOUND! NEW DATA CREATED!"));
         AssertCurrent(false, 0, 0);
@@ -44,7 +46,7 @@ public sealed class SaveLoadTests : IDisposable
         SaveLoad.Save(World);
         SaveData.current = null;
 
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
 
         Assert.True(host.Logged(LogLevel.Info, "DATA LOADED"));
         AssertCurrent(true, 4, 900);
@@ -53,7 +55,7 @@ public sealed class SaveLoadTests : IDisposable
     [Fact]
     public void A_torn_down_world_takes_the_loaded_record_along()
     {
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
         Assert.NotNull(SaveData.current);
 
         new HeadlessHost(new SceneRegistry()).Dispose();
@@ -67,7 +69,7 @@ public sealed class SaveLoadTests : IDisposable
         var members = NrbfPayload.SaveMembers(arcadeUnlocked: false, levelsCleared: 2, highScore: 50);
         File.WriteAllBytes(SavePath, NrbfPayload.Build(members, library: "Marrowlane.Game, Version=0.0.9.0, Culture=neutral, PublicKeyToken=null"));
 
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
 
         Assert.True(host.Logged(LogLevel.Info, "DATA LOADED"));
         AssertCurrent(false, 2, 50);
@@ -87,7 +89,7 @@ public sealed class SaveLoadTests : IDisposable
     {
         File.WriteAllBytes(SavePath, contents);
 
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
 
         AssertCurrent(false, 0, 0);
         Assert.False(File.Exists(SavePath), name);
@@ -117,6 +119,25 @@ public sealed class SaveLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_record_the_next_start_would_refuse_is_never_written_and_is_owed()
+    {
+        SaveData.current = SaveData.FromStored(arcadeUnlocked: true, levelsCleared: 5, highScore: 10);
+        SaveLoad.Save(World);
+        var good = File.ReadAllBytes(SavePath);
+        SaveLoad.Load(World, Limits);
+        var failures = 0;
+        SaveLoad.OnSaveFailed.Add((_, _) => failures++);
+
+        SaveData.current!.ClearLevel();
+
+        Assert.False(SaveLoad.Save(World));
+        Assert.Equal(1, failures);
+        Assert.True(SaveLoad.HasUnsavedProgress);
+        Assert.Equal(good, File.ReadAllBytes(SavePath));
+        Assert.Contains(host.LogEntries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Save file was not written: it counts 6 story levels cleared, outside 0 to 5", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_save_that_fails_before_the_replace_leaves_the_previous_save_loadable()
     {
         SaveData.current = SaveData.FromStored(arcadeUnlocked: false, levelsCleared: 1, highScore: 10);
@@ -136,7 +157,7 @@ public sealed class SaveLoadTests : IDisposable
         Assert.Equal(2, SaveData.current.LevelsCleared);
 
         Assert.Equal(saved, File.ReadAllBytes(SavePath));
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
         AssertCurrent(false, 1, 10);
     }
 
@@ -167,7 +188,7 @@ public sealed class SaveLoadTests : IDisposable
         File.WriteAllBytes(BackupPath, good);
         File.WriteAllBytes(SavePath, [0x00, 0x01, 0x02]);
 
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
 
         Assert.Contains("could not be moved aside", Assert.Single(host.LogEntries, e => e.Level == LogLevel.Error).Message, StringComparison.Ordinal);
         AssertCurrent(true, 2, 5);
@@ -178,7 +199,7 @@ public sealed class SaveLoadTests : IDisposable
         SaveData.current!.ClearLevel();
         Assert.True(SaveLoad.Save(World));
         Assert.Equal(good, File.ReadAllBytes(BackupPath));
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
         AssertCurrent(true, 3, 5);
     }
 
@@ -192,7 +213,7 @@ public sealed class SaveLoadTests : IDisposable
         }
         File.WriteAllBytes(Path.Combine(folder, ".prefs.json.3.tmp"), [0x00]);
 
-        SaveLoad.Load(World);
+        SaveLoad.Load(World, Limits);
         Assert.Equal([".prefs.json.3.tmp"], Directory.GetFiles(folder).Select(Path.GetFileName));
 
         File.WriteAllBytes(Path.Combine(folder, stale[0]), [0x00]);

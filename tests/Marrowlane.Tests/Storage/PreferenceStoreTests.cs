@@ -129,6 +129,61 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_just_under_the_limit_is_trimmed_of_what_it_carried_rather_than_written_too_large()
+    {
+        var padding = new string('a', PreferenceStore.MaxFileLength - 200);
+        File.WriteAllText(PrefsPath, $"{{\"Later\": {{\"string\": \"{padding}\"}}, \"MusicVolume\": {{\"float\": -12}}}}");
+        var store = Open();
+        Assert.Equal(padding, store.GetString("Later"));
+        foreach (var key in new[] { "WindowX", "WindowY", "WindowWidth", "WindowHeight", "WindowFullScreen" })
+        {
+            store.SetInt(key, 1_000_000);
+        }
+
+        Assert.True(store.Save());
+
+        Assert.InRange(new FileInfo(PrefsPath).Length, 1, PreferenceStore.MaxFileLength);
+        var reopened = Open();
+        Assert.Equal((-12f, 1_000_000, false), (reopened.GetFloat("MusicVolume"), reopened.GetInt("WindowHeight"), reopened.HasKey("Later")));
+        Assert.Contains("dropped the stored \"Later\"", Assert.Single(logged.Entries, e => e.Level == LogLevel.Warning).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Values_set_too_large_to_read_back_are_not_written_and_the_refusal_is_told()
+    {
+        File.WriteAllText(PrefsPath, "{\"MusicVolume\": {\"float\": -12}}");
+        var store = Open();
+        var told = 0;
+        store.SaveFailed.Add(() => told++);
+        store.SetString("Huge", new string('b', PreferenceStore.MaxFileLength));
+
+        Assert.False(store.Save());
+
+        Assert.Equal(1, told);
+        Assert.StartsWith("Preferences were not written", Assert.Single(logged.Entries, e => e.Level == LogLevel.Error).Message, StringComparison.Ordinal);
+        Assert.Equal("{\"MusicVolume\": {\"float\": -12}}", File.ReadAllText(PrefsPath));
+        store.DeleteKey("Huge");
+        Assert.True(store.Save());
+    }
+
+    [Fact]
+    public void Once_limits_are_enforced_a_value_outside_them_is_neither_stored_nor_written()
+    {
+        var store = Open();
+        store.Enforce(new PreferenceLimits().Float("MusicVolume", -40f, 0f).Int("KeyHints", 0, 1));
+        store.SetFloat("MusicVolume", -12f);
+
+        store.SetFloat("MusicVolume", 6f);
+        store.SetInt("MusicVolume", -12);
+        store.SetInt("KeyHints", 2);
+
+        Assert.True(store.Save());
+        var reopened = Open();
+        Assert.Equal((-12f, false), (reopened.GetFloat("MusicVolume"), reopened.HasKey("KeyHints")));
+        Assert.Equal(3, logged.Entries.Count(e => e.Level == LogLevel.Error && e.Message.StartsWith("A setting was not stored", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Temporary_files_left_by_killed_runs_are_removed_when_the_store_opens()
     {
         File.WriteAllText(folder.File(".prefs.json.1.tmp"), "{");

@@ -3,6 +3,7 @@ using Marrowlane.Content.Art;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
 using Marrowlane.Platform;
+using Marrowlane.Tests.Desktop;
 using Marrowlane.Tests.Restaurant;
 using Marrowlane.UI;
 
@@ -61,8 +62,8 @@ public sealed class SidePanelTests
         Assert.Equal(1f, CanvasGroup.AlphaOf(card));
     }
 
-    // The window's rule: the restaurant's 270 by 480 at the largest whole ratio, centred; what is
-    // left beside it is the margins, and panels need 176 art pixels at that ratio.
+    // With whole pixels only: the restaurant's 270 by 480 at the largest whole ratio, centred; what
+    // is left beside it is the margins, and panels need 176 art pixels at that ratio.
     [Theory]
     [InlineData(540, 960, 2, 0, 0, false)]
     [InlineData(1000, 960, 2, 230, 230, false)]
@@ -73,11 +74,32 @@ public sealed class SidePanelTests
     [InlineData(2000, 1440, 3, 595, 595, true)]
     public void Full_hd_shows_the_restaurant_at_2x_with_room_for_both_panels(int width, int height, int ratio, int leftMargin, int rightMargin, bool room)
     {
-        var layout = new GameScreenLayout(width, height, RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
+        var layout = new GameScreenLayout(width, height, RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight, WholePixels: true);
 
         Assert.Equal((ratio, leftMargin, rightMargin), (layout.Ratio, layout.LeftMargin, layout.RightMargin));
         Assert.Equal(leftMargin + layout.Width + rightMargin, width);
         Assert.Equal(room, Math.Min(leftMargin, rightMargin) >= SidePanels.RequiredWidth * ratio);
+    }
+
+    // At 1920 by 1080 the restaurant shows at 2x in a 960-pixel-high screen with 690 pixels beside it.
+    [Theory]
+    [InlineData(2, 352f, 960f, 2)]
+    [InlineData(2, 690f, 960f, 3)]
+    [InlineData(2, 690f, 700f, 2)]
+    [InlineData(3, 1000f, 1440f, 5)]
+    [InlineData(2, 100f, 960f, 2)]
+    public void A_margin_with_room_draws_its_panel_at_the_largest_whole_scale_that_fits_never_below_the_interfaces(int interfaceScale, float width, float height, int expected) =>
+        Assert.Equal(expected, SidePanel.ScaleFor(interfaceScale, width, height, SidePanels.RequiredWidth, SidePanels.RequiredHeight));
+
+    [Fact]
+    public void A_full_hd_margin_draws_the_panels_and_their_words_at_three_times_their_art()
+    {
+        using var game = WideGame(seed: 4);
+        var shift = game.World.FindFirst<ShiftPanel>()!;
+        Assert.Equal(3f, shift.GetComponentInParent<Canvas>()!.ScaleFactor);
+        Assert.Equal(3f, game.World.FindFirst<OrdersPanel>()!.GetComponentInParent<Canvas>()!.ScaleFactor);
+        var clock = LabelPlacement.Of(game.World, PixelFont.LoadDefault(), 270, 480).Single(l => l.Text == shift.clockText);
+        Assert.Equal(2 * 3 * 10f, clock.LetterHeight);
     }
 
     [Theory]
@@ -228,6 +250,34 @@ public sealed class SidePanelTests
         game.Host.Step();
         Assert.Equal(customer.Order.Count, Row().foodIcons.Count(i => i.Enabled));
         Assert.False(Row().noteText.Enabled);
+    }
+
+    [Fact]
+    public void Every_order_row_names_its_customers_place_as_the_key_plate_over_it_does_the_hatch_too()
+    {
+        using var game = WideGame(seed: 2);
+        var orders = game.World.FindFirst<OrdersPanel>()!;
+        var everyone = game.Customers.customers;
+        foreach (var customer in everyone)
+        {
+            customer.Initialize(1, 1, int.MaxValue, 60);
+            customer.CharacterController.moveSpeed = 1000f;
+            if (customer.CanEnter)
+            {
+                customer.EnterRestaurant();
+            }
+        }
+        game.Host.StepUntil(() => everyone.All(IsWaiting), maxFrames: 60 * 30);
+        // A restaurant key brings the plates up; the one for the most impatient customer sends nobody new.
+        game.Host.Input.Tap(Key.Tab);
+        game.Host.Step(2);
+        var plates = game.World.FindFirst<KeyHints>()!.hints.ToDictionary(h => h.target, h => h.keyText.Value);
+
+        var named = Rows(orders).Select(r => (r.Customer!.GameObject.Name, r.placeText.Value)).ToList();
+        Assert.Equal(everyone.Length, named.Count);
+        Assert.Equal(everyone.Select(c => (c.GameObject.Name, plates[c.GameObject])).OrderBy(p => p.Name), named.OrderBy(p => p.Name));
+        Assert.All(named, n => Assert.NotEqual("", n.Value));
+        Assert.Contains(named, n => n.Value == "H");
     }
 
     private static List<OrderRow> Rows(OrdersPanel orders) => [.. orders.rows.Where(r => r.GameObject.ActiveSelf)];

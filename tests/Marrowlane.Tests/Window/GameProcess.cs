@@ -80,6 +80,16 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Asks the game for its next frame and reads it.</summary>
     public Screenshot Screenshot() => Window.Screenshot.Read(Ask($"shot{++shots}", ".ppm"));
 
+    /// <summary>Asks a game started with the painter "both" to paint its next frame with each painter, and reads the two.</summary>
+    public (Screenshot Cpu, Screenshot Gpu) ScreenshotsOfBoth()
+    {
+        var name = $"pair{++shots}";
+        Request(name + "@both");
+        var (cpu, gpu) = (Path.Combine(folder, name + ".cpu.ppm"), Path.Combine(folder, name + ".gpu.ppm"));
+        WaitFor(() => File.Exists(cpu) && File.Exists(gpu), $"the answer to {name}@both");
+        return (Window.Screenshot.Read(cpu), Window.Screenshot.Read(gpu));
+    }
+
     /// <summary>Asks the game what it shows where (window pixels) and reads the answer.</summary>
     public JsonElement State()
     {
@@ -88,10 +98,10 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Asks for states until one passes, or fails after the patience runs out.</summary>
-    public JsonElement WaitForState(Func<JsonElement, bool> condition, string what)
+    public JsonElement WaitForState(Func<JsonElement, bool> condition, string what, TimeSpan? patience = null)
     {
         JsonElement state = default;
-        WaitFor(() => condition(state = State()), what);
+        WaitFor(() => condition(state = State()), what, patience: patience);
         return state;
     }
 
@@ -256,17 +266,22 @@ internal sealed class GameProcess : IDisposable
 
     private string Ask(string request, string answerSuffix)
     {
-        var file = Path.Combine(folder, "request");
-        File.WriteAllText(file + ".part", request);
-        File.Move(file + ".part", file);
+        Request(request);
         var path = Path.Combine(folder, request + answerSuffix);
         WaitFor(() => File.Exists(path), $"the answer to {request}");
         return path;
     }
 
-    private void WaitFor(Func<bool> condition, string what, bool mayExit = false)
+    private void Request(string request)
     {
-        var deadline = DateTime.UtcNow + Patience;
+        var file = Path.Combine(folder, "request");
+        File.WriteAllText(file + ".part", request);
+        File.Move(file + ".part", file);
+    }
+
+    private void WaitFor(Func<bool> condition, string what, bool mayExit = false, TimeSpan? patience = null)
+    {
+        var deadline = DateTime.UtcNow + (patience ?? Patience);
         while (!condition())
         {
             if (game.HasExited && !mayExit)
@@ -275,7 +290,7 @@ internal sealed class GameProcess : IDisposable
             }
             if (DateTime.UtcNow > deadline)
             {
-                throw new TimeoutException($"Waited {Patience.TotalSeconds} s for {what}.");
+                throw new TimeoutException($"Waited {(patience ?? Patience).TotalSeconds} s for {what}.");
             }
             Thread.Sleep(50);
         }

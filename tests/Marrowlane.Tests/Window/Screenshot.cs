@@ -95,4 +95,22 @@ internal sealed class Screenshot
         }
         return alike / (double)(Width * Height);
     }
+
+    /// <summary>How many pixels differ from the other frame's by more than <paramref name="tolerance"/> in a channel, and the first of them.</summary>
+    public (int Count, int X, int Y) Unlike(Screenshot other, int tolerance)
+    {
+        var (count, first) = (0, -1);
+        for (var i = 0; i + 2 < Math.Min(rgb.Length, other.rgb.Length); i += 3)
+        {
+            var far = Math.Abs(rgb[i] - other.rgb[i]) > tolerance
+                || Math.Abs(rgb[i + 1] - other.rgb[i + 1]) > tolerance
+                || Math.Abs(rgb[i + 2] - other.rgb[i + 2]) > tolerance;
+            if (far)
+            {
+                count++;
+                first = first < 0 ? i / 3 : first;
+            }
+        }
+        return (count, first < 0 ? -1 : first % Width, first < 0 ? -1 : first / Width);
+    }
 }

@@ -12,11 +12,12 @@ public sealed partial class WideScreenWindowTests
     private static readonly (byte, byte, byte) CardCream = (244, 241, 234);
 
     [WindowFact]
-    public void Full_screen_on_full_hd_shows_the_restaurant_at_2x_with_the_clock_and_the_waiting_orders_beside_it()
+    public void Full_screen_on_full_hd_fills_the_height_with_the_restaurant_with_the_clock_and_the_waiting_orders_beside_it()
     {
         using var game = new GameProcess(screen: "1920x1080", fullScreen: true);
         var state = game.WaitForState(s => s.GetProperty("scene").GetString() == "Gameplay" && SideClock(s) is not null, "the side panels");
-        Assert.Equal((690, 60, 540, 960), GameScreen(state));
+        // 540 by 960 presented 1.125 times.
+        Assert.Equal((656, 0, 608, 1080), GameScreen(state));
         game.PassTutorial();
 
         // Customers come in and wait; their orders are listed least patience first.
@@ -28,12 +29,10 @@ public sealed partial class WideScreenWindowTests
         var shot = game.Screenshot();
         Assert.Equal((1920, 1080), (shot.Width, shot.Height));
         // Both cards stand in their margins, and the margins' outer parts stay bare.
-        Assert.True(shot.Count(CardCream, 690 - 336, 60 + 80, 320, 432) > 20_000, "the day card should be drawn left of the restaurant");
-        Assert.True(shot.Count(CardCream, 690 + 540 + 16, 60 + 80, 320, 432) > 20_000, "the orders card should be drawn right of the restaurant");
-        Assert.Equal(0, shot.LitShare(0, 0, 300, 1080));
-        // Above and below the picture the bars are black, in the margins too.
-        Assert.Equal(0, shot.LitShare(0, 0, 1920, 60));
-        Assert.Equal(0, shot.LitShare(0, 1020, 1920, 60));
+        Assert.True(shot.Count(CardCream, 0, 0, 656, 1080) > 40_000, "the day card should be drawn left of the restaurant");
+        Assert.True(shot.Count(CardCream, 656 + 608, 0, 656, 1080) > 40_000, "the orders card should be drawn right of the restaurant");
+        Assert.Equal(0, shot.LitShare(0, 0, 80, 1080));
+        Assert.Equal(0, shot.LitShare(1920 - 80, 0, 80, 1080));
     }
 
     [WindowFact]
@@ -43,7 +42,9 @@ public sealed partial class WideScreenWindowTests
         var state = game.WaitForState(s => s.GetProperty("scene").GetString() == "Gameplay", "the restaurant");
         Thread.Sleep(500);
         state = game.State();
-        Assert.Equal((0, 0, 540, 960), GameScreen(state));
+        // The first window is the largest nine by sixteen that fits, and the picture fills it.
+        var screen = GameScreen(state);
+        Assert.Equal((0, 0, 608, 1080), screen);
         Assert.Null(SideClock(state));
         Assert.Null(SideOrders(state));
     }

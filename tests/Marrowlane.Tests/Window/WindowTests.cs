@@ -17,7 +17,8 @@ public sealed class WindowTests
         // The restaurant fades in from black.
         Thread.Sleep(1000);
         var shot = game.Screenshot();
-        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        // The first window is the largest nine by sixteen the 1280 by 1080 screen holds.
+        Assert.Equal((608, 1080), (shot.Width, shot.Height));
         Assert.True(shot.LitShare(0, 0, shot.Width, shot.Height) > 0.9, "most of the frame should be drawn");
     }
 

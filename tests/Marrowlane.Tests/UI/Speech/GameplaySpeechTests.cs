@@ -82,6 +82,7 @@ public sealed class GameplaySpeechTests
         Assert.NotEmpty(speakers);
         Assert.Subset(new HashSet<NonPlayerCharacter> { NonPlayerCharacter.Bastable, NonPlayerCharacter.OtherPlayer }, speakers);
         Assert.NotEmpty(walkerSaid);
-        Assert.Subset(LinesOf("wexley").Concat(LinesOf("wexley.eerie")).ToHashSet(), walkerSaid);
+        // His lines, and the first day he is there, his introduction.
+        Assert.Subset(LinesOf("wexley").Concat(LinesOf("wexley.eerie")).Append(DialogueLibrary.Introduction("Wexley")).ToHashSet(), walkerSaid);
     }
 }

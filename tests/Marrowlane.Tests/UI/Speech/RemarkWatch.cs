@@ -35,7 +35,7 @@ internal sealed class RemarkWatch(GameplayHost game)
             var tail = WorldRect(remark.tailImage!.RectTransform);
             var body = WorldRect(remark.GetComponent<RectTransform>()!);
             var head = figure.Bounds;
-            Assert.InRange(tail.Center.X, head.X, head.X + head.Width);
+            Assert.True(tail.Center.X >= head.X && tail.Center.X <= head.X + head.Width, $"{what}: tail {tail} body {body} head {head}");
             var carrying = speaker.GetComponent<PlayerController>() is { IsInventoryEmpty: false };
             var gap = tail.Y >= body.Y ? head.Y - (tail.Y + tail.Height) : tail.Y - (head.Y + head.Height);
             Assert.True(gap >= -Air && gap <= Air + (carrying ? OverFoodBubble : 0f), $"{what}: its tail ends {gap} from its speaker");

@@ -1,0 +1,56 @@
+using Marrowlane.Platform;
+
+namespace Marrowlane.UI;
+
+/// <summary>
+/// One line on the main menu, shown only when the data folder cannot keep the player's files:
+/// that progress cannot be kept, the folder's path and why. The path is shortened in its middle
+/// until the line fits its box; letters are magnified with the box, so it fits at every window size;
+/// control characters in it are shown escaped as in the log, never acted on.
+/// </summary>
+public sealed class DataFolderWarning : Behaviour
+{
+    [Required]
+    public Text line = null!;
+    public string message = "Progress cannot be kept:";
+
+    /// <summary>The box's width in canvas units, which is the font pixels the line may take.</summary>
+    public int widthInFontPixels = 256;
+
+    private const string Gap = "...";
+
+    /// <summary>The line for <paramref name="folder"/>, fitted to <paramref name="width"/> font pixels.</summary>
+    public static string Compose(string message, string folder, string reason, int width)
+    {
+        var path = LogText.Escape(folder);
+        string Line(string shownPath) => $"{message} {shownPath} {reason}";
+        if (PixelFontMetrics.Width(Line(path)) <= width)
+        {
+            return Line(path);
+        }
+        // Most of what is kept is the end, which names the folder; the start says where it is. No
+        // letter is narrower than 2, so no more than half the width in letters can fit.
+        for (var kept = Math.Min(path.Length - 1, width / 2); kept > 0; kept--)
+        {
+            var head = kept / 3;
+            var shortened = Line(path[..head] + Gap + path[^(kept - head)..]);
+            if (PixelFontMetrics.Width(shortened) <= width)
+            {
+                return shortened;
+            }
+        }
+        return Line(Gap);
+    }
+
+    protected override void Start()
+    {
+        if (World.DataFolderProblem is null)
+        {
+            line.GameObject.SetActive(false);
+            return;
+        }
+        // Mark-up in a folder's name is shown as written.
+        line.RichText = false;
+        line.Value = Compose(message, World.DataFolder, World.DataFolderProblem.Reason, widthInFontPixels);
+    }
+}

@@ -1,0 +1,367 @@
+using Marrowlane.Content.Cutscenes;
+using Marrowlane.Cutscenes;
+using Marrowlane.Content.Dialogue;
+using Marrowlane.Content.Scenes;
+using Marrowlane.Desktop;
+using Marrowlane.Monetization;
+using Marrowlane.Platform;
+using Marrowlane.Saving;
+using Marrowlane.Tests.Menus;
+using Marrowlane.Tests.Restaurant;
+using Marrowlane.UI;
+
+namespace Marrowlane.Tests.Desktop;
+
+/// <summary>
+/// Every shipped screen at the whole magnifications a window gives it, with the letters measured
+/// as the painters lay them out: no label's words may leave its own rectangle or the button, panel
+/// or card it sits on, and none may be drawn shorter than the font's own ten rows.
+/// </summary>
+[Collection(SceneCollection.Name)]
+public sealed class TextFitTests
+{
+    private static readonly PixelFont Font = PixelFont.LoadDefault();
+
+    // On a 1280 by 800 screen the picture is magnified once; its smallest letters must still be 9 pixels tall.
+    private const float SmallestLetters = 9f;
+
+    public static TheoryData<int> Magnifications => [1, 2, 3];
+
+    [Theory]
+    [MemberData(nameof(Magnifications))]
+    public void The_splash_and_the_menus_cards_keep_their_words_inside(int scale)
+    {
+        var faults = new Faults(scale);
+        using (var splash = new MenuWorld())
+        {
+            Resize(splash.Host, scale);
+            splash.Open(SplashScene.Name);
+            faults.Check(splash.World, "splash");
+        }
+        foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("two weeks cleared", 2, false, 0), ("week 5 under way", 4, false, 0), ("story done", 5, true, 99999) })
+        {
+            using var menu = new MenuWorld();
+            Resize(menu.Host, scale);
+            if (cleared == 4)
+            {
+                // The longest day's name on the button that continues the week.
+                WeekProgressFile.Save(menu.World, new WeekProgress(5, 3, 40, 3, PlayerCharacter.Dorrin, [20, 20]));
+            }
+            menu.OpenMenu(cleared, unlocked, highScore);
+            faults.Check(menu.World, $"main menu ({what})");
+            EachHiddenCard(menu.Host, card => faults.Check(menu.World, $"main menu ({what}), {card}"));
+            var notice = menu.World.FindFirst<SaveFailedNotice>()!;
+            notice.noticeCanvas.Enabled = true;
+            foreach (var message in new[] { notice.progressMessage, notice.settingsMessage })
+            {
+                notice.messageText.Value = message;
+                faults.Check(menu.World, "the notice of a failed save");
+            }
+            notice.noticeCanvas.Enabled = false;
+            if (unlocked)
+            {
+                RecordScreens(menu, faults);
+            }
+            var controls = menu.World.FindFirst<ControlsMenu>()!;
+            controls.Open();
+            for (var page = 0; page < 4; page++)
+            {
+                menu.Host.Step();
+                faults.Check(menu.World, $"controls page {page + 1}");
+                // The longest action's name in a prompt, and in a refusal.
+                if (page == 2)
+                {
+                    controls.WaitForPadButton(0);
+                    menu.Host.Step();
+                    faults.Check(menu.World, "a prompt for a pad button");
+                    controls.WaitForKey(4);
+                    menu.Host.Input.Tap(Key.Tab);
+                    menu.Host.Step(2);
+                    Assert.Contains("Most impatient customer", controls.messageText.Value, StringComparison.Ordinal);
+                    faults.Check(menu.World, "a refused key");
+                }
+                controls.NextPage();
+            }
+        }
+        faults.ThrowIfAny();
+    }
+
+    [Theory]
+    [MemberData(nameof(Magnifications))]
+    public void The_restaurants_hud_cards_tutorial_report_and_chart_keep_their_words_inside(int scale)
+    {
+        var faults = new Faults(scale);
+        using (var first = new GameplayHost(seed: 3))
+        {
+            Resize(first.Host, scale);
+            var tutorial = first.World.FindFirst<TutorialCanvas>()!;
+            for (var page = 0; page < tutorial.tutorialPanels.Length; page++)
+            {
+                faults.Check(first.World, $"tutorial page {page + 1}");
+                tutorial.IncrementPanel();
+                first.Host.Step();
+            }
+        }
+        using var game = new GameplayHost(seed: 3, levelsCleared: 4);
+        Resize(game.Host, scale);
+        game.StartFirstDay();
+        // The longest day name, as the display writes it.
+        DayManager.OnTimerStart.Raise(game.Day, new DayEventArgs(3, game.Day.DayTimer, DayOfWeek.Wednesday));
+        game.Host.Step();
+        faults.Check(game.World, "week 5 on Wednesday");
+
+        var hud = game.World.FindFirst<GameCanvas>()!;
+        var report = game.World.FindFirst<DayReport>()!;
+        for (var i = 0; i < 19; i++)
+        {
+            CustomerController.OnOrderSuccess.Raise(this, EventArgs.Empty);
+            CustomerController.OnOrderFail.Raise(this, EventArgs.Empty);
+        }
+        GameManager.OnScoreChanged.Raise(this, new ScoreEventArgs(GameManager.Instance!.Score + 9999, false));
+        DayManager.OnDayWon.Raise(game.Day, new DayEventArgs(3, 0f, DayOfWeek.Wednesday));
+        game.Host.Step();
+        faults.Check(game.World, "the day's report");
+        hud.ShowWinScreen(false);
+
+        hud.ShowEndOfWeekScreen(true);
+        report.weekChart!.Draw([999, 9999, 0, 45, 1234, 9999, 120]);
+        game.Host.Step();
+        faults.Check(game.World, "the week's chart");
+        hud.ShowEndOfWeekScreen(false);
+
+        hud.ShowGameOverScreen(true);
+        hud.highScoreDisplay.SetActive(true);
+        foreach (var message in new[] { hud.dorrinGameOverMessage, hud.odalieGameOverMessage })
+        {
+            hud.gameOverText.Value = message;
+            game.Host.Step();
+            faults.Check(game.World, "game over");
+        }
+        hud.ShowGameOverScreen(false);
+
+        var toast = game.World.FindFirst<AchievementToast>()!;
+        toast.toastCanvas.Enabled = true;
+        foreach (var achievement in RecordsManager.Instance!.achievements)
+        {
+            toast.nameText.Value = $"Achievement: {achievement.name}";
+            game.Host.Step();
+            faults.Check(game.World, "the achievement toast", toast.nameText);
+        }
+        toast.toastCanvas.Enabled = false;
+        EachHiddenCard(game.Host, card => faults.Check(game.World, card));
+        faults.ThrowIfAny();
+    }
+
+    [Theory]
+    [MemberData(nameof(Magnifications))]
+    public void The_side_panels_remarks_and_adverts_keep_their_words_inside(int scale)
+    {
+        var faults = new Faults(scale);
+        using var game = new GameplayHost(seed: 5, levelsCleared: 4);
+        Resize(game.Host, scale);
+        game.World.Screen.SetMargins((int)SidePanels.RequiredWidth * scale, (int)SidePanels.RequiredWidth * scale);
+        game.StartFirstDay();
+        // Keys bring the legend into the day's panel; customers bring their orders into the other.
+        game.Host.Input.Tap(Key.Tab);
+        game.Host.StepSeconds(20f);
+        faults.Check(game.World, "side panels in play");
+
+        var bubbles = game.World.Objects.Select(o => o.GetComponent<SpeechBubble>()).OfType<SpeechBubble>().ToList();
+        foreach (var bubble in bubbles)
+        {
+            bubble.GameObject.SetActive(true);
+            foreach (var name in DialogueLibrary.Names)
+            {
+                foreach (var line in DialogueLibrary.Load(name).Text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                {
+                    bubble.SetText(line);
+                    faults.Check(game.World, $"remark \"{line}\"", only: bubble.dialogueText);
+                }
+            }
+            bubble.GameObject.SetActive(false);
+        }
+
+        var overlay = game.World.FindFirst<SimulatedAdvertOverlay>()!;
+        overlay.service.Show(overlay.rewardedPlacementId);
+        game.Host.Step();
+        foreach (var spot in overlay.spots)
+        {
+            overlay.shopText.Value = spot.shopName;
+            overlay.sloganText.Value = spot.slogan;
+            faults.Check(game.World, $"advert for {spot.shopName}");
+        }
+        faults.ThrowIfAny();
+    }
+
+    [Theory]
+    [MemberData(nameof(Magnifications))]
+    public void Every_cutscene_line_stays_inside_the_dialogue_box(int scale)
+    {
+        var faults = new Faults(scale);
+        foreach (var script in CutsceneLibrary.Names.Select(CutsceneLibrary.Load))
+        {
+            foreach (var character in Enum.GetValues<PlayerCharacter>())
+            {
+                using var cutscene = new MenuWorld();
+                Resize(cutscene.Host, scale);
+                cutscene.Open(script.SceneName(character));
+                var dialogue = cutscene.World.Objects.Last(o => o.Name == "Dialogue").GetComponent<Text>()!;
+                foreach (var beat in script.Beats)
+                {
+                    dialogue.Value = CutsceneTimeline.Words(beat.Line, character);
+                    faults.Check(cutscene.World, script.SceneName(character), only: dialogue);
+                }
+                faults.Check(cutscene.World, script.SceneName(character));
+                if (cutscene.World.Objects.Select(o => o.GetComponent<StoryClearText>()).OfType<StoryClearText>().FirstOrDefault() is { } clear)
+                {
+                    clear.GameObject.SetActive(true);
+                    var label = clear.GetComponent<Text>()!;
+                    foreach (var message in new[] { clear.regularMessage, clear.unlockMessage })
+                    {
+                        label.Value = message;
+                        faults.Check(cutscene.World, "the story's end", only: label);
+                    }
+                }
+            }
+        }
+        faults.ThrowIfAny();
+    }
+
+    // The Days, Records and Achievements screens filled with their widest figures, every page.
+    private static void RecordScreens(MenuWorld menu, Faults faults)
+    {
+        var records = RecordsManager.Instance!.Records;
+        foreach (var week in records.BestStars.Select((_, i) => i))
+        {
+            Array.Fill(records.BestStars[week], PlayerRecords.MaxStars);
+            Array.Fill(records.BestTakings[week], 999);
+            records.BestWeeks[week] = 9999;
+        }
+        for (var i = 0; i < PlayerRecords.ArcadeTableSize; i++)
+        {
+            records.AddArcadeRun(new ArcadeRun(99999 - i, 999, PlayerCharacter.Odalie, "Assisted", "2027-12-31"));
+        }
+        (records.CustomersServed, records.DaysWon, records.DaysLost, records.SecondsPlayed) = (999999, 99999, 99999, 99 * 3600 * 999);
+        Array.Fill(records.FoodsServed, 99999);
+        for (var i = 0; i < PlayerRecords.RecentDays; i++)
+        {
+            records.AddRecentDay(999);
+        }
+        var story = menu.World.FindFirst<StoryLevelSelect>()!;
+        story.GetComponent<Canvas>()!.Enabled = true;
+        // Steps off the last week and back, so the card shows the records just filled in.
+        story.DecrementSelectedLevel();
+        story.IncrementSelectedLevel();
+        menu.Host.Step();
+        faults.Check(menu.World, "the story card with its stars");
+        var days = menu.World.FindFirst<StoryDaysCanvas>()!;
+        days.Open();
+        menu.Host.Step();
+        faults.Check(menu.World, "the week's days");
+        days.Close();
+        story.Close();
+        var screen = menu.World.FindFirst<RecordsScreen>()!;
+        screen.Open();
+        menu.Host.Step();
+        faults.Check(menu.World, "the records");
+        var achievements = menu.World.FindFirst<AchievementsScreen>()!;
+        achievements.Open();
+        records.Achievements.Add(RecordsManager.Instance.achievements[1].id);
+        for (var page = 0; page < achievements.PageCount; page++)
+        {
+            menu.Host.Step();
+            faults.Check(menu.World, $"achievements page {page + 1}");
+            achievements.NextPage();
+        }
+        achievements.Close();
+        screen.Close();
+    }
+
+    private static void Resize(HeadlessHost host, int scale)
+    {
+        host.World.Screen.Resize(RestaurantLayout.ReferenceWidth * scale, RestaurantLayout.ReferenceHeight * scale);
+        host.Step(2);
+    }
+
+    /// <summary>Shows each card the scene keeps hidden, alone over the rest, for one look.</summary>
+    private static void EachHiddenCard(HeadlessHost host, Action<string> look)
+    {
+        var hidden = host.World.Objects.Select(o => o.GetComponent<Canvas>()).OfType<Canvas>()
+            .Where(c => !c.Enabled && c.RenderMode == CanvasRenderMode.ScreenSpaceOverlay).ToList();
+        foreach (var card in hidden)
+        {
+            card.Enabled = true;
+            host.Step();
+            look(card.GameObject.Name);
+            card.Enabled = false;
+        }
+    }
+
+    private sealed class Faults(int scale)
+    {
+        private readonly List<string> found = [];
+
+        public void Check(World world, string screen, Text? only = null)
+        {
+            var ratio = world.MainCamera?.GetComponent<PixelPerfectCamera>()?.PixelRatio ?? scale;
+            var labels = LabelPlacement.Of(world, Font, RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
+            foreach (var label in labels)
+            {
+                if ((only is not null && label.Text != only) || label.Extent is not { } extent)
+                {
+                    continue;
+                }
+                var where = $"{screen} at {scale}x: '{label.Text.Value.Replace("\n", "\\n", StringComparison.Ordinal)}' ({PathOf(label.Text)})";
+                var screenPixels = label.LetterHeight * (label.Text.GetComponentInParent<Canvas>()!.RenderMode == CanvasRenderMode.WorldSpace ? ratio : 1);
+                if (!Inside(extent, label.Area))
+                {
+                    found.Add($"{where}: its letters {extent} leave its rectangle {label.Area}");
+                }
+                else if (label.Box is { } box && !Inside(extent, box))
+                {
+                    found.Add($"{where}: its letters {extent} cross the edge of the picture behind it {box}");
+                }
+                else if (scale == 1 && screenPixels < SmallestLetters)
+                {
+                    found.Add($"{where}: its letters are {screenPixels} pixels tall");
+                }
+                else if (labels.FirstOrDefault(other => other.Text != label.Text && SameLayer(other.Text, label.Text) && other.Extent is { } e && Overlap(e, extent)) is { Text: { } crowding })
+                {
+                    found.Add($"{where}: its letters run into those of '{crowding.Value.Replace("\n", "\\n", StringComparison.Ordinal)}' ({PathOf(crowding)})");
+                }
+            }
+        }
+
+        public void ThrowIfAny()
+        {
+            if (found.Count > 0)
+            {
+                Assert.Fail($"{found.Count} labels do not fit; the first: {found[0]}\n{string.Join("\n", found.Distinct().Skip(1))}");
+            }
+        }
+
+        // Labels of one canvas share a screen; a card over the display hides what it covers.
+        private static bool SameLayer(Text a, Text b) =>
+            RootCanvas(a) == RootCanvas(b) && a.GetComponentInParent<Canvas>()!.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+
+        private static Canvas RootCanvas(Text text) => text.GetComponentInParent<Canvas>()!;
+
+        private static bool Overlap(Rect a, Rect b) =>
+            a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+        private static bool Inside(Rect inner, Rect outer) =>
+            inner.X >= outer.X - 0.01f && inner.Y >= outer.Y - 0.01f &&
+            inner.X + inner.Width <= outer.X + outer.Width + 0.01f && inner.Y + inner.Height <= outer.Y + outer.Height + 0.01f;
+
+        private static string PathOf(Behaviour label)
+        {
+            var names = new List<string>();
+            for (var t = label.Transform; t is not null; t = t.Parent)
+            {
+                names.Add(t.GameObject.Name);
+            }
+            names.Reverse();
+            return string.Join(" / ", names);
+        }
+    }
+}
