@@ -18,7 +18,7 @@ internal static class DayReportBuilder
     private static readonly Vector2 ReportSize = new(84f, 36f);
     private const float ReportRow = 64f;
 
-    // The stars stand over the banner's emblem (rows 12..19), "New best!" right of them on the banner.
+    // The stars stand over the banner's emblem (rows 12..19), "New best!" right of them, inside the banner's end.
     private const float StarRow = 16f;
     private const float StarGap = 11f;
 
@@ -35,7 +35,7 @@ internal static class DayReportBuilder
         report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight);
         report.starImages = [.. Enumerable.Range(-1, PlayerRecords.MaxStars).Select(i => Picture(w, winCard, $"Report Star {i + 2}", "star.off", TopCentre, new Vector2(i * StarGap, -StarRow), new Vector2(9f, 9f)))];
         (report.earnedStar, report.missedStar) = (ArtSprite("star.on"), ArtSprite("star.off"));
-        report.newBestText = Label(w, winCard, "Report New Best", "", TopCentre, new Vector2(41f, -StarRow), new Vector2(30f, 8f), TextAnchor.MiddleCenter);
+        report.newBestText = Label(w, winCard, "Report New Best", "", TopCentre, new Vector2(30f, -StarRow), new Vector2(26f, 8f), TextAnchor.MiddleCenter);
         report.newBestText.Color = MenuParts.Gold;
         report.weekChart = Chart(w, weekCard, BaselineRow, ChartWidth, BarWidth);
     }

@@ -31,6 +31,7 @@ internal static class MenuScreens
     private const float ContinueY = -90f;
     private const float ContinueX = 14f;
     private const float StoryBackY = -90f;
+    private const float StoryFootY = -112f;
 
     // The days screen, on the story's taller card: a line a day under the week.
     private const float DaysTop = 62f;
@@ -63,10 +64,11 @@ internal static class MenuScreens
         select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         Back(w, card, select, StoryBackY);
-        // Where the locked week's line would be: a locked week has no stars yet.
-        select.weekStarsText = Label(w, card, "Week Stars Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(150f, 10f));
+        // Along the card's foot, under the week in progress: the week's stars.
+        select.weekStarsText = Label(w, card, "Week Stars Text", "", Centre, new Vector2(0f, StoryFootY), new Vector2(148f, 10f));
+        // The replay arrow beside the week's own arrows opens the chosen week's days.
         days = Days(w, fade, select);
-        select.daysButton = ClickButton(w, card, "Days Button", "button.normal", "Days", Centre, new Vector2(50f, StoryBackY - 20f), days.Open);
+        select.daysButton = ClickButton(w, card, "Days Button", "button.retry.normal", null, Centre, new Vector2(65f, WeekY), days.Open);
         return layer;
     }
 
@@ -88,7 +90,7 @@ internal static class MenuScreens
         days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, -58f), new Vector2(150f, 10f));
         var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(0f, -78f), days.SwitchCook);
         days.cookText = cook.GetComponentInChildren<Text>()!;
-        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, StoryBackY - 12f), days.Close);
+        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, StoryBackY - 20f), days.Close);
         return days;
     }
 
@@ -113,7 +115,7 @@ internal static class MenuScreens
         (float X, float Width, TextAnchor Alignment)[] columns =
         [
             (-109f, 12f, TextAnchor.UpperRight), (-81f, 36f, TextAnchor.UpperRight), (-48f, 18f, TextAnchor.UpperCenter),
-            (-16f, 34f, TextAnchor.UpperLeft), (28f, 46f, TextAnchor.UpperLeft), (84f, 56f, TextAnchor.UpperLeft),
+            (-17f, 34f, TextAnchor.UpperLeft), (27f, 46f, TextAnchor.UpperLeft), (82f, 56f, TextAnchor.UpperLeft),
         ];
         records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment))];
         records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f));

@@ -235,7 +235,7 @@ public sealed class TextFitTests
         {
             Array.Fill(records.BestStars[week], PlayerRecords.MaxStars);
             Array.Fill(records.BestTakings[week], 999);
-            records.BestWeeks[week] = 9999;
+            records.BestWeeks[week] = 999;
         }
         for (var i = 0; i < PlayerRecords.ArcadeTableSize; i++)
         {

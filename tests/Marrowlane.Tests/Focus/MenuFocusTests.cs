@@ -16,7 +16,7 @@ public sealed class MenuFocusTests
         { "top menu", ["Story Button", "Arcade Button", "Settings Button", "Quit Button", "Records Button"] },
         { "top menu, arcade locked", ["Story Button", "Settings Button", "Quit Button", "Records Button"] },
         // Week 2 of 2 open: the next-week arrow steps on to the locked week 3.
-        { "story", ["Previous Week Button", "Next Week Button", "Mode Toggle", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button", "Days Button"] },
+        { "story", ["Previous Week Button", "Next Week Button", "Days Button", "Mode Toggle", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button"] },
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
         { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Scaling Button", "Controls Button", "Assists Button", "Done Button"] },
         // Page 1 of 2: no page before it.
@@ -59,7 +59,7 @@ public sealed class MenuFocusTests
         // Week 1 has no week before it: the frame starts on the arrow to the next.
         Assert.Equal("Next Week Button", keys.Focused);
         keys.Next();
-        Assert.Equal("Mode Toggle", keys.Focused);
+        Assert.Equal("Days Button", keys.Focused);
 
         keys.Back();
         Assert.False(menu.Get<Canvas>("Story Canvas").Enabled);
