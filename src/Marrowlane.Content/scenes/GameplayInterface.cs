@@ -55,6 +55,19 @@ internal static class GameplayInterface
     public static GameCanvas Build(World w, GameObject cook, GameObject[] foodHolders, GameObject[] customers, GameObject[] progressTargets, string mainMenuScene, string gameplayScene) =>
         Build(w, GameplayBubbles.Build(w, cook, foodHolders, customers, progressTargets), mainMenuScene, gameplayScene, tutorial: null);
 
+    // Under the display's plates, over the dining tables: customers order at the counter and the
+    // hatch, further down, so no order bubble or patience bar ever shows in this band. Above the cards.
+    private static void AchievementToast(World w, Transform display)
+    {
+        var layer = Layer(w, display, "Achievement Canvas", 40, shown: false);
+        var toast = layer.GameObject.AddComponent<AchievementToast>();
+        toast.toastCanvas = layer;
+        var plate = Picture(w, layer.Transform, "Achievement Plate", "panel.notice", MenuParts.Top, new Vector2(0f, -40f), new Vector2(200f, 16f));
+        plate.RaycastTarget = false;
+        toast.nameText = Label(w, plate.Transform, "Achievement Text", "", Centre, Vector2.Zero, new Vector2(192f, 12f));
+        toast.nameText.Color = Color.FromRgba32(0x7A2431FF);
+    }
+
     /// <summary>
     /// Builds the display and screens; <paramref name="cookBubble"/> is the bubble showing what the
     /// cook carries, and the pause card's "How to play" opens <paramref name="tutorial"/> when there is one.
@@ -69,10 +82,13 @@ internal static class GameplayInterface
         var dayPanel = Picture(w, display.Transform, "Day Panel", "panel.hud", TopLeft, new Vector2(36f, -18f), PlateSize);
         hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
         var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -18f), PlateSize);
-        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
+        // The money over the day's goal; in arcade the goal line is empty.
+        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, new Vector2(0f, 5f), new Vector2(60f, 12f));
+        hud.goalText = Label(w, scorePanel.Transform, "Goal Text", "", Centre, new Vector2(0f, -6f), new Vector2(60f, 10f));
         ClockPanel(w, display.Transform);
         // Under the day's plate, on its left end.
         AssistsScreen.Mark(w, display.Transform, TopLeft, new Vector2(10.5f, -32.5f));
+        AchievementToast(w, display.Transform);
         hud.healthSprites = [.. Enumerable.Range(0, RestaurantLayout.CookHealth + 1).Select(i => ArtSprite("health." + i)).OfType<Sprite>()];
         // Customers walk the street under the display: the hearts sit on a plate like the day and
         // the money, so a passer-by never shows between them.

@@ -30,21 +30,23 @@ public static class MainMenuScene
         Music(world);
 
         var fade = InterfaceParts.FadeLayer(world, null, Name, GameplayScene.Name);
-        var story = MenuScreens.Story(world, fade);
+        var story = MenuScreens.Story(world, fade, out var days);
         var arcade = MenuScreens.Arcade(world, fade);
         var customWeeks = MenuScreens.CustomWeeks(world, fade);
         // Before the Escape key's router: a wait for the pause's key hears Escape first and takes it.
         var controls = ControlsScreen.Build(world, MenuLibrary.Shipped);
         var assists = AssistsScreen.Build(world, ControlsScreen.SortingOrder + 1);
         var settings = MenuScreens.Settings(world, controls, assists);
-        TopScreen(world, fade, story, arcade, settings, customWeeks);
+        var achievements = MenuScreens.Achievements(world);
+        var records = MenuScreens.Records(world, achievements);
+        TopScreen(world, fade, story, arcade, settings, customWeeks, records);
         world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
-            [story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, customWeeks, settings, controls, assists];
+            [days, story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, customWeeks, settings, controls, assists, achievements, records];
         FlashWarningBuilder.Build(world);
         FocusBuilder.Build(world, yieldsToRunningClock: false);
     }
 
-    private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings, CustomWeekSelect customWeeks)
+    private static void TopScreen(World world, SceneTransition fade, Canvas story, Canvas arcade, SettingsMenu settings, CustomWeekSelect customWeeks, RecordsScreen records)
     {
         var layer = Layer(world, null, "Top Menu Canvas", 0, shown: true);
         var screen = layer.Transform;
@@ -67,6 +69,7 @@ public static class MainMenuScene
         link.OnClick.AddListener(opener.OpenURL);
         ClickButton(world, screen, "Quit Button", "button.quit.normal", null, Centre, new Vector2(30f, -60f), menu.Quit);
         ClickButton(world, screen, "Custom Weeks Button", "button.wide.normal", "CUSTOM WEEKS", Centre, new Vector2(0f, -88f), customWeeks.Open);
+        ClickButton(world, screen, "Records Button", "button.wide.normal", "RECORDS", Centre, new Vector2(0f, -122f), records.Open);
 
         menu.versionText = Label(world, screen, "Version Text", "", Bottom, new Vector2(0f, 8f), new Vector2(170f, 10f));
         menu.versionText.Color = Cream;

@@ -12,6 +12,16 @@ internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
     private const float ModeY = -64f;
+    // The records and achievements on the controls' tall card (400 units, its centre the origin),
+    // with their buttons and page line where the controls have theirs.
+    private const int AchievementRows = 8;
+    private const float AchievementRow = 34f;
+    private const float AchievementsTop = 160f;
+    private const float TallCardPagesY = -158f;
+    private const float TallCardButtonsY = -180f;
+    // The arcade table: a heading and ten runs, 12 units a line, under the records' title.
+    private const float ArcadeTableHeight = 132f;
+    private const float ArcadeTableY = AchievementsTop - (ArcadeTableHeight / 2f);
 
     // The story card, top to bottom: the weeks, the play mode for whichever week is chosen or
     // continued, the cooks, and the week in progress beside the way back.
@@ -21,6 +31,11 @@ internal static class MenuScreens
     private const float ContinueY = -90f;
     private const float ContinueX = 14f;
     private const float StoryBackY = -90f;
+    private const float StoryFootY = -112f;
+
+    // The days screen, on the story's taller card: a line a day under the week.
+    private const float DaysTop = 63f;
+    private const float DayRow = 18f;
 
     /// <summary>What the Relaxed mode changes, under the switch.</summary>
     public const string RelaxedNote = "More patient customers, fewer of them";
@@ -28,7 +43,8 @@ internal static class MenuScreens
     // Letters on a line of the note: the card is narrower than the whole of it.
     private const int RelaxedNoteLine = 24;
 
-    public static Canvas Story(World w, SceneTransition fade)
+    /// <summary>The story's level select, and in <paramref name="days"/> its screen of the week's days.</summary>
+    public static Canvas Story(World w, SceneTransition fade, out StoryDaysCanvas days)
     {
         var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.week", "Story");
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
@@ -47,6 +63,11 @@ internal static class MenuScreens
         select.continueButton.IsFocusedFirst = true;
         (select.daysPerWeek, select.maxHealth) = (RestaurantLayout.DaysPerWeek, RestaurantLayout.CookHealth);
         Back(w, card, select, StoryBackY);
+        // Along the card's foot, under the week in progress: the week's stars.
+        select.weekStarsText = Label(w, card, "Week Stars Text", "", Centre, new Vector2(0f, StoryFootY), new Vector2(148f, 10f));
+        // The replay arrow beside the week's own arrows opens the chosen week's days.
+        days = Days(w, fade, select);
+        select.daysButton = ClickButton(w, card, "Days Button", "button.retry.normal", null, Centre, new Vector2(65f, WeekY), days.Open);
         return layer;
     }
 
@@ -72,6 +93,28 @@ internal static class MenuScreens
         return select;
     }
 
+    // Over the story card: the chosen week's days, each with its best and a replay.
+    private static StoryDaysCanvas Days(World w, SceneTransition fade, StoryLevelSelect select)
+    {
+        var (layer, card) = Screen(w, "Story Days Canvas", 15, "panel.menu.week", "Days");
+        var days = layer.GameObject.AddComponent<StoryDaysCanvas>();
+        (days.sceneTransition, days.storySelect) = (fade, select);
+        days.titleText = Label(w, card, "Days Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(140f, 14f));
+        days.dayTexts = new Text[RestaurantLayout.DaysPerWeek];
+        for (var i = 0; i < days.dayTexts.Length; i++)
+        {
+            var day = i;
+            var y = DaysTop - (i * DayRow);
+            days.dayTexts[i] = Label(w, card, $"Day Text ({DayReport.DayAt(i)})", "", Centre, new Vector2(-12f, y), new Vector2(112f, 10f), TextAnchor.MiddleLeft);
+            ClickButton(w, card, $"Replay Button ({DayReport.DayAt(i)})", "button.play.normal", null, Centre, new Vector2(56f, y), () => days.Replay(day));
+        }
+        days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, -60f), new Vector2(150f, 10f));
+        var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(0f, -82f), days.SwitchCook);
+        days.cookText = cook.GetComponentInChildren<Text>()!;
+        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, StoryBackY - 20f), days.Close);
+        return days;
+    }
+
     public static Canvas Arcade(World w, SceneTransition fade)
     {
         var (layer, card) = Screen(w, "Arcade Canvas", 20, "panel.menu.arcade", "Arcade");
@@ -83,6 +126,42 @@ internal static class MenuScreens
         Label(w, card, "Mode Note", "Only Standard days\nset the top score", Centre, new Vector2(0f, ModeY - 19f), new Vector2(140f, 22f));
         Back(w, card, select, -88f);
         return layer;
+    }
+
+    /// <summary>The records on the controls' larger card: the arcade table, the lifetime figures and the last 30 days' takings.</summary>
+    public static RecordsScreen Records(World w, AchievementsScreen achievements)
+    {
+        var (layer, card) = Screen(w, "Records Canvas", 25, "panel.controls", "Records");
+        var records = layer.GameObject.AddComponent<RecordsScreen>();
+        (float X, float Width, TextAnchor Alignment)[] columns =
+        [
+            (-109f, 12f, TextAnchor.UpperRight), (-81f, 36f, TextAnchor.UpperRight), (-48f, 18f, TextAnchor.UpperCenter),
+            (-17f, 34f, TextAnchor.UpperLeft), (27f, 46f, TextAnchor.UpperLeft), (82f, 56f, TextAnchor.UpperLeft),
+        ];
+        records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment))];
+        records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f));
+        records.lifetimeText = Label(w, card, "Lifetime Figures", "", Centre, new Vector2(0f, -16f), new Vector2(226f, 48f));
+        // Hung from the card's top: its baseline 110 units below the centre of the 400-unit card.
+        records.recentChart = DayReportBuilder.Chart(w, card, 310f, 200f, 4f);
+        records.recentChart.labelled = false;
+        records.recentText = Label(w, card, "Recent Days Text", "", Centre, new Vector2(0f, -124f), new Vector2(150f, 10f));
+        ClickButton(w, card, "Records Back Button", "button.left.normal", null, Centre, new Vector2(-100f, TallCardButtonsY), records.Close);
+        ClickButton(w, card, "Achievements Button", "button.wide.normal", "Achievements", Centre, new Vector2(40f, TallCardButtonsY), achievements.Open);
+        return records;
+    }
+
+    /// <summary>The achievements, eight to a page, over the records.</summary>
+    public static AchievementsScreen Achievements(World w)
+    {
+        var (layer, card) = Screen(w, "Achievements Canvas", 27, "panel.controls", "Achievements");
+        var screen = layer.GameObject.AddComponent<AchievementsScreen>();
+        (screen.earnedColor, screen.lockedColor) = (Color.FromRgba32(0xB07A10FF), Color.FromRgba32(0x8A8494FF));
+        screen.rows = [.. Enumerable.Range(0, AchievementRows).Select(i => Label(w, card, $"Achievement Row {i + 1}", "", Centre, new Vector2(0f, AchievementsTop - ((i + 0.5f) * AchievementRow)), new Vector2(226f, AchievementRow)))];
+        screen.pageText = Label(w, card, "Achievements Page Text", "", Centre, new Vector2(0f, TallCardPagesY), new Vector2(200f, 10f));
+        screen.previousButton = ClickButton(w, card, "Previous Achievements Page Button", "button.left.normal", null, Centre, new Vector2(60f, TallCardButtonsY), screen.PreviousPage);
+        screen.nextButton = ClickButton(w, card, "Next Achievements Page Button", "button.play.normal", null, Centre, new Vector2(90f, TallCardButtonsY), screen.NextPage);
+        ClickButton(w, card, "Achievements Back Button", "button.left.normal", null, Centre, new Vector2(-100f, TallCardButtonsY), screen.Close);
+        return screen;
     }
 
     /// <summary>The settings; its Controls and Assists buttons open <paramref name="controls"/> and <paramref name="assists"/> over it.</summary>

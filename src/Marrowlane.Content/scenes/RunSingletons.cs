@@ -22,6 +22,9 @@ internal static class RunSingletons
         // Ahead of the game manager, whose creation step may already fail to save.
         SaveFailedNotice(world, registry.Transform);
         LevelLibrary.Fill(world.CreateObject("GameManager").AddComponent<GameManager>());
+        // After the game manager, whose levels give the records their rows, and which hears a day's end first.
+        var records = world.CreateObject("RecordsManager").AddComponent<RecordsManager>();
+        (records.daysPerWeek, records.achievements) = (RestaurantLayout.DaysPerWeek, [.. AchievementLibrary.Shipped]);
         var settings = world.CreateObject("SettingsManager").AddComponent<SettingsManager>();
         settings.mixer = GameMixer.GetOrCreate(world);
         (settings.minVolume, settings.maxVolume) = (MenuContent.MinVolume, MenuContent.MaxVolume);

@@ -58,7 +58,7 @@ public sealed class DayManager : MonoSingleton<DayManager>
     /// </summary>
     public bool IsClearedWeekUnsaved { get; private set; }
 
-    private bool IsLastDayOfStoryWeek => Day % daysPerWeek == 0 && gameManager is { IsStoryWeek: true };
+    private bool IsLastDayOfStoryWeek => Day % daysPerWeek == 0 && gameManager is { IsStoryWeek: true, ReplayedDay: null };
 
     /// <summary>The n-th day of a week is 1 shifted left by n; the last day of a week is n = days per week.</summary>
     public DayOfWeek GetDayOfWeek()
@@ -119,8 +119,8 @@ public sealed class DayManager : MonoSingleton<DayManager>
     {
         customerManager = World.FindFirst<IRestaurantOccupancy>();
         gameManager = GameManager.Instance;
-        // A continued week starts again on the day it had reached.
-        Day = (gameManager?.ContinuedWeek?.Day ?? 1) - 1;
+        // A continued week starts again on the day it had reached, a replay on its day.
+        Day = (gameManager?.ContinuedWeek?.Day ?? gameManager?.ReplayedDay ?? 1) - 1;
         StartNextDay();
     }
 
@@ -150,11 +150,11 @@ public sealed class DayManager : MonoSingleton<DayManager>
 
     /// <summary>
     /// A won day records the frontier story week as cleared one day before the week's last day
-    /// (day + 1 is a multiple of the week); replays, custom weeks and arcade days never count.
+    /// (day + 1 is a multiple of the week); weeks cleared before, a replayed day, custom weeks and arcade days never count.
     /// </summary>
     private bool ClearsWeek() =>
         (Day + 1) % daysPerWeek == 0
-        && gameManager is { IsStoryWeek: true } game
+        && gameManager is { IsStoryWeek: true, ReplayedDay: null } game
         && game.CurrentLevelIndex == SaveData.current?.LevelsCleared;
 
     /// <summary>
@@ -175,7 +175,7 @@ public sealed class DayManager : MonoSingleton<DayManager>
         }
     }
 
-    private DayEventArgs NewRecord() => new(Day, 0f, GetDayOfWeek());
+    private DayEventArgs NewRecord() => new(Day, 0f, GetDayOfWeek()) { assisted = DayAssists.Instance is { IsDayAssisted: true } };
 
     private static void ResetEvents()
     {

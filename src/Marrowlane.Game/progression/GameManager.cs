@@ -64,7 +64,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     /// </summary>
     public WeekProgress? ContinuedWeek { get; private set; }
 
+    /// <summary>
+    /// The story day (1 = Monday) the open gameplay scene replays on its own, or null: a replay
+    /// writes neither the save nor the week in progress, and ends on its report. Set by the first
+    /// scene load after <see cref="ReplayStoryDay"/>.
+    /// </summary>
+    public int? ReplayedDay { get; private set; }
+
     private WeekProgress? weekToContinue;
+    private int? dayToReplay;
     private int[] weekTakings = [];
     private int weekDayIndex;
     private bool scoreAssisted;
@@ -168,6 +176,9 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     /// <summary>The week in progress the next gameplay scene goes on with, before that scene takes it.</summary>
     internal WeekProgress? WeekToContinue => weekToContinue;
 
+    /// <summary>The story day the gameplay scene loaded next replays on its own, or null.</summary>
+    internal int? DayToReplay => dayToReplay;
+
     /// <summary>Sets the running money as a recording found it.</summary>
     internal void RestoreScore(int score) => Score = score;
 
@@ -185,6 +196,15 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
         DayStartScore = progress.Money;
         weekTakings = [.. progress.Takings];
         weekToContinue = progress;
+    }
+
+    /// <summary>Makes one day of a reached story week current, from no money, for the gameplay scene loaded next; no cutscene is due.</summary>
+    public void ReplayStoryDay(int index, int day)
+    {
+        ResetScore();
+        SetStoryLevelAsCurrent(index);
+        NextCutscene = null;
+        dayToReplay = day;
     }
 
     /// <summary>Handles a served order.</summary>
@@ -273,6 +293,8 @@ public sealed class GameManager : MonoSingleton<GameManager>, IPersistentSinglet
     {
         ContinuedWeek = weekToContinue;
         weekToContinue = null;
+        ReplayedDay = dayToReplay;
+        dayToReplay = null;
         if (NextCutscene is not null && scene.Name == NextCutscene)
         {
             OnDueCutsceneOpened();

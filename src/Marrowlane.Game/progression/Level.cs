@@ -18,6 +18,10 @@ public sealed class Level
 
     public LevelMode levelMode = LevelMode.Story;
 
+    // Goals: a story day's takings for its second and third star. The arcade has none.
+    public int goal;
+    public int expertGoal;
+
     // Cutscenes
     public bool playIntroCutscene;
     public string dorrinIntroCutscene = "";
@@ -68,6 +72,9 @@ public sealed class Level
     public string Name { get; set; } = "Level";
 
     public bool IsStoryLevel => levelMode == LevelMode.Story;
+
+    /// <summary>A story week with its goals set: its days earn up to three stars.</summary>
+    public bool HasGoals => IsStoryLevel && goal > 0;
 
     public bool IsArcadeLevel => levelMode == LevelMode.Arcade;
 

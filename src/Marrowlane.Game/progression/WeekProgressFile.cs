@@ -11,22 +11,19 @@ public static class WeekProgressFile
 {
     public const string FileName = "progress.json";
 
+    private static readonly PlayerFile<WeekProgress> File = new(FileName, "Progress file", WeekProgressFormat.MaxFileLength, WeekProgressFormat.Write);
+
     static WeekProgressFile() => ClassWideState.Register(ResetEvents);
 
     /// <summary>Raised when the progress could not be written; the week goes on, and the next day's start tries again.</summary>
     public static GameEvent<EventArgs> OnSaveFailed { get; } = new();
 
-    public static string PathOf(World world) => world.DataFolder + "/" + FileName;
+    public static string PathOf(World world) => File.PathOf(world);
 
     public static bool Save(World world, WeekProgress progress)
     {
-        try
+        if (!File.Save(world, progress, "the week goes on and is written at the next day's start"))
         {
-            AtomicFile.WriteAllBytes(world.Files, PathOf(world), WeekProgressFormat.Write(progress));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            world.Log.Error($"Progress file could not be written ({LogText.Escape(ex.Message)}); the week goes on and is written at the next day's start.");
             OnSaveFailed.Raise(null, EventArgs.Empty);
             return false;
         }
@@ -38,32 +35,8 @@ public static class WeekProgressFile
     /// The week in progress, or null when there is none. A file that cannot be read or holds values
     /// outside <paramref name="limits"/> is moved aside (never deleted) with a warning and ignored.
     /// </summary>
-    public static WeekProgress? Load(World world, WeekProgressLimits limits)
-    {
-        var files = world.Files;
-        var path = PathOf(world);
-        AtomicFile.RemoveStaleTemporaries(files, path);
-        if (!files.FileExists(path) && !files.DirectoryExists(path))
-        {
-            return null;
-        }
-        string reason;
-        try
-        {
-            var bytes = SaveLoad.ReadFile(files, path, WeekProgressFormat.MaxFileLength);
-            if (WeekProgressFormat.TryRead(bytes, limits, out var progress, out reason))
-            {
-                return progress;
-            }
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            // Unreadable, locked, a folder in the file's place: ignored like a damaged file.
-            reason = $"the file cannot be opened ({ex.Message})";
-        }
-        world.Log.Warning($"Progress file could not be read: {LogText.Escape(reason)}. {LogText.Escape(SaveLoad.MoveAside(files, path))}; the week in progress is forgotten.");
-        return null;
-    }
+    public static WeekProgress? Load(World world, WeekProgressLimits limits) =>
+        File.Load(world, (ReadOnlySpan<byte> bytes, out WeekProgress? value, out string reason) => WeekProgressFormat.TryRead(bytes, limits, out value, out reason), "the week in progress is forgotten");
 
     /// <summary>Forgets the week in progress. A file that cannot be removed is logged; the menu then still offers it.</summary>
     public static void Clear(World world)

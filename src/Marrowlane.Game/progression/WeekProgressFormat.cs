@@ -44,61 +44,27 @@ public static class WeekProgressFormat
         return buffer.ToArray();
     }
 
-    public static bool TryRead(ReadOnlySpan<byte> bytes, WeekProgressLimits limits, [NotNullWhen(true)] out WeekProgress? progress, out string reason)
+    public static bool TryRead(ReadOnlySpan<byte> bytes, WeekProgressLimits limits, [NotNullWhen(true)] out WeekProgress? progress, out string reason) =>
+        JsonFields.TryReadObject(bytes, MaxFileLength, (JsonElement root, out WeekProgress? value, out string why) => Read(root, limits, out value, out why), out progress, out reason);
+
+    private static bool Read(JsonElement root, WeekProgressLimits limits, out WeekProgress? progress, out string reason)
     {
         progress = null;
-        if (bytes.Length > MaxFileLength)
+        if (!JsonFields.Number(root, "version", FirstVersion, Version, out var version, out reason)
+            || !JsonFields.Number(root, "week", 1, limits.Weeks, out var week, out reason)
+            || !JsonFields.Number(root, "day", 1, limits.DaysPerWeek, out var day, out reason)
+            || !JsonFields.Number(root, "money", 0, GameManager.MaxScore, out var money, out reason)
+            || !JsonFields.Number(root, "health", 1, limits.MaxHealth, out var health, out reason)
+            || !JsonFields.Cook(root, out var cook, out reason))
         {
-            reason = $"it is longer than {MaxFileLength} bytes";
             return false;
         }
-        try
+        var takings = new int[day - 1];
+        if (version != FirstVersion && !Takings(root, takings, money, out reason))
         {
-            using var document = JsonDocument.Parse(bytes.ToArray());
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                reason = "it does not hold a JSON object";
-                return false;
-            }
-            if (!Number(root, "version", FirstVersion, Version, out var version, out reason)
-                || !Number(root, "week", 1, limits.Weeks, out var week, out reason)
-                || !Number(root, "day", 1, limits.DaysPerWeek, out var day, out reason)
-                || !Number(root, "money", 0, GameManager.MaxScore, out var money, out reason)
-                || !Number(root, "health", 1, limits.MaxHealth, out var health, out reason)
-                || !Cook(root, out var cook, out reason))
-            {
-                return false;
-            }
-            var takings = new int[day - 1];
-            if (version != FirstVersion && !Takings(root, takings, money, out reason))
-            {
-                return false;
-            }
-            progress = new WeekProgress(week, day, money, health, cook, takings);
-            return true;
-        }
-        catch (JsonException ex)
-        {
-            reason = $"it is not JSON ({ex.Message})";
             return false;
         }
-    }
-
-    private static bool Number(JsonElement root, string name, int min, int max, out int value, out string reason)
-    {
-        value = 0;
-        if (!root.TryGetProperty(name, out var member) || member.ValueKind != JsonValueKind.Number || !member.TryGetInt32(out value))
-        {
-            reason = $"\"{name}\" is missing or not a whole number";
-            return false;
-        }
-        if (value < min || value > max)
-        {
-            reason = $"\"{name}\" is {value}, outside {min}..{max}";
-            return false;
-        }
-        reason = "";
+        progress = new WeekProgress(week, day, money, health, cook, takings);
         return true;
     }
 
@@ -132,22 +98,5 @@ public static class WeekProgressFormat
         }
         reason = "";
         return true;
-    }
-
-    private static bool Cook(JsonElement root, out PlayerCharacter cook, out string reason)
-    {
-        cook = default;
-        var name = root.TryGetProperty("cook", out var member) && member.ValueKind == JsonValueKind.String ? member.GetString() : null;
-        foreach (var character in Enum.GetValues<PlayerCharacter>())
-        {
-            if (name == character.ToString())
-            {
-                cook = character;
-                reason = "";
-                return true;
-            }
-        }
-        reason = "\"cook\" is neither Dorrin nor Odalie";
-        return false;
     }
 }

@@ -32,7 +32,8 @@ public sealed class WeekProgressRecorder : Behaviour
     }
 
     // A custom week is played without a progress file: it can be started again, never continued.
-    private bool IsStoryWeek => gameManager.IsStoryWeek;
+    // A replayed day stands alone: the week in progress, if any, stays as it was.
+    private bool IsStoryWeek => gameManager.IsStoryWeek && gameManager.ReplayedDay is null;
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e)
     {

@@ -7,7 +7,7 @@ namespace Marrowlane.Replay;
 
 /// <summary>
 /// What of the run shapes a gameplay scene's play, beyond the preferences: the level and cook,
-/// the money, a week being continued, the save's progress and the days since the last advert.
+/// the money, a week being continued or a story day replayed alone, the save's progress and the days since the last advert.
 /// Taken as the scene is built; given back to a fresh world before it builds the same scene.
 /// </summary>
 public static class DaySetup
@@ -16,6 +16,7 @@ public static class DaySetup
     private const string Cook = "cook";
     private const string Money = "money";
     private const string Continued = "continued";
+    private const string ReplayedDay = "replayed-day";
     private const string LevelsCleared = "levels-cleared";
     private const string ArcadeUnlocked = "arcade-unlocked";
     private const string HighScore = "high-score";
@@ -37,6 +38,11 @@ public static class DaySetup
             if (game.WeekToContinue is { } week)
             {
                 Add(Continued, string.Join(',', week.Week, week.Day, week.Money, week.Health, week.Cook, string.Join(';', week.Takings)));
+            }
+            // A story day played on its own from the Days screen: it starts on that day and keeps no progress.
+            if (game.DayToReplay is { } day)
+            {
+                Add(ReplayedDay, day);
             }
         }
         if (save is not null)
@@ -97,6 +103,10 @@ public static class DaySetup
         else if (recording.Fact(Level) == Arcade)
         {
             game.SetArcadeLevelAsCurrent();
+        }
+        else if (recording.Fact(ReplayedDay) is not null)
+        {
+            game.ReplayStoryDay(Number(recording, Level), Number(recording, ReplayedDay));
         }
         else
         {

@@ -48,6 +48,9 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
 
     public static GameEvent<EventArgs> OnOrderFail { get; } = new();
 
+    /// <summary>The foods of one hand-over that the customer wanted, whether or not the order is complete.</summary>
+    public static GameEvent<FoodInventoryEventArgs> OnFoodsHandedOver { get; } = new();
+
     public GameEvent<EventArgs> OnPlayerInteracted { get; } = new();
 
     public GameEvent<EventArgs> OnFoodInventoryClear { get; } = new();
@@ -221,9 +224,12 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         {
             return;
         }
-        var owedBefore = order.Count;
-        TakeFoodFromPlayer();
-        if (order.Count == owedBefore)
+        var handedOver = TakeFoodFromPlayer();
+        if (handedOver.Length > 0)
+        {
+            OnFoodsHandedOver.Raise(this, new FoodInventoryEventArgs(handedOver));
+        }
+        if (handedOver.Length == 0)
         {
             // Only unwanted foods: the visit ends as a failure and the cook keeps them.
             OnOrderFail.Raise(this, EventArgs.Empty);
@@ -245,8 +251,9 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         }
     }
 
-    private void TakeFoodFromPlayer()
+    private Food[] TakeFoodFromPlayer()
     {
+        var handedOver = new List<Food>();
         foreach (var food in order.ToArray())
         {
             if (order.Contains(food) && player!.ContainsFood(food))
@@ -254,8 +261,10 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
                 Food[] one = [food];
                 RemoveFood(one);
                 player.RemoveFood(one);
+                handedOver.Add(food);
             }
         }
+        return [.. handedOver];
     }
 
     private void DayManager_OnDayLost(object? sender, DayEventArgs e) => ExitRestaurant();
@@ -267,6 +276,7 @@ public sealed partial class CustomerController : Behaviour, IInteractable, IProg
         OnOrderSet.Clear();
         OnOrderSuccess.Clear();
         OnOrderFail.Clear();
+        OnFoodsHandedOver.Clear();
         ResetFoodCounts();
     }
 }

@@ -15,6 +15,15 @@ public sealed class DayReport : Behaviour
     public Text valuesText = null!;
     public WeekChart? weekChart;
 
+    /// <summary>A story day's stars on the card's banner, left to right; hidden for an arcade day.</summary>
+    public Image[] starImages = [];
+    public Sprite? earnedStar;
+    public Sprite? missedStar;
+
+    /// <summary>"New best!" beside the stars when they beat the day's record; empty otherwise.</summary>
+    [Required]
+    public Text newBestText = null!;
+
     private GameManager gameManager = null!;
 
     public int Served { get; private set; }
@@ -72,9 +81,26 @@ public sealed class DayReport : Behaviour
     private void DayManager_OnDayWon(object? sender, DayEventArgs e)
     {
         var best = BestDay == DayOfWeek.None ? "-" : $"{BestDay} ${BestDayEarnings}";
-        valuesText.Value = $"{Served}\n{GaveUp}\n${EarnedToday}\n${WeekSoFar}\n{best}";
+        var level = gameManager.CurrentLevel;
+        valuesText.Value = $"{Served}\n{GaveUp}\n${EarnedToday}\n${WeekSoFar}\n{best}\n{GoalValue(level)}";
         weekChart?.Draw(WeekEarnings);
+        var result = level.IsStoryLevel ? RecordsManager.Instance?.LastDay : null;
+        for (var i = 0; i < starImages.Length; i++)
+        {
+            starImages[i].GameObject.SetActive(result is not null);
+            starImages[i].Sprite = i < result?.Stars ? earnedStar : missedStar;
+        }
+        newBestText.Value = result is { IsNewBest: true } ? "New best!" : "";
     }
+
+    /// <summary>Stars earned in the last story day, as the banner shows them; 0 before one ends.</summary>
+    public int StarsShown => starImages.Count(star => star.GameObject.ActiveSelf && star.Sprite == earnedStar);
+
+    /// <summary>The week's goal and expert goal, as the report's "Goal" row shows them.</summary>
+    public static string GoalValue(Level level) => level.HasGoals ? $"${level.goal} / ${level.expertGoal}" : "-";
+
+    /// <summary>The HUD's money plate line, short enough for the plate with whole letters: "Goal 25/30".</summary>
+    public static string ShortGoalLine(Level level) => level.HasGoals ? $"Goal {level.goal}/{level.expertGoal}" : "";
 
     private void CustomerController_OnOrderSuccess(object? sender, EventArgs e) => Served++;
 

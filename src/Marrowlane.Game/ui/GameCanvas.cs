@@ -21,6 +21,9 @@ public sealed class GameCanvas : Behaviour
     public Text dayText = null!;
     [Required]
     public Text scoreText = null!;
+    /// <summary>The story week's goals under the money; empty in the arcade.</summary>
+    [Required]
+    public Text goalText = null!;
     public Sprite[] healthSprites = [];
     [Required]
     public Image healthIcon = null!;
@@ -73,9 +76,14 @@ public sealed class GameCanvas : Behaviour
         }
     }
 
-    /// <summary>Goes on after a won day: the next day behind a fade, or the end-of-week screen after a week's last day.</summary>
+    /// <summary>Goes on after a won day: the next day behind a fade, the end-of-week screen after a week's last day, or the menu after a replayed day.</summary>
     public void EndDay()
     {
+        if (gameManager.ReplayedDay is not null)
+        {
+            ExitGame();
+            return;
+        }
         if (dayManager.Day % dayManager.DaysPerWeek != 0)
         {
             sceneTransition.PerformAction(dayManager.StartNextDay);
@@ -138,6 +146,7 @@ public sealed class GameCanvas : Behaviour
         dayManager = DayManager.Instance!;
         gameManager = GameManager.Instance!;
         SetScore(gameManager.Score);
+        goalText.Value = DayReport.ShortGoalLine(gameManager.CurrentLevel);
         highScoreDisplay.SetActive(false);
         var message = gameManager.Player switch
         {

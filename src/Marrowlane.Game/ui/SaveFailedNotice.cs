@@ -29,6 +29,7 @@ public sealed class SaveFailedNotice : Behaviour
         SaveLoad.OnSaveFailed.Listen(this, SaveLoad_OnSaveFailed);
         World.Prefs.SaveFailed.Listen(this, Prefs_SaveFailed);
         WeekProgressFile.OnSaveFailed.Listen(this, WeekProgressFile_OnSaveFailed);
+        RecordsFile.OnSaveFailed.Listen(this, WeekProgressFile_OnSaveFailed);
     }
 
     protected override void Update()

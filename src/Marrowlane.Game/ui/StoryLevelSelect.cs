@@ -27,6 +27,14 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
     public int daysPerWeek = 7;
     public int maxHealth = 3;
 
+    /// <summary>The selected week's stars and best total.</summary>
+    [Required]
+    public Text weekStarsText = null!;
+
+    /// <summary>Opens the chosen week's days; a locked week has none to replay.</summary>
+    [Required]
+    public Button daysButton = null!;
+
     /// <summary>The line under a locked week that says which week opens it; empty under any other.</summary>
     [Required]
     public Text lockedWeekText = null!;
@@ -114,5 +122,7 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
         {
             cook.Interactable = !locked;
         }
+        daysButton.Interactable = !locked;
+        weekStarsText.Value = !locked && RecordsManager.Instance is { } records ? StoryDaysCanvas.WeekLine(records.Records, selectedLevel) : "";
     }
 }

@@ -18,6 +18,9 @@ public sealed class WeekChart : Behaviour
     /// <summary>The best day's bar height, in canvas units; the others are their share of it, in whole units.</summary>
     public float maxBarHeight = 32f;
 
+    /// <summary>Off, the bars go without their amounts and day initials (a chart of many days).</summary>
+    public bool labelled = true;
+
     private readonly List<WeekChartBar> bars = [];
 
     internal IReadOnlyList<WeekChartBar> Bars => bars;
@@ -36,7 +39,7 @@ public sealed class WeekChart : Behaviour
             var best = most > 0 && earnings[i] == most;
             column.bar.Sprite = best ? bestBarSprite : barSprite;
             column.bestMark?.SetActive(best);
-            column.amountText.Value = $"${earnings[i]}";
+            column.amountText.Value = labelled ? $"${earnings[i]}" : "";
         }
     }
 
@@ -55,11 +58,11 @@ public sealed class WeekChart : Behaviour
         for (var i = 0; i < count; i++)
         {
             var column = World.Instantiate(barTemplate, Transform);
-            column.GameObject.Name = $"{barTemplate.GameObject.Name} ({DayReport.DayAt(i)})";
+            column.GameObject.Name = labelled ? $"{barTemplate.GameObject.Name} ({DayReport.DayAt(i)})" : $"{barTemplate.GameObject.Name} ({i + 1})";
             column.GameObject.SetActive(true);
             var rect = column.GetComponent<RectTransform>()!;
             rect.AnchoredPosition = rect.AnchoredPosition with { X = MathF.Round(((i + 0.5f) * width / count) - (width / 2f)) };
-            column.dayText.Value = DayReport.DayAt(i).ToString()[..1];
+            column.dayText.Value = labelled ? DayReport.DayAt(i).ToString()[..1] : "";
             bars.Add(column);
         }
     }

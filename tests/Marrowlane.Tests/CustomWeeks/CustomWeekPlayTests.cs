@@ -60,8 +60,10 @@ public sealed class CustomWeekPlayTests
 
             Assert.Equal(before, StoryFiles(folder), new FilesComparer());
             Assert.Equal(1, SaveData.current!.LevelsCleared);
-            // A recording names a story week, so a custom week's days are not kept as replays.
+            // A recording names a story week, so a custom week's days are not kept as replays; the
+            // story's bests are kept by week, so none of them comes from a custom week either.
             Assert.Null(recorder!.LastWritten);
+            Assert.All(RecordsManager.Instance!.Records.BestStars, week => Assert.All(week, stars => Assert.Equal(0, stars)));
             game.ContinueFromTheMenu();
             Assert.Equal((2, 3), (game.Game.CurrentLevelIndex + 1, game.Game.ContinuedWeek!.Day));
         }

@@ -59,6 +59,10 @@ public sealed class TextFitTests
             }
             notice.noticeCanvas.Enabled = false;
             CheckCustomWeeks(menu, faults);
+            if (unlocked)
+            {
+                RecordScreens(menu, faults);
+            }
             var controls = menu.World.FindFirst<ControlsMenu>()!;
             controls.Open();
             for (var page = 0; page < 4; page++)
@@ -135,6 +139,16 @@ public sealed class TextFitTests
             faults.Check(game.World, "game over");
         }
         hud.ShowGameOverScreen(false);
+
+        var toast = game.World.FindFirst<AchievementToast>()!;
+        toast.toastCanvas.Enabled = true;
+        foreach (var achievement in RecordsManager.Instance!.achievements)
+        {
+            toast.nameText.Value = $"Achievement: {achievement.name}";
+            game.Host.Step();
+            faults.Check(game.World, "the achievement toast", toast.nameText);
+        }
+        toast.toastCanvas.Enabled = false;
         EachHiddenCard(game.Host, card => faults.Check(game.World, card));
         faults.ThrowIfAny();
     }
@@ -227,6 +241,56 @@ public sealed class TextFitTests
         faults.Check(menu.World, "custom weeks");
         card.Close();
         Directory.Delete(weeks, recursive: true);
+    }
+
+    // The Days, Records and Achievements screens filled with their widest figures, every page.
+    private static void RecordScreens(MenuWorld menu, Faults faults)
+    {
+        var records = RecordsManager.Instance!.Records;
+        foreach (var week in records.BestStars.Select((_, i) => i))
+        {
+            Array.Fill(records.BestStars[week], PlayerRecords.MaxStars);
+            Array.Fill(records.BestTakings[week], 999);
+            records.BestWeeks[week] = 999;
+        }
+        for (var i = 0; i < PlayerRecords.ArcadeTableSize; i++)
+        {
+            records.AddArcadeRun(new ArcadeRun(99999 - i, 999, PlayerCharacter.Odalie, "Assisted", "2027-12-31"));
+        }
+        (records.CustomersServed, records.DaysWon, records.DaysLost, records.SecondsPlayed) = (999999, 99999, 99999, 99 * 3600 * 999);
+        Array.Fill(records.FoodsServed, 99999);
+        for (var i = 0; i < PlayerRecords.RecentDays; i++)
+        {
+            records.AddRecentDay(999);
+        }
+        var story = menu.World.FindFirst<StoryLevelSelect>()!;
+        story.GetComponent<Canvas>()!.Enabled = true;
+        // Steps off the last week and back, so the card shows the records just filled in.
+        story.DecrementSelectedLevel();
+        story.IncrementSelectedLevel();
+        menu.Host.Step();
+        faults.Check(menu.World, "the story card with its stars");
+        var days = menu.World.FindFirst<StoryDaysCanvas>()!;
+        days.Open();
+        menu.Host.Step();
+        faults.Check(menu.World, "the week's days");
+        days.Close();
+        story.Close();
+        var screen = menu.World.FindFirst<RecordsScreen>()!;
+        screen.Open();
+        menu.Host.Step();
+        faults.Check(menu.World, "the records");
+        var achievements = menu.World.FindFirst<AchievementsScreen>()!;
+        achievements.Open();
+        records.Achievements.Add(RecordsManager.Instance.achievements[1].id);
+        for (var page = 0; page < achievements.PageCount; page++)
+        {
+            menu.Host.Step();
+            faults.Check(menu.World, $"achievements page {page + 1}");
+            achievements.NextPage();
+        }
+        achievements.Close();
+        screen.Close();
     }
 
     private static void Resize(HeadlessHost host, int scale)

@@ -13,10 +13,10 @@ public sealed class MenuFocusTests
     {
         { "flash warning", ["Flash Warning Toggle", "Flash Warning Continue Button"] },
         // The link button hides itself while the game has no page to open.
-        { "top menu", ["Story Button", "Arcade Button", "Settings Button", "Quit Button", "Custom Weeks Button"] },
-        { "top menu, arcade locked", ["Story Button", "Settings Button", "Quit Button", "Custom Weeks Button"] },
+        { "top menu", ["Story Button", "Arcade Button", "Settings Button", "Quit Button", "Custom Weeks Button", "Records Button"] },
+        { "top menu, arcade locked", ["Story Button", "Settings Button", "Quit Button", "Custom Weeks Button", "Records Button"] },
         // Week 2 of 2 open: the next-week arrow steps on to the locked week 3.
-        { "story", ["Previous Week Button", "Next Week Button", "Mode Toggle", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button"] },
+        { "story", ["Previous Week Button", "Next Week Button", "Days Button", "Mode Toggle", "Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Back Button"] },
         // No weeks in the folder: neither arrow nor cook can be pressed.
         { "custom weeks", ["Back Button"] },
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
@@ -61,13 +61,13 @@ public sealed class MenuFocusTests
         // Week 1 has no week before it: the frame starts on the arrow to the next.
         Assert.Equal("Next Week Button", keys.Focused);
         keys.Next();
-        Assert.Equal("Mode Toggle", keys.Focused);
+        Assert.Equal("Days Button", keys.Focused);
 
         keys.Back();
         Assert.False(menu.Get<Canvas>("Story Canvas").Enabled);
         Assert.Equal("Story Button", keys.Focused);
         keys.Previous();
-        Assert.Equal("Custom Weeks Button", keys.Focused);
+        Assert.Equal("Records Button", keys.Focused);
     }
 
     [Fact]

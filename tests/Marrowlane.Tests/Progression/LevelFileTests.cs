@@ -40,6 +40,13 @@ public sealed class LevelFileTests
     [InlineData("""{ "dorrinIntroCutscene": null }""", "dorrinIntroCutscene")]
     [InlineData("""{ "waitTimeDecreaseAmount": 3 }""", "waitTimeDecreaseAmount")]
     [InlineData("""{ "minimumEntryGap": "soon" }""", "minimumEntryGap")]
+    [InlineData("""{ "expertGoal": 30 }""", "goal")]
+    [InlineData("""{ "goal": -5, "expertGoal": 30 }""", "goal")]
+    [InlineData("""{ "goal": 25 }""", "expertGoal")]
+    [InlineData("""{ "goal": 25, "expertGoal": 25 }""", "expertGoal")]
+    [InlineData("""{ "goal": 25, "expertGoal": 10000000 }""", "expertGoal")]
+    [InlineData("""{ "goal": "lots", "expertGoal": 30 }""", "goal")]
+    [InlineData("""{ "levelMode": "Arcade", "expertGoal": 30 }""", "expertGoal")]
     public void A_malformed_file_fails_naming_the_file_and_the_field(string json, string field)
     {
         var failure = Assert.Throws<FormatException>(() => LevelFile.Parse("week2", json));

@@ -78,6 +78,30 @@ public sealed class DayReplayTests
     }
 
     [Fact]
+    public void A_story_day_played_alone_from_the_days_screen_replays_as_that_day_alone()
+    {
+        DayRecorder? recorder = null;
+        using var folder = new TempFolder();
+        using (new GameplayHost(seed: 1, levelsCleared: 1, dataFolder: folder.Path))
+        {
+        }
+
+        Recording recording;
+        using (var game = GameplayHost.FromTheMenu(seed: 9, folder.Path, w => recorder = RecordedDays.Attach(w), "Story Button", "Days Button", "Replay Button (Wednesday)"))
+        {
+            game.StartFirstDay();
+            CookedDay.Play(game, new ExpertCook(game));
+            recording = RecordedDays.Read(recorder!.LastWritten);
+        }
+
+        Assert.Equal("3", recording.Fact("replayed-day"));
+        using var replay = new DayReplay(recording);
+        var result = replay.RunToEnd();
+        Assert.True(result.Matches, $"{recording.Outcome} replayed as {result.Outcome}; facts {string.Join(" ", recording.Facts)}");
+        Assert.Equal(recording.Outcome, result.Outcome);
+    }
+
+    [Fact]
     public void A_crash_in_a_recorded_day_comes_again_in_the_same_frame_of_its_replay()
     {
         Recording recording;

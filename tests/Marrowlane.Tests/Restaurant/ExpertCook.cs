@@ -7,7 +7,7 @@ namespace Marrowlane.Tests.Restaurant;
 /// A practised player: quick, takes every order as soon as it can, works for the customer with
 /// the least patience left, collects from the kitchen workers and carries for several at once.
 /// </summary>
-internal sealed class ExpertCook(GameplayHost game) : PacedCook(game, ThinkingTime)
+internal sealed class ExpertCook(GameplayHost game, float thinkingTime = ExpertCook.ThinkingTime) : PacedCook(game, thinkingTime)
 {
     public const float ThinkingTime = 0.3f;
 

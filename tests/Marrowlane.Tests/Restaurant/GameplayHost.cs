@@ -42,10 +42,18 @@ internal sealed class GameplayHost : IDisposable
     /// The game booted as it boots, to the menu, over <paramref name="dataFolder"/>, and the week in
     /// progress there continued as a player does: Story, then its Continue button, into the restaurant.
     /// </summary>
-    public static GameplayHost Continuing(int seed, string dataFolder, Action<World>? beforeBoot = null)
+    public static GameplayHost Continuing(int seed, string dataFolder, Action<World>? beforeBoot = null) =>
+        FromTheMenu(seed, dataFolder, beforeBoot, "Story Button", "Continue Week Button");
+
+    /// <summary>
+    /// The game booted as it boots, to the menu, over <paramref name="dataFolder"/> (after
+    /// <paramref name="beforeBoot"/>, when given), and into the restaurant through the menu's
+    /// <paramref name="buttons"/>, clicked in turn as a player does.
+    /// </summary>
+    public static GameplayHost FromTheMenu(int seed, string dataFolder, Action<World>? beforeBoot, params string[] buttons)
     {
         var game = AtTheMenu(seed, dataFolder, beforeBoot: beforeBoot);
-        game.ContinueFromTheMenu();
+        game.EnterFromTheMenu(buttons);
         return game;
     }
 
@@ -70,9 +78,11 @@ internal sealed class GameplayHost : IDisposable
     }
 
     /// <summary>On the main menu: Story, then Continue, and on into the restaurant.</summary>
-    public void ContinueFromTheMenu()
+    public void ContinueFromTheMenu() => EnterFromTheMenu("Story Button", "Continue Week Button");
+
+    private void EnterFromTheMenu(params string[] buttons)
     {
-        foreach (var name in new[] { "Story Button", "Continue Week Button" })
+        foreach (var name in buttons)
         {
             var button = World.Objects.Single(o => o.Name == name);
             Assert.True(button.ActiveInHierarchy, $"{name} is not shown");

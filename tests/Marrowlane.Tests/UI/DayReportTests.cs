@@ -125,7 +125,8 @@ public sealed class DayReportTests
         Assert.Equal((today.Served, today.GaveUp, today.Earned), (report.Served, report.GaveUp, report.EarnedToday));
         Assert.Equal(today.Earned, today.Served * GameManager.Instance!.scorePerCustomer);
         Assert.Equal((weekSoFar, best.Day, best.Money), (report.WeekSoFar, report.BestDay, report.BestDayEarnings));
-        Assert.Equal($"{today.Served}\n{today.GaveUp}\n${today.Earned}\n${weekSoFar}\n{best.Day} ${best.Money}", report.valuesText.Value);
+        // The last row is the week's goals: week 1's are $25 and $30.
+        Assert.Equal($"{today.Served}\n{today.GaveUp}\n${today.Earned}\n${weekSoFar}\n{best.Day} ${best.Money}\n$25 / $30", report.valuesText.Value);
     }
 
     /// <summary>What the test itself saw of the day since its last start: served and failed orders, and the money.</summary>

@@ -107,6 +107,7 @@ internal sealed class HudScene : IDisposable
         hud.sceneTransition = transition;
         hud.dayText = Label(w, root, "Day");
         hud.scoreText = Label(w, root, "Score");
+        hud.goalText = Label(w, root, "Goal");
         hud.healthSprites = Health;
         hud.healthIcon = Element(w, root, "Health").AddComponent<Image>();
         hud.winCanvas = Screen(w, root, "Win");
