@@ -24,8 +24,9 @@ internal static class FlashWarningBuilder
         var (layer, card) = Screen(w, "Flash Warning Canvas", SortingOrder, "panel.menu.settings", "Flashing lights");
         var warning = layer.GameObject.AddComponent<FlashWarning>();
         warning.warningCanvas = layer;
-        Label(w, card, "Flash Warning Text", Message, Centre, new Vector2(0f, 25f), new Vector2(148f, 94f));
-        warning.intensityToggle = Switch(w, card, "Reduce intensity", -40f, warning.SetReduceIntensity);
+        // A few pixels below the white area's top edge, so the first line does not touch the frame.
+        Label(w, card, "Flash Warning Text", Message, Centre, new Vector2(0f, 20f), new Vector2(148f, 94f));
+        warning.intensityToggle = Switch(w, card, "Reduce intensity", -46f, warning.SetReduceIntensity);
         warning.intensityToggle.GameObject.Name = ToggleName;
         ClickButton(w, card, ContinueButtonName, "button.normal", "Continue", Centre, new Vector2(0f, -80f), warning.Continue);
         return warning;
