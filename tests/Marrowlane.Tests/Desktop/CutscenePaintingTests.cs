@@ -10,14 +10,13 @@ namespace Marrowlane.Tests.Desktop;
 [Collection(SceneCollection.Name)]
 public sealed class CutscenePaintingTests
 {
-    // Under the box's dark, even white scenery stays far below this in every channel.
-    private const uint Bright = 0x80;
-
     [Theory]
     [InlineData(1366, 768)] // one picture pixel per art pixel, magnified 1.6 by the window
     [InlineData(1920, 1080)] // two picture pixels per art pixel
     public void Across_the_whole_picture_the_dialogue_box_rows_are_dark_but_for_its_lines(int screenWidth, int screenHeight)
     {
+        // Under the box's dark, even white scenery stays far below this in every channel.
+        const uint bright = 0x80;
         var (width, height) = Scenes.Picture;
         var layout = new GameScreenLayout(screenWidth, screenHeight, width, height);
         using var cutscene = new CutsceneHost(PlayerCharacter.Dorrin, layout.Width, layout.Height).Open("CutsceneWeek1IntroDorrin");
@@ -32,19 +31,18 @@ public sealed class CutscenePaintingTests
         plan.Compose(cutscene.Host.World, layout);
         var frame = painter.Paint(cutscene.Host.World, plan.WithLook(PostProcessSettings.None));
 
-        var bright = new List<(int X, int Y)>();
+        var lit = new List<(int X, int Y)>();
         for (var y = (int)MathF.Ceiling(box.Y); y < (int)(box.Y + box.Height); y++)
         {
             for (var x = 0; x < frame.Width; x++)
             {
                 var pixel = frame.Pixels[(y * frame.Width) + x];
-                var lit = ((pixel >> 16) & 0xFF) >= Bright || ((pixel >> 8) & 0xFF) >= Bright || (pixel & 0xFF) >= Bright;
-                if (lit && !words.Contains(new(x + 0.5f, y + 0.5f)))
+                if ((((pixel >> 16) & 0xFF) >= bright || ((pixel >> 8) & 0xFF) >= bright || (pixel & 0xFF) >= bright) && !words.Contains(new(x + 0.5f, y + 0.5f)))
                 {
-                    bright.Add((x, y));
+                    lit.Add((x, y));
                 }
             }
         }
-        Assert.Empty(bright.Take(8));
+        Assert.Empty(lit.Take(8));
     }
 }
