@@ -90,8 +90,8 @@ internal static class MenuScreens
         select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 12f));
         CharacterChoice(w, card, select, 13f);
         // Between the cooks' names and the faults, as the story's card has its week's stars under its cooks.
-        select.recordsText = Label(w, card, "Custom Week Records Text", "", Centre, new Vector2(0f, -35f), new Vector2(144f, 10f));
-        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -66f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
+        select.recordsText = Label(w, card, "Custom Week Records Text", "", Centre, new Vector2(0f, -33f), new Vector2(144f, 10f));
+        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -68f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
         select.faultsText.Wrap = true;
         Back(w, card, select, -104f);
         return select;

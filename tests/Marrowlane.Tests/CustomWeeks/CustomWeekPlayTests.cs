@@ -22,12 +22,12 @@ public sealed class CustomWeekPlayTests
         { "waitTime": 120, "orderChance": 900, "minimumEntryGap": 6, "activeCharacters": ["Bastable", "Tinmond"], "preparationTime": 2 }
         """;
 
-    // Its own name and remarks: Bastable's replaced, Odalie's added to.
+    // Its own name and remarks: Bastable's replaced, Odalie's added to, Tinmond's introduction replaced.
     private const string GentleNamed = """
         { "title": "Slow Days", "waitTime": 120, "orderChance": 900, "minimumEntryGap": 6, "activeCharacters": ["Bastable", "Tinmond"], "preparationTime": 2 }
         """;
 
-    private const string GentleRemarks = "[bastable]\nNice and slow\n[+odalie]\nEasy does it.\n";
+    private const string GentleRemarks = "[bastable]\nNice and slow\n[+odalie]\nEasy does it.\n[tinmond.hello]\nTinmond, on fries.\n";
 
     // A week in progress in the story, which Story's Continue must still find afterwards.
     private const string StoryWeek = """{"version":2,"week":2,"day":3,"money":40,"health":2,"cook":"Odalie","takings":[20,20]}""";
@@ -54,6 +54,7 @@ public sealed class CustomWeekPlayTests
             Assert.False(game.Game.IsStoryWeek);
             var crew = game.World.FindFirst<NPCSpeechBubbleCanvas>()!.randomDialogueBindings;
             Assert.Equal("Nice and slow", crew.Single(b => b.targetObject.Character == NonPlayerCharacter.Bastable).dialogue.Single().Text);
+            Assert.Equal("Tinmond, on fries.", crew.Single(b => b.targetObject.Character == NonPlayerCharacter.Tinmond).introduction);
             Assert.EndsWith("\nEasy does it.", game.World.FindFirst<PlayerSpeechBubbleCanvas>()!.odalieBinding.dialogue.Single().Text, StringComparison.Ordinal);
 
             var cook = new ScriptedCook(game);
