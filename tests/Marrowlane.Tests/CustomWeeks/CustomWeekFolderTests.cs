@@ -100,12 +100,14 @@ public sealed class CustomWeekFolderTests : IDisposable
         Assert.Equal("latin.json: is not UTF-8 text; expected a JSON week file", faults[1]);
     }
 
-    [Fact]
-    public void A_huge_file_is_refused_without_being_read_whole()
+    [Theory]
+    [InlineData("huge.json", "huge.json: is larger than 64 KiB; expected a smaller week file", new[] { "good", "other" })]
+    [InlineData("good.dialogue.txt", "good.dialogue.txt: is larger than 64 KiB; expected a smaller dialogue file", new[] { "other" })]
+    public void A_huge_week_or_dialogue_file_is_refused_without_being_read_whole(string file, string fault, string[] weeks)
     {
         Write("good.json", Easy);
-        var huge = Path.Combine(Weeks, "huge.json");
-        using (var stream = File.Create(huge))
+        Write("other.json", Easy);
+        using (var stream = File.Create(Path.Combine(Weeks, file)))
         {
             // Sparse: a gigabyte on paper, nothing on the disk.
             stream.SetLength(1L << 30);
@@ -114,10 +116,10 @@ public sealed class CustomWeekFolderTests : IDisposable
 
         var catalogue = CustomWeekFolder.Read(files, Weeks, ShippedChecks.Instance);
 
-        Assert.Equal("huge.json: is larger than 64 KiB; expected a smaller week file", Assert.Single(catalogue.Faults).ToString());
-        Assert.Single(catalogue.Weeks);
-        // The good week and one byte past the cap of the huge one.
-        Assert.InRange(files.BytesRead, 0, CustomWeekFolder.MaxBytes + 1 + Easy.Length);
+        Assert.Equal(fault, Assert.Single(catalogue.Faults).ToString());
+        Assert.Equal(weeks, catalogue.Weeks.Select(w => w.Name));
+        // The good weeks and one byte past the cap of the huge file.
+        Assert.InRange(files.BytesRead, 0, CustomWeekFolder.MaxBytes + 1 + (2 * Easy.Length));
     }
 
     [Fact]

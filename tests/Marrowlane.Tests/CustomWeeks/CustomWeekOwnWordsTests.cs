@@ -118,24 +118,6 @@ public sealed class CustomWeekOwnWordsTests : IDisposable
     }
 
     [Fact]
-    public void A_huge_dialogue_file_is_refused_without_being_read_whole()
-    {
-        Write("late.json", Easy);
-        using (var stream = File.Create(Path.Combine(Weeks, "late.dialogue.txt")))
-        {
-            // Sparse: a gigabyte on paper, nothing on the disk.
-            stream.SetLength(1L << 30);
-        }
-        var files = new CountingFileSystem();
-
-        var catalogue = CustomWeekFolder.Read(files, Weeks, ShippedChecks.Instance);
-
-        Assert.Equal("late.dialogue.txt: is larger than 64 KiB; expected a smaller dialogue file", Assert.Single(catalogue.Faults).ToString());
-        Assert.Empty(catalogue.Weeks);
-        Assert.InRange(files.BytesRead, 0, CustomWeekFolder.MaxBytes + 1 + Easy.Length);
-    }
-
-    [Fact]
     public async Task A_dialogue_file_that_is_a_link_or_a_pipe_is_refused_without_reading_or_waiting()
     {
         var outside = Path.Combine(data, "elsewhere.txt");
