@@ -7,7 +7,8 @@ namespace Marrowlane;
 /// <summary>
 /// Reads the player's own weeks from the weeks/ folder of the data folder, through the world's
 /// files. Each "NAME.json" there is a level file read and checked by the very reader the shipped
-/// weeks go through, and must be a story week without cutscenes. Nothing in a file can reach
+/// weeks go through, and must be a story week without cutscenes; "NAME.dialogue.txt" beside it,
+/// read the same way, brings the week's own remarks. Nothing in a file can reach
 /// beyond the folder: only the folder's own entries are listed, links are refused, names are
 /// plain, and sizes and counts are capped. A file at fault is reported with its first fault and
 /// the rest are played; a folder that cannot be read is one fault.
@@ -66,7 +67,8 @@ public static partial class CustomWeekFolder
         {
             if (file.StartsWith('.') || dialogues.Contains(file))
             {
-                // Hidden files (an editor's swap file, a desktop's folder notes) are no one's week.
+                // Hidden files (an editor's swap file, a desktop's folder notes) are no one's week;
+                // a dialogue file is read with its week.
                 continue;
             }
             if (read == MaxFiles)
