@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowlane.Content.Cutscenes;
+using Marrowlane.Content.CustomWeeks;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 using static Marrowlane.Content.Scenes.InterfaceParts;
@@ -74,7 +75,8 @@ internal static class MenuScreens
 
     /// <summary>
     /// The player's own weeks, top to bottom: the week with its arrows, how many there are (or
-    /// what opens them), the cooks, the files that cannot be played, and the way back.
+    /// what opens them), the cooks, the week's stars and best, the files that cannot be played,
+    /// and the way back.
     /// </summary>
     public static CustomWeekSelect CustomWeeks(World w, SceneTransition fade)
     {
@@ -83,12 +85,14 @@ internal static class MenuScreens
         const float weekY = 82f;
         var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.week", "Custom weeks");
         var select = layer.GameObject.AddComponent<CustomWeekSelect>();
-        select.sceneTransition = fade;
+        (select.sceneTransition, select.checks) = (fade, ShippedChecks.Instance);
         (select.previousButton, select.weekText, select.nextButton) =
             WeekChooser(w, card, "Custom Week", weekY, 62f, select.SelectPrevious, select.SelectNext);
         select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 12f));
         CharacterChoice(w, card, select, 13f);
-        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -66f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
+        // Between the cooks' names and the faults, as the story's card has its week's stars under its cooks.
+        select.recordsText = Label(w, card, "Custom Week Records Text", "", Centre, new Vector2(0f, -33f), new Vector2(144f, 10f));
+        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -68f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
         select.faultsText.Wrap = true;
         Back(w, card, select, -104f);
         return select;

@@ -26,9 +26,17 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
     [Required]
     public Text statusText = null!;
 
+    /// <summary>The chosen week's records: its days' best stars together and its best week.</summary>
+    [Required]
+    public Text recordsText = null!;
+
     /// <summary>The first file at fault, on lines that wrap inside the card.</summary>
     [Required]
     public Text faultsText = null!;
+
+    /// <summary>What the weeks' own names and remarks are checked against.</summary>
+    [Required]
+    public CustomWeekChecks checks = null!;
 
     /// <summary>The most letters of the first fault the card has room for.</summary>
     public int faultLetters = 56;
@@ -65,7 +73,7 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
 
     private void Load()
     {
-        Catalogue = CustomWeekFolder.Read(World.Files, CustomWeekFolder.In(World.DataFolder));
+        Catalogue = CustomWeekFolder.Read(World.Files, CustomWeekFolder.In(World.DataFolder), checks);
         foreach (var fault in Catalogue.Faults)
         {
             World.Log.Warning($"Custom week not played: {fault}");
@@ -77,7 +85,7 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
     {
         selected = Math.Clamp(index, 0, Math.Max(0, Catalogue.Weeks.Count - 1));
         var weeks = Catalogue.Weeks.Count;
-        weekText.Value = SelectedWeek?.Name ?? "No weeks";
+        weekText.Value = SelectedWeek?.Title ?? "No weeks";
         previousButton.Interactable = selected > 0;
         nextButton.Interactable = selected + 1 < weeks;
         statusText.Value = (IsUnlocked, weeks) switch
@@ -86,11 +94,23 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
             (true, 0) => "Add week files to the weeks folder",
             _ => $"Week {selected + 1} of {weeks}",
         };
+        recordsText.Value = SelectedWeek is { } week ? RecordsLine(week) : "";
         foreach (var cook in cookButtons)
         {
             cook.Interactable = CanStart;
         }
         faultsText.Value = DescribeFaults();
+    }
+
+    // As the story shows a week's, a little shorter for the card: its days' stars and its best week, kept under the week's own key.
+    private static string RecordsLine(CustomWeek week)
+    {
+        if (RecordsManager.Instance?.Records is not { } records)
+        {
+            return "";
+        }
+        var kept = records.CustomWeeks.GetValueOrDefault(week.RecordKey) ?? new CustomWeekRecords(records.DaysPerWeek);
+        return $"{kept.BestStars.Sum()}/{kept.BestStars.Length * PlayerRecords.MaxStars} stars, best ${kept.BestWeek}";
     }
 
     // The first fault in full as far as the card has room; all of them are in the log.

@@ -185,7 +185,8 @@ public sealed class GameCanvas : Behaviour
 
     private void SetDay(DayOfWeek dayOfWeek) => dayText.Value = gameManager switch
     {
-        // The day's panel has room for a short line; the week's own name is on its card.
+        // A week's own name is kept to what the panel's line holds; a file's name may not be.
+        { CurrentCustomWeek.Level.title: { Length: > 0 } title } => $"{title}\n{dayOfWeek}",
         { CurrentCustomWeek: not null } => $"Custom\n{dayOfWeek}",
         { CurrentLevel.IsStoryLevel: true } => $"Week {gameManager.CurrentLevelIndex + 1}\n{dayOfWeek}",
         _ => dayOfWeek.ToString(),
