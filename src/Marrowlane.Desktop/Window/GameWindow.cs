@@ -192,7 +192,7 @@ internal sealed class GameWindow
             var stepTime = InputTape.Quantise(MathF.Min(frameTime, MaxFrameTime));
             if (!firstFrame)
             {
-                frameTimes?.Add(frameTime);
+                frameTimes?.Add(frameTime, pacer.Overslept);
             }
             var conditions = new FrameConditions(
                 IsStill: world.Clock.Claims.Count > 0 || !focused,
