@@ -98,11 +98,15 @@ public sealed partial class World : IDisposable
     /// </list>
     /// Behaviours created during a frame get no per-frame step before their Start.
     /// </summary>
-    /// <param name="deltaTime">Real seconds since the last frame.</param>
+    /// <param name="deltaTime">Real seconds since the last frame; a playback source (<see cref="IPlaybackSource"/>) gives the frame its recorded time instead.</param>
     public void Step(float deltaTime)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentOutOfRangeException.ThrowIfNegative(deltaTime);
+        if (InputSource is IPlaybackSource playback)
+        {
+            deltaTime = playback.FrameTime(this, deltaTime);
+        }
         Clock.BeginFrame(deltaTime);
 
         Phase = FramePhase.Input;
