@@ -94,11 +94,12 @@ internal sealed class AttractMode(Func<byte[]?> demoFile)
                     break;
                 case AttractScene.BootName:
                     break;
-                case AttractScene.Name:
-                    // Without it the demo's scene finds no demo input and goes straight back to the menu.
-                    Try(() => Run?.Play());
+                case AttractScene.Name when Run is { Input: null } run:
+                    // Failing, the demo's scene finds no demo input and goes straight back to the menu.
+                    Try(run.Play);
                     break;
                 default:
+                    // Any other scene, or the demo's restaurant opened again, is the player's.
                     Run?.End();
                     Run = null;
                     break;
