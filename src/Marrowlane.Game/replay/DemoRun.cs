@@ -53,6 +53,7 @@ public sealed class DemoRun
             .Select(key => world.Prefs.Entries.First(e => e.Key == key))
             .ToList();
         var run = new DemoRun(world, demo);
+        world.Log.Info("The attract mode's demo begins; what it saves stays in memory.");
         try
         {
             DaySetup.PrepareFiles(world, demo with { Preferences = [.. demo.Preferences.Where(p => !shown.Any(s => s.Key == p.Key)), .. shown] });
@@ -99,5 +100,6 @@ public sealed class DemoRun
         save.Dispose();
         singletons.Dispose();
         playersRun?.SetActive(true);
+        world.Log.Info("The attract mode's demo ended; the player's run is back.");
     }
 }
