@@ -116,6 +116,9 @@ public sealed class AttractModeTests
         menu.Host.Step(3);
 
         Assert.Equal(before, Hashes(folder.Path));
+        // The demo's own saves went to its folder in memory, without a fault.
+        Assert.DoesNotContain(menu.Host.LogEntries, e => e.Level == LogLevel.Error);
+        Assert.Contains(menu.Host.LogEntries, e => e.Message == "PROGRESS SAVED: Week 1, Monday");
         Assert.Same(run.Item1, GameManager.Instance);
         Assert.Same(run.Item2, RecordsManager.Instance);
         Assert.Same(run.Item3, SaveData.current);
