@@ -47,6 +47,8 @@ internal sealed class AttractMode(Func<byte[]?> demoFile)
         var session = new Session(this, world);
         sessions.AddOrUpdate(world, session);
         world.Scenes.SceneBuilding.Add(session.OnSceneBuilding);
+        // A quit in the middle of the demo tears down the player's run, with its last save, not the demo's.
+        world.Disposing.Add(session.End);
     }
 
     /// <summary>Whether <paramref name="world"/> has its player's run set aside for the demo.</summary>
@@ -100,10 +102,15 @@ internal sealed class AttractMode(Func<byte[]?> demoFile)
                     break;
                 default:
                     // Any other scene, or the demo's restaurant opened again, is the player's.
-                    Run?.End();
-                    Run = null;
+                    End();
                     break;
             }
+        }
+
+        public void End()
+        {
+            Run?.End();
+            Run = null;
         }
 
         private T? Try<T>(Func<T> step)

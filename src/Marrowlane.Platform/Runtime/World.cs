@@ -167,6 +167,9 @@ public sealed partial class World : IDisposable
         }
     }
 
+    /// <summary>Raised as the world begins its teardown, before any object goes.</summary>
+    public Signal Disposing { get; } = new();
+
     /// <summary>Tears everything down, kept-alive objects too, and resets class-wide state.</summary>
     public void Dispose()
     {
@@ -174,6 +177,7 @@ public sealed partial class World : IDisposable
         {
             return;
         }
+        Disposing.Raise();
         Phase = FramePhase.Cleanup;
         foreach (var root in RootsSnapshot())
         {

@@ -131,6 +131,26 @@ public sealed class AttractModeTests
     }
 
     [Fact]
+    public void A_quit_in_the_middle_of_the_demo_writes_the_players_owed_save_not_the_demos()
+    {
+        using var folder = new TempFolder();
+        var disk = new FaultyFileSystem();
+        var menu = new AttractMenu(folder.Path, beforeBoot: w => w.Files = disk);
+        using (menu)
+        {
+            disk.DiskFull = true;
+            Assert.True(SaveData.current!.TrySetHighScore(77));
+            Assert.False(SaveLoad.Save(menu.World));
+            disk.DiskFull = false;
+            menu.IntoTheDemo();
+            menu.Host.StepSeconds(3f);
+        }
+
+        Assert.True(SaveFileFormat.TryRead(File.ReadAllBytes(Path.Combine(folder.Path, SaveLoad.FileName)), out var save, out var reason), reason);
+        Assert.Equal((77, 0), (save.HighScore, save.LevelsCleared));
+    }
+
+    [Fact]
     public void The_shipped_demo_plays_to_a_won_day_on_this_build_and_the_same_day_each_time()
     {
         using var menu = new AttractMenu().IntoTheDemo();
