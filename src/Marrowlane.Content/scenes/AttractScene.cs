@@ -34,6 +34,8 @@ public static class AttractScene
     public static void Build(World world)
     {
         GameplayScene.Build(world);
+        // What the demo's day earns is its own, in memory: the player is told of nothing earned.
+        world.FindFirst<AchievementToast>()!.Enabled = false;
         var layer = Layer(world, null, "Demo Canvas", SortingOrder, shown: true);
         var band = Element(world, layer.Transform, "Demo Band", Bottom, new Vector2(0f, 36f), new Vector2(180f, 20f));
         band.GameObject.AddComponent<Image>().Color = Band;

@@ -155,6 +155,9 @@ public sealed class AttractModeTests
     {
         using var menu = new AttractMenu().IntoTheDemo();
         var first = menu.PlayToTheEnd();
+        menu.Host.Step(5);
+        // The demo's day earns its achievements in memory only, and says nothing of them.
+        Assert.False(menu.World.FindFirst<AchievementToast>()!.IsShown);
         menu.BackToTheMenu().IntoTheDemo();
         var second = menu.PlayToTheEnd();
 
