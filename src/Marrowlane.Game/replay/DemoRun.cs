@@ -56,7 +56,9 @@ public sealed class DemoRun
         world.Log.Info("The attract mode's demo begins; what it saves stays in memory.");
         try
         {
-            DaySetup.PrepareFiles(world, demo with { Preferences = [.. demo.Preferences.Where(p => !shown.Any(s => s.Key == p.Key)), .. shown] });
+            // The recorder's own volumes and display settings give way to the player's, set or not.
+            var played = demo.Preferences.Where(p => !SettingsManager.PresentationPreferences.Contains(p.Key));
+            DaySetup.PrepareFiles(world, demo with { Preferences = [.. played, .. shown] });
             return run;
         }
         catch (RecordingException)

@@ -102,14 +102,18 @@ public sealed class AttractModeTests
         Assert.Contains("progress.json", before.Keys);
         Assert.Contains(before.Keys, k => k.StartsWith("replays", StringComparison.Ordinal));
 
-        using var menu = new AttractMenu(folder.Path);
+        // The recorder's volumes give way to the player's, set (music) or not (effects).
+        var shipped = RecordingFile.ReadAnyBuild(Content.Replay.AttractMode.ShippedDemo()!);
+        var demo = RecordingFile.Write(shipped with { Preferences = [.. shipped.Preferences, new(GameMixer.MusicVolume, -30f), new(GameMixer.EffectsVolume, -30f)] });
+        using var menu = new AttractMenu(folder.Path, () => demo);
+        var effects = MixerVolume(menu.World, GameMixer.EffectsVolume);
         var run = (GameManager.Instance, RecordsManager.Instance, SaveData.current, menu.World.Files, menu.World.Prefs, random: menu.World.Random.State);
         var week = GameManager.Instance!.CurrentLevelIndex;
         var served = RecordsManager.Instance!.Records.CustomersServed;
         menu.IntoTheDemo();
         Assert.NotSame(run.Item1, GameManager.Instance);
         menu.Host.StepSeconds(3f);
-        Assert.Equal(-12f, GameMixer.GetOrCreate(menu.World).GetFloat(GameMixer.MusicVolume, out var volume) ? volume : float.NaN);
+        Assert.Equal((-12f, effects), (MixerVolume(menu.World, GameMixer.MusicVolume), MixerVolume(menu.World, GameMixer.EffectsVolume)));
 
         Assert.StartsWith("Won", menu.PlayToTheEnd().Outcome, StringComparison.Ordinal);
         menu.BackToTheMenu();
@@ -225,6 +229,8 @@ public sealed class AttractModeTests
                 break;
         }
     }
+
+    private static float MixerVolume(World world, string parameter) => GameMixer.GetOrCreate(world).GetFloat(parameter, out var volume) ? volume : float.NaN;
 
     private static string WriteTemp(byte[] bytes)
     {
