@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.IO.Enumeration;
 
 namespace Marrowlane.Platform;
 
@@ -84,8 +84,7 @@ public sealed class MemoryFileSystem : IFileSystem
     public IEnumerable<string> FindFiles(string folder, string pattern)
     {
         var where = Normal(folder);
-        var names = new Regex("^" + Regex.Escape(pattern).Replace(@"\*", ".*", StringComparison.Ordinal).Replace(@"\?", ".", StringComparison.Ordinal) + "$", RegexOptions.None, TimeSpan.FromSeconds(1));
-        return files.Keys.Where(p => Path.GetDirectoryName(p) == where && names.IsMatch(Path.GetFileName(p))).ToList();
+        return files.Keys.Where(p => Path.GetDirectoryName(p) == where && FileSystemName.MatchesSimpleExpression(pattern, Path.GetFileName(p), ignoreCase: false)).ToList();
     }
 
     private static string Normal(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
