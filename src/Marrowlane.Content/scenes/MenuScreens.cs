@@ -12,6 +12,7 @@ internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
     private const float ModeY = -64f;
+    private const float ArcadeNoteX = 8f;
     // The records and achievements on the controls' tall card (400 units, its centre the origin),
     // with their buttons and page line where the controls have theirs.
     private const int AchievementRows = 8;
@@ -123,7 +124,8 @@ internal static class MenuScreens
         Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
         ModeChoice(w, card, select, ModeY);
-        Label(w, card, "Mode Note", "Only Standard days\nset the top score", Centre, new Vector2(0f, ModeY - 19f), new Vector2(140f, 22f));
+        // Beside the way back, so a little right of the middle: its words keep clear of the arrow.
+        Label(w, card, "Mode Note", "Only Standard days\nset the top score", Centre, new Vector2(ArcadeNoteX, ModeY - 19f), new Vector2(140f, 22f));
         Back(w, card, select, -88f);
         return layer;
     }
