@@ -53,8 +53,8 @@ internal sealed class AttractMenu : IDisposable
         return (DayState.Describe(World, Tally), DayState.Hash(World, Tally));
     }
 
-    /// <summary>Steps until the main menu is back.</summary>
-    public AttractMenu BackToTheMenu(int maxFrames = 120)
+    /// <summary>Steps until the main menu is back: after the demo's hold on its last frame, by default.</summary>
+    public AttractMenu BackToTheMenu(int maxFrames = 60 * 5)
     {
         Host.StepUntil(() => Scene == MainMenuScene.Name, maxFrames);
         return this;

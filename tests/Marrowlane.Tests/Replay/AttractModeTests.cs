@@ -116,7 +116,11 @@ public sealed class AttractModeTests
         Assert.Equal((-12f, effects), (MixerVolume(menu.World, GameMixer.MusicVolume), MixerVolume(menu.World, GameMixer.EffectsVolume)));
 
         Assert.StartsWith("Won", menu.PlayToTheEnd().Outcome, StringComparison.Ordinal);
-        menu.BackToTheMenu();
+        // The day's end shows a while before the fade back.
+        menu.Host.StepSeconds(DemoPlayer.EndHoldSeconds - 0.5f);
+        Assert.Equal(AttractScene.Name, menu.Scene);
+        Assert.True(menu.World.FindFirst<GameCanvas>()!.winCanvas.Enabled);
+        menu.BackToTheMenu(maxFrames: 90);
         menu.Host.Step(3);
 
         Assert.Equal(before, Hashes(folder.Path));
