@@ -206,7 +206,7 @@ internal sealed class GameWindow
                 // The renderer covers the whole window: the plan's regions, and black where they leave bars.
                 Raylib.BeginDrawing();
                 world.Step(stepTime);
-                testChannel?.AfterDraw(world, renderer);
+                testChannel?.AfterDraw(world, renderer, recorder);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
             }
