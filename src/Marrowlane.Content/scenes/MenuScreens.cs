@@ -141,8 +141,8 @@ internal static class MenuScreens
         var records = layer.GameObject.AddComponent<RecordsScreen>();
         (float X, float Width, TextAnchor Alignment)[] columns =
         [
-            (-109f, 12f, TextAnchor.UpperRight), (-81f, 36f, TextAnchor.UpperRight), (-48f, 18f, TextAnchor.UpperCenter),
-            (-17f, 34f, TextAnchor.UpperLeft), (27f, 46f, TextAnchor.UpperLeft), (82f, 56f, TextAnchor.UpperLeft),
+            (-108f, 12f, TextAnchor.UpperRight), (-74f, 48f, TextAnchor.UpperRight), (-37f, 18f, TextAnchor.UpperCenter),
+            (-7f, 34f, TextAnchor.UpperLeft), (37f, 46f, TextAnchor.UpperLeft), (88f, 52f, TextAnchor.UpperLeft),
         ];
         records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment))];
         records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f));
