@@ -38,6 +38,7 @@ internal static class MenuScreens
     // The days screen, on the story's taller card: a line a day under the week.
     private const float DaysTop = 63f;
     private const float DayRow = 18f;
+    private const float DaysFootY = StoryBackY - 20f;
 
     /// <summary>What the Relaxed mode changes, under the switch.</summary>
     public const string RelaxedNote = "More patient customers, fewer of them";
@@ -113,10 +114,11 @@ internal static class MenuScreens
             days.dayTexts[i] = Label(w, card, $"Day Text ({DayReport.DayAt(i)})", "", Centre, new Vector2(-12f, y), new Vector2(112f, 10f), TextAnchor.MiddleLeft);
             ClickButton(w, card, $"Replay Button ({DayReport.DayAt(i)})", "button.play.normal", null, Centre, new Vector2(56f, y), () => days.Replay(day));
         }
-        days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, -60f), new Vector2(150f, 10f));
-        var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(0f, -82f), days.SwitchCook);
+        days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, DaysFootY + 30f), new Vector2(150f, 10f));
+        // Beside the way back along the card's foot, where the story card keeps its Continue button.
+        var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(ContinueX, DaysFootY), days.SwitchCook);
         days.cookText = cook.GetComponentInChildren<Text>()!;
-        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, StoryBackY - 20f), days.Close);
+        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, DaysFootY), days.Close);
         return days;
     }
 
