@@ -141,10 +141,12 @@ internal static class MenuScreens
     {
         var (layer, card) = Screen(w, "Records Canvas", 25, "panel.controls", "Records");
         var records = layer.GameObject.AddComponent<RecordsScreen>();
+        // Each column as wide as its widest cell ("10.", a seven-digit score, "Dorrin", "Standard",
+        // a date of wide digits), three font pixels apart across the card's white area.
         (float X, float Width, TextAnchor Alignment)[] columns =
         [
-            (-108f, 12f, TextAnchor.UpperRight), (-74f, 48f, TextAnchor.UpperRight), (-37f, 18f, TextAnchor.UpperCenter),
-            (-7f, 34f, TextAnchor.UpperLeft), (37f, 46f, TextAnchor.UpperLeft), (88f, 52f, TextAnchor.UpperLeft),
+            (-109f, 10f, TextAnchor.UpperRight), (-77f, 48f, TextAnchor.UpperRight), (-41f, 18f, TextAnchor.UpperCenter),
+            (-13f, 32f, TextAnchor.UpperLeft), (30f, 48f, TextAnchor.UpperLeft), (85.5f, 57f, TextAnchor.UpperLeft),
         ];
         records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment))];
         records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f));

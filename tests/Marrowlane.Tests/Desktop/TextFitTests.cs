@@ -293,7 +293,8 @@ public sealed class TextFitTests
         }
         for (var i = 0; i < PlayerRecords.ArcadeTableSize; i++)
         {
-            records.AddArcadeRun(new ArcadeRun(WidestMoney, 999, PlayerCharacter.Odalie, "Assisted", "2027-12-31"));
+            // The widest cook and mode, and a date without the narrow '1'.
+            records.AddArcadeRun(new ArcadeRun(WidestMoney, 999, PlayerCharacter.Dorrin, ArcadeRun.Modes.MaxBy(mode => ShippedChecks.Instance.Font.Width(mode))!, "2028-08-28"));
         }
         (records.CustomersServed, records.DaysWon, records.DaysLost, records.SecondsPlayed) = (999999, 99999, 99999, 99 * 3600 * 999);
         Array.Fill(records.FoodsServed, 99999);
