@@ -38,6 +38,7 @@ internal static class MenuScreens
     // The days screen, on the story's taller card: a line a day under the week.
     private const float DaysTop = 63f;
     private const float DayRow = 18f;
+    private const float DaysFootY = StoryBackY - 20f;
 
     /// <summary>What the Relaxed mode changes, under the switch.</summary>
     public const string RelaxedNote = "More patient customers, fewer of them";
@@ -113,10 +114,11 @@ internal static class MenuScreens
             days.dayTexts[i] = Label(w, card, $"Day Text ({DayReport.DayAt(i)})", "", Centre, new Vector2(-12f, y), new Vector2(112f, 10f), TextAnchor.MiddleLeft);
             ClickButton(w, card, $"Replay Button ({DayReport.DayAt(i)})", "button.play.normal", null, Centre, new Vector2(56f, y), () => days.Replay(day));
         }
-        days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, -60f), new Vector2(150f, 10f));
-        var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(0f, -82f), days.SwitchCook);
+        days.weekText = Label(w, card, "Days Stars Text", "", Centre, new Vector2(0f, DaysFootY + 30f), new Vector2(150f, 10f));
+        // Beside the way back along the card's foot, where the story card keeps its Continue button.
+        var cook = ClickButton(w, card, "Cook Button", "button.wide.normal", "", Centre, new Vector2(ContinueX, DaysFootY), days.SwitchCook);
         days.cookText = cook.GetComponentInChildren<Text>()!;
-        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, StoryBackY - 20f), days.Close);
+        ClickButton(w, card, "Days Back Button", "button.left.normal", null, Centre, new Vector2(-62f, DaysFootY), days.Close);
         return days;
     }
 
@@ -139,10 +141,12 @@ internal static class MenuScreens
     {
         var (layer, card) = Screen(w, "Records Canvas", 25, "panel.controls", "Records");
         var records = layer.GameObject.AddComponent<RecordsScreen>();
+        // Each column as wide as its widest cell ("10.", a seven-digit score, "Dorrin", "Standard",
+        // a date of wide digits), three font pixels apart across the card's white area.
         (float X, float Width, TextAnchor Alignment)[] columns =
         [
-            (-109f, 12f, TextAnchor.UpperRight), (-81f, 36f, TextAnchor.UpperRight), (-48f, 18f, TextAnchor.UpperCenter),
-            (-17f, 34f, TextAnchor.UpperLeft), (27f, 46f, TextAnchor.UpperLeft), (82f, 56f, TextAnchor.UpperLeft),
+            (-109f, 10f, TextAnchor.UpperRight), (-77f, 48f, TextAnchor.UpperRight), (-41f, 18f, TextAnchor.UpperCenter),
+            (-13f, 32f, TextAnchor.UpperLeft), (30f, 48f, TextAnchor.UpperLeft), (85.5f, 57f, TextAnchor.UpperLeft),
         ];
         records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment))];
         records.arcadeEmptyText = Label(w, card, "Arcade Empty Text", "", Centre, new Vector2(0f, 60f), new Vector2(200f, 12f));

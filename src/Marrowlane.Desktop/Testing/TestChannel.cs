@@ -86,7 +86,7 @@ internal sealed unsafe class TestChannel(string folder)
             && name[0] != '.';
         if (!plain)
         {
-            log.Warning($"Test channel request \"{LogText.Escape(name[..Math.Min(name.Length, MaxNameLength)])}\" is not a short plain name; it is ignored.");
+            log.Warning($"Test channel request \"{LogText.Escape(TextElements.Head(name, MaxNameLength))}\" is not a short plain name; it is ignored.");
             return null;
         }
         return Path.Combine(folder, name.EndsWith(".json", StringComparison.Ordinal) ? name : name + ".ppm");

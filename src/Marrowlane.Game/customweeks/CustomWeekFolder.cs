@@ -234,7 +234,7 @@ public static partial class CustomWeekFolder
     private static string Printable(string file)
     {
         var shown = new string([.. file.Select(c => char.IsControl(c) ? '?' : c)]);
-        return shown.Length <= 40 ? shown : shown[..37] + "...";
+        return TextElements.Shortened(shown, 40);
     }
 
     [GeneratedRegex("^[A-Za-z0-9_-]{1,12}$", RegexOptions.CultureInvariant)]

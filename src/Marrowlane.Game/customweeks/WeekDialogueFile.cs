@@ -1,3 +1,5 @@
+using Marrowlane.Platform;
+
 namespace Marrowlane;
 
 /// <summary>
@@ -38,7 +40,7 @@ public static class WeekDialogueFile
             {
                 if (Heading(line, checks, sections) is { } problem)
                 {
-                    return (null, Fault(line.Length <= 24 ? line : line[..21] + "...", problem));
+                    return (null, Fault(TextElements.Shortened(line, 24), problem));
                 }
                 var adds = line[1] == '+';
                 heading = line[(adds ? 2 : 1)..^1];

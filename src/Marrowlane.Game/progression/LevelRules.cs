@@ -1,3 +1,5 @@
+using Marrowlane.Platform;
+
 namespace Marrowlane;
 
 /// <summary>
@@ -79,7 +81,7 @@ public static class LevelRules
     private static string Shown(string text)
     {
         var line = new string([.. text.Select(c => char.IsControl(c) ? '?' : c)]);
-        return line.Length <= MaxTitleLength + 4 ? line : line[..MaxTitleLength] + "...";
+        return TextElements.Count(line) <= MaxTitleLength + 4 ? line : TextElements.Head(line, MaxTitleLength) + "...";
     }
 
     private static void CutscenesNamed(bool plays, string field, string scene, Func<string, string, FormatException> fault)

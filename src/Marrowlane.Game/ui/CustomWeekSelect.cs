@@ -120,11 +120,7 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
         {
             return "";
         }
-        var first = Catalogue.Faults[0].Brief;
-        if (first.Length > faultLetters)
-        {
-            first = first[..(faultLetters - 3)] + "...";
-        }
+        var first = TextElements.Shortened(Catalogue.Faults[0].Brief, faultLetters);
         var count = Catalogue.Faults.Count;
         return count == 1 ? $"Not played: {first}" : $"Not played ({count}, all in the log): {first}";
     }

@@ -30,10 +30,10 @@ public sealed class DataFolderWarning : Behaviour
         }
         // Most of what is kept is the end, which names the folder; the start says where it is. No
         // letter is narrower than 2, so no more than half the width in letters can fit.
-        for (var kept = Math.Min(path.Length - 1, width / 2); kept > 0; kept--)
+        for (var kept = Math.Min(TextElements.Count(path) - 1, width / 2); kept > 0; kept--)
         {
             var head = kept / 3;
-            var shortened = Line(path[..head] + Gap + path[^(kept - head)..]);
+            var shortened = Line(TextElements.Head(path, head) + Gap + TextElements.Tail(path, kept - head));
             if (font.Width(shortened, richText: false) <= width)
             {
                 return shortened;

@@ -66,15 +66,16 @@ public sealed class StoryDaysCanvas : Behaviour, IDialog
         var stars = records.BestStars[week];
         for (var i = 0; i < dayTexts.Length; i++)
         {
-            dayTexts[i].Value = $"{DayReport.DayAt(i).ToString()[..3]}  {StarMarks(stars[i])}  best ${records.BestTakings[week][i]}";
+            var day = i;
+            dayTexts[i].Value = Money.Fitted(dayTexts[i], records.BestTakings[week][i], best => $"{DayReport.DayAt(day).ToString()[..3]}  {StarMarks(stars[day])}  best {best}");
         }
-        weekText.Value = WeekLine(records, week);
+        weekText.Value = WeekLine(records, week, weekText);
         cookText.Value = $"Cook: {cook}";
     }
 
-    /// <summary>A week's stars and best total, as the level select and this screen show them.</summary>
-    public static string WeekLine(PlayerRecords records, int week) =>
-        $"{records.WeekStars(week)}/{records.BestStars[week].Length * PlayerRecords.MaxStars} stars, best week ${records.BestWeeks[week]}";
+    /// <summary>A week's stars and best total, as the level select and this screen show them on <paramref name="label"/>.</summary>
+    public static string WeekLine(PlayerRecords records, int week, Text label) =>
+        Money.Fitted(label, records.BestWeeks[week], best => $"{records.WeekStars(week)}/{records.BestStars[week].Length * PlayerRecords.MaxStars} stars, best week {best}");
 
     /// <summary>Earned stars as '*', the others as '-': "**-".</summary>
     public static string StarMarks(int stars) => new string('*', stars) + new string('-', PlayerRecords.MaxStars - stars);

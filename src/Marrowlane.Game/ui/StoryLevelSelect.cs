@@ -123,6 +123,6 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
             cook.Interactable = !locked;
         }
         daysButton.Interactable = !locked;
-        weekStarsText.Value = !locked && RecordsManager.Instance is { } records ? StoryDaysCanvas.WeekLine(records.Records, selectedLevel) : "";
+        weekStarsText.Value = !locked && RecordsManager.Instance is { } records ? StoryDaysCanvas.WeekLine(records.Records, selectedLevel, weekStarsText) : "";
     }
 }

@@ -39,7 +39,7 @@ public sealed class WeekChart : Behaviour
             var best = most > 0 && earnings[i] == most;
             column.bar.Sprite = best ? bestBarSprite : barSprite;
             column.bestMark?.SetActive(best);
-            column.amountText.Value = labelled ? $"${earnings[i]}" : "";
+            column.amountText.Value = labelled ? Money.Fitted(column.amountText, earnings[i], amount => amount) : "";
         }
     }
 

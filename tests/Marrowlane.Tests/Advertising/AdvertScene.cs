@@ -1,3 +1,4 @@
+using Marrowlane.Content.Art;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Monetization;
 using Marrowlane.Pathfinding;
@@ -47,7 +48,7 @@ internal sealed class AdvertScene : IDisposable
     /// <summary>Opens the shop with the given advert spacing and waits until both placements are ready.</summary>
     public static AdvertScene Open(int levelsPerAd, GamePlatform platform = GamePlatform.Linux)
     {
-        var scenes = new SceneRegistry().Register(Shop, BuildShop).Register(Menu, _ => { });
+        var scenes = new SceneRegistry().SetUpWorlds(FontSheet.Install).Register(Shop, BuildShop).Register(Menu, _ => { });
         var scene = new AdvertScene(new ProgressionWorld([new Level { Name = "Week1" }], extraScenes: scenes));
         scene.World.App = new GameApplication(scene.World.Log, platform: platform);
         scene.Game.Start();

@@ -67,6 +67,20 @@ public sealed class DataFolderWarningTests
     }
 
     [Fact]
+    public void A_shortened_path_keeps_its_emoji_whole_at_either_side_of_the_gap()
+    {
+        var font = FontSheet.Default.Metrics;
+        var folder = "/" + string.Concat(Enumerable.Repeat("😀", 60));
+
+        var line = DataFolderWarning.Compose(font, "Progress cannot be kept:", folder, "is a file", 256);
+
+        Assert.Contains("/😀", line, StringComparison.Ordinal);
+        Assert.Contains("...😀", line, StringComparison.Ordinal);
+        Assert.DoesNotContain(line.EnumerateRunes(), rune => rune == System.Text.Rune.ReplacementChar);
+        Assert.InRange(font.Width(line, richText: false), 1, 256);
+    }
+
+    [Fact]
     public void A_folder_named_like_mark_up_is_fitted_as_it_is_shown_written_out()
     {
         var font = FontSheet.Default.Metrics;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowlane.Content.Cutscenes;
 using Marrowlane.Content.CustomWeeks;
 using Marrowlane.Cutscenes;
@@ -39,7 +40,7 @@ public sealed class TextFitTests
             splash.Open(SplashScene.Name);
             faults.Check(splash.World, "splash");
         }
-        foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("two weeks cleared", 2, false, 0), ("week 5 under way", 4, false, 0), ("story done", 5, true, 99999) })
+        foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("two weeks cleared", 2, false, 0), ("week 5 under way", 4, false, 0), ("story done", 5, true, WidestMoney) })
         {
             using var menu = new MenuWorld();
             Resize(menu.Host, scale);
@@ -119,14 +120,14 @@ public sealed class TextFitTests
             CustomerController.OnOrderSuccess.Raise(this, EventArgs.Empty);
             CustomerController.OnOrderFail.Raise(this, EventArgs.Empty);
         }
-        GameManager.OnScoreChanged.Raise(this, new ScoreEventArgs(GameManager.Instance!.Score + 9999, false));
+        GameManager.OnScoreChanged.Raise(this, new ScoreEventArgs(WidestMoney, false));
         DayManager.OnDayWon.Raise(game.Day, new DayEventArgs(3, 0f, DayOfWeek.Wednesday));
         game.Host.Step();
         faults.Check(game.World, "the day's report");
         hud.ShowWinScreen(false);
 
         hud.ShowEndOfWeekScreen(true);
-        report.weekChart!.Draw([999, 9999, 0, 45, 1234, 9999, 120]);
+        report.weekChart!.Draw([999, WidestMoney, 0, 45, 1234, WidestMoney, 120]);
         game.Host.Step();
         faults.Check(game.World, "the week's chart");
         hud.ShowEndOfWeekScreen(false);
@@ -252,7 +253,7 @@ public sealed class TextFitTests
         {
             var kept = RecordsManager.Instance!.Records.KeepCustomWeek(key)!;
             Array.Fill(kept.BestStars, PlayerRecords.MaxStars);
-            kept.BestWeek = GameManager.MaxScore;
+            kept.BestWeek = WidestMoney;
         }
         var card = menu.World.FindFirst<CustomWeekSelect>()!;
         card.Open();
@@ -265,6 +266,11 @@ public sealed class TextFitTests
         card.Close();
         Directory.Delete(weeks, recursive: true);
     }
+
+    // The widest sum of money the game shows: as many digits as the most it keeps, each the widest digit.
+    private static int WidestMoney { get; } = int.Parse(
+        new string("123456789".MaxBy(digit => ShippedChecks.Instance.Font.Width(digit.ToString())), GameManager.MaxScore.ToString(CultureInfo.InvariantCulture).Length),
+        CultureInfo.InvariantCulture);
 
     // As many of the widest letter as a week's own name may hold.
     private static string WidestTitle =>
@@ -282,18 +288,19 @@ public sealed class TextFitTests
         foreach (var week in records.BestStars.Select((_, i) => i))
         {
             Array.Fill(records.BestStars[week], PlayerRecords.MaxStars);
-            Array.Fill(records.BestTakings[week], 999);
-            records.BestWeeks[week] = 999;
+            Array.Fill(records.BestTakings[week], WidestMoney);
+            records.BestWeeks[week] = WidestMoney;
         }
         for (var i = 0; i < PlayerRecords.ArcadeTableSize; i++)
         {
-            records.AddArcadeRun(new ArcadeRun(99999 - i, 999, PlayerCharacter.Odalie, "Assisted", "2027-12-31"));
+            // The widest cook and mode, and a date without the narrow '1'.
+            records.AddArcadeRun(new ArcadeRun(WidestMoney, 999, PlayerCharacter.Dorrin, ArcadeRun.Modes.MaxBy(mode => ShippedChecks.Instance.Font.Width(mode))!, "2028-08-28"));
         }
         (records.CustomersServed, records.DaysWon, records.DaysLost, records.SecondsPlayed) = (999999, 99999, 99999, 99 * 3600 * 999);
         Array.Fill(records.FoodsServed, 99999);
         for (var i = 0; i < PlayerRecords.RecentDays; i++)
         {
-            records.AddRecentDay(999);
+            records.AddRecentDay(WidestMoney);
         }
         var story = menu.World.FindFirst<StoryLevelSelect>()!;
         story.GetComponent<Canvas>()!.Enabled = true;

@@ -25,9 +25,10 @@ public sealed class CardButtonTests
     }
 
     [Fact]
-    public void Each_menu_cards_back_arrow_stands_as_clear_of_the_words_round_it_as_the_storys_does()
+    public void Each_menu_cards_back_arrow_stands_as_clear_of_the_words_and_buttons_round_it_as_the_storys_does()
     {
-        // The story card's arrow stands this far (art pixels) from the stars line under it.
+        // The story card's arrow stands this far (art pixels) from the stars line under it, and 9
+        // from the cook's button beside it; the other cards' arrows stand farther off.
         const float room = 8f;
         var (width, height) = (RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
         using var menu = new MenuWorld();
@@ -42,12 +43,14 @@ public sealed class CardButtonTests
             var words = LabelPlacement.Of(menu.World, font, width, height)
                 .Where(l => l.Text.GetComponentInParent<Canvas>() == card && l.Extent is not null && l.Text.GetComponentInParent<Button>() is null)
                 .ToList();
-            var arrows = menu.World.Objects.Where(o => o.ActiveInHierarchy && o.Name.EndsWith("Back Button", StringComparison.Ordinal) && o.GetComponentInParent<Canvas>() == card);
-            foreach (var arrow in arrows)
+            var buttons = menu.World.Objects.Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null && o.GetComponentInParent<Canvas>() == card).ToList();
+            foreach (var arrow in buttons.Where(o => o.Name.EndsWith("Back Button", StringComparison.Ordinal)))
             {
                 var rect = arrow.GetComponent<RectTransform>()!.ScreenRect;
                 faults.AddRange(words.Where(l => Gap(rect, l.Extent!.Value) < room)
                     .Select(l => $"{card.GameObject.Name}: {arrow.Name} {Gap(rect, l.Extent!.Value)} px from '{l.Text.Value}'"));
+                faults.AddRange(buttons.Where(b => b != arrow && Gap(rect, b.GetComponent<RectTransform>()!.ScreenRect) < room)
+                    .Select(b => $"{card.GameObject.Name}: {arrow.Name} {Gap(rect, b.GetComponent<RectTransform>()!.ScreenRect)} px from {b.Name}"));
             }
             card.Enabled = false;
         }

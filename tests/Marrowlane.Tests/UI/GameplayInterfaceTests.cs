@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowlane.Content.Art;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Monetization;
 using Marrowlane.Pathfinding;
@@ -15,7 +16,7 @@ public sealed class GameplayInterfaceTests
 
     private static ProgressionWorld Open()
     {
-        var scenes = new SceneRegistry().Register(Shop, w =>
+        var scenes = new SceneRegistry().SetUpWorlds(FontSheet.Install).Register(Shop, w =>
         {
             UiHost.MainCamera(w, RestaurantLayout.CameraSize);
             w.CreateObject("Customers").AddComponent<ProgressionWorld.FakeOccupancy>().CustomersInRestaurant = 1;
