@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Marrowlane.Desktop;
 
-/// <summary>The few Xlib and XInput2 functions the raw button watcher needs.</summary>
+/// <summary>The few Xlib and XInput2 functions the raw button and expose watchers need.</summary>
 internal static unsafe partial class X11Native
 {
     private const string Xlib = "libX11.so.6";
@@ -34,6 +34,9 @@ internal static unsafe partial class X11Native
 
     [LibraryImport(Xlib)]
     internal static partial void XFlush(nint display);
+
+    [LibraryImport(Xlib)]
+    internal static partial int XSelectInput(nint display, nuint window, nint eventMask);
 
     [LibraryImport(Xlib)]
     internal static partial int XGetPointerMapping(nint display, byte* map, int size);

@@ -17,9 +17,8 @@ internal sealed class SharpScaling
     /// <summary>The blend weights' whole: a weight of this much is all of the second pixel.</summary>
     public const int WeightOne = 256;
 
+    private readonly Line[] lines = [new(), new()];
     private Taps across = Taps.None, down = Taps.None;
-    private uint[] rows = [];
-    private int[] lineOf = [];
 
     /// <summary>
     /// The two picture pixels a window pixel samples along one axis and the second one's weight
@@ -52,44 +51,63 @@ internal sealed class SharpScaling
     /// <param name="width">The picture's width.</param>
     /// <param name="shown">The destination's rows, top-down.</param>
     /// <param name="shownWidth">The destination's width, at least the picture's.</param>
-    public void Scale(ReadOnlySpan<uint> picture, int width, Span<uint> shown, int shownWidth)
+    public void Scale(ReadOnlySpan<uint> picture, int width, Span<uint> shown, int shownWidth) =>
+        ScaleRows(picture, width, shownWidth, shown.Length / shownWidth, 0, shown);
+
+    /// <summary>
+    /// Scales <paramref name="picture"/> onto a destination of <paramref name="shownWidth"/> by
+    /// <paramref name="shownHeight"/> pixels, working out only its rows from <paramref name="firstRow"/>
+    /// on, as many as <paramref name="rows"/> holds, and writing them there.
+    /// </summary>
+    public void ScaleRows(ReadOnlySpan<uint> picture, int width, int shownWidth, int shownHeight, int firstRow, Span<uint> rows)
     {
         var height = picture.Length / width;
-        var shownHeight = shown.Length / shownWidth;
         across = across.For(shownWidth, width);
         down = down.For(shownHeight, height);
-        // Each picture row is widened once, into its own line, when a window row first needs it; a
-        // row like the one above it (as rows magnified by a whole number are) shares that one's.
-        if (lineOf.Length != height || rows.Length != height * shownWidth)
+        foreach (var line in lines)
         {
-            rows = new uint[height * shownWidth];
-            lineOf = new int[height];
+            line.Forget(shownWidth);
         }
-        var widened = -1;
-        for (var y = 0; y < shownHeight; y++)
+        var count = rows.Length / shownWidth;
+        for (var y = firstRow; y < firstRow + count; y++)
         {
             var (first, second, weight) = (down.First[y], down.Second[y], down.Weights[y]);
-            for (; widened < second; widened++)
+            var shownLine = rows.Slice((y - firstRow) * shownWidth, shownWidth);
+            var top = Widened(picture, width, first, keep: null);
+            if (weight == 0 || top.Holds(second))
             {
-                var row = widened + 1;
-                var source = picture.Slice(row * width, width);
-                if (row > 0 && source.SequenceEqual(picture.Slice((row - 1) * width, width)))
-                {
-                    lineOf[row] = lineOf[row - 1];
-                    continue;
-                }
-                lineOf[row] = row;
-                Widen(source, rows.AsSpan(row * shownWidth, shownWidth));
-            }
-            var shownLine = shown.Slice(y * shownWidth, shownWidth);
-            var top = rows.AsSpan(lineOf[first] * shownWidth, shownWidth);
-            if (weight == 0 || lineOf[first] == lineOf[second])
-            {
-                top.CopyTo(shownLine);
+                top.Pixels.CopyTo(shownLine);
                 continue;
             }
-            BlendLines(top, rows.AsSpan(lineOf[second] * shownWidth, shownWidth), weight, shownLine);
+            BlendLines(top.Pixels, Widened(picture, width, second, keep: top).Pixels, weight, shownLine);
         }
+    }
+
+    // A picture row widened once into one of two lines, and shared by the rows after it that are
+    // like it, as rows magnified by a whole number are.
+    private Line Widened(ReadOnlySpan<uint> picture, int width, int row, Line? keep)
+    {
+        foreach (var line in lines)
+        {
+            if (line.Holds(row))
+            {
+                return line;
+            }
+        }
+        var source = picture.Slice(row * width, width);
+        foreach (var line in lines)
+        {
+            if (row > 0 && line.Last == row - 1 && source.SequenceEqual(picture.Slice((row - 1) * width, width)))
+            {
+                line.Last = row;
+                return line;
+            }
+        }
+        // The line not in use, else the one further up.
+        var free = lines[0] == keep ? lines[1] : lines[1] == keep || lines[0].Last <= lines[1].Last ? lines[0] : lines[1];
+        Widen(source, free.Pixels);
+        free.First = free.Last = row;
+        return free;
     }
 
     // Whole lines mixed several pixels at a time: the same sums as Blend, lane by lane.
@@ -160,6 +178,27 @@ internal sealed class SharpScaling
         var redBlue = ((((a & 0xFF00FF) * keep) + ((b & 0xFF00FF) * w) + 0x800080) >> 8) & 0xFF00FF;
         var green = ((((a & 0x00FF00) * keep) + ((b & 0x00FF00) * w) + 0x008000) >> 8) & 0x00FF00;
         return 0xFF000000 | redBlue | green;
+    }
+
+    /// <summary>A widened picture row, and the rows from <see cref="First"/> to <see cref="Last"/> that it stands for.</summary>
+    private sealed class Line
+    {
+        public uint[] Pixels { get; private set; } = [];
+
+        public int First { get; set; } = -1;
+
+        public int Last { get; set; } = -1;
+
+        public bool Holds(int row) => row >= First && row <= Last;
+
+        public void Forget(int width)
+        {
+            if (Pixels.Length != width)
+            {
+                Pixels = new uint[width];
+            }
+            First = Last = -1;
+        }
     }
 
     /// <summary>One axis's taps for a shown length and a picture length.</summary>

@@ -69,12 +69,13 @@ internal sealed unsafe class OpenGl
 
     public void DeleteTexture(uint id) => deleteTextures(1, &id);
 
-    public void UploadTexture(uint id, int width, int height, int format, ReadOnlySpan<uint> pixels)
+    /// <summary>Replaces whole rows of a texture, from <paramref name="top"/> down.</summary>
+    public void UploadTexture(uint id, int top, int width, int rows, int format, ReadOnlySpan<uint> pixels)
     {
         bindTexture(Texture2D, id);
         fixed (uint* data = pixels)
         {
-            texSubImage2D(Texture2D, 0, 0, 0, width, height, format, UnsignedByte, data);
+            texSubImage2D(Texture2D, 0, 0, top, width, rows, format, UnsignedByte, data);
         }
         bindTexture(Texture2D, 0);
     }

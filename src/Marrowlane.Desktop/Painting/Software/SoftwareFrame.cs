@@ -1,5 +1,3 @@
-using Marrowlane.Platform;
-
 namespace Marrowlane.Desktop;
 
 /// <summary>
@@ -8,7 +6,8 @@ namespace Marrowlane.Desktop;
 /// painting them ourselves (<see cref="SoftwareFramePainter"/>). The painted game screen and the
 /// margins beside it (<see cref="SoftwareMargin"/>) are presented at the plan's scale on the CPU
 /// (<see cref="SoftwarePresentation"/>), uploaded in the window's byte order and copied in
-/// unscaled, which such libraries do as a plain memory copy.
+/// unscaled, which such libraries do as a plain memory copy. Each picture is painted, scaled and
+/// uploaded again only where the plan marks it dirty.
 /// </summary>
 internal sealed class SoftwareFrame : IDisposable
 {
@@ -16,15 +15,14 @@ internal sealed class SoftwareFrame : IDisposable
     private readonly SoftwarePresentation screen;
     private readonly SoftwareMargin leftMargin, rightMargin;
     private readonly WindowBars bars;
-    private ulong shown;
 
-    private SoftwareFrame(OpenGl gl, WorldPainter worldPainter, CanvasPainter canvasPainter)
+    private SoftwareFrame(OpenGl gl)
     {
         var textures = new SoftwareTextures();
-        painter = new SoftwareFramePainter(worldPainter, canvasPainter, textures);
-        screen = new SoftwarePresentation(textures, gl);
-        leftMargin = new SoftwareMargin(canvasPainter, textures, gl);
-        rightMargin = new SoftwareMargin(canvasPainter, textures, gl);
+        painter = new SoftwareFramePainter(textures);
+        screen = new SoftwarePresentation(gl);
+        leftMargin = new SoftwareMargin(textures, gl);
+        rightMargin = new SoftwareMargin(textures, gl);
         bars = new WindowBars(textures, gl);
     }
 
@@ -32,10 +30,10 @@ internal sealed class SoftwareFrame : IDisposable
     /// The CPU frame when the window's renderer works on the CPU or <paramref name="wanted"/> is
     /// "cpu", none when it is "gpu" or the GL library cannot be reached.
     /// </summary>
-    public static SoftwareFrame? Choose(string? wanted, WorldPainter worldPainter, CanvasPainter canvasPainter)
+    public static SoftwareFrame? Choose(string? wanted)
     {
         var gl = wanted == "gpu" ? null : OpenGl.TryLoad();
-        return gl is not null && (wanted == "cpu" || IsSoftware(gl.Renderer)) ? new SoftwareFrame(gl, worldPainter, canvasPainter) : null;
+        return gl is not null && (wanted == "cpu" || IsSoftware(gl.Renderer)) ? new SoftwareFrame(gl) : null;
     }
 
     public static bool IsSoftware(string renderer) =>
@@ -44,21 +42,17 @@ internal sealed class SoftwareFrame : IDisposable
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// Paints the frame plan and presents it onto the game screen's place in the window, and the
-    /// side canvases beside it; only what stays uncovered is cleared. False when the game screen came
-    /// out as the frame before it (it is copied all the same: the window may have lost its picture).
+    /// Paints the frame plan's dirty parts and presents the game screen in its place in the window,
+    /// and the side canvases beside it, whole (a window's buffer holds nothing certain after it
+    /// was shown); only what stays uncovered is cleared.
     /// </summary>
-    public bool Render(World world, FramePlan plan)
+    public void Render(FramePlan plan)
     {
-        var picture = painter.Paint(world, plan);
-        var fingerprint = FrameFingerprint.Of(picture.Pixels);
-        var changed = fingerprint != shown;
-        shown = fingerprint;
-        screen.Show(picture, plan.Screen.Window, changed);
+        var picture = painter.Paint(plan);
+        screen.Show(picture, plan.Screen.Window, plan.Screen.Dirty);
         var leftPainted = leftMargin.Render(plan.Regions[1]);
         var rightPainted = rightMargin.Render(plan.Regions[2]);
         bars.Clear(plan, leftPainted, rightPainted);
-        return changed;
     }
 
     public void Dispose()

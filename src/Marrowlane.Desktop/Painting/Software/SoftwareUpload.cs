@@ -3,34 +3,40 @@ using Raylib_cs;
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// A CPU-painted buffer's texture and framebuffer: uploaded in the window's byte order and copied
-/// into the window unscaled, which graphics libraries on the CPU do as a plain memory copy.
+/// A CPU-painted buffer's texture and framebuffer: uploaded in the window's byte order, a band of
+/// rows at a time, and copied into the window unscaled, which graphics libraries on the CPU do as
+/// a plain memory copy.
 /// </summary>
 internal sealed class SoftwareUpload(OpenGl gl) : IDisposable
 {
     private uint texture, framebuffer;
     private int textureWidth, textureHeight;
 
-    /// <summary>Sends the buffer's pixels to the texture.</summary>
-    public void Upload(SoftwarePaintTarget buffer)
+    /// <summary>Makes the texture this size unless it is; true when it was made and holds nothing yet.</summary>
+    public bool Prepare(int width, int height)
     {
-        if (textureWidth != buffer.Width || textureHeight != buffer.Height)
+        if (framebuffer != 0 && textureWidth == width && textureHeight == height)
         {
-            Dispose();
-            (textureWidth, textureHeight) = (buffer.Width, buffer.Height);
-            // An unsized format given BGRA data lets the library keep the texture in the window's
-            // own byte order, which is what makes the copy a plain one.
-            texture = gl.CreateTexture(textureWidth, textureHeight, OpenGl.Rgba, OpenGl.Bgra);
-            framebuffer = Rlgl.LoadFramebuffer();
-            Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            return false;
         }
-        gl.UploadTexture(texture, textureWidth, textureHeight, OpenGl.Bgra, buffer.Pixels);
+        Dispose();
+        (textureWidth, textureHeight) = (width, height);
+        // An unsized format given BGRA data lets the library keep the texture in the window's
+        // own byte order, which is what makes the copy a plain one.
+        texture = gl.CreateTexture(textureWidth, textureHeight, OpenGl.Rgba, OpenGl.Bgra);
+        framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return true;
     }
 
-    /// <summary>Copies the last upload to a window rectangle of its size (top-left origin).</summary>
+    /// <summary>Sends whole rows, from <paramref name="top"/> down, to the texture.</summary>
+    public void UploadRows(int top, int rows, ReadOnlySpan<uint> pixels) =>
+        gl.UploadTexture(texture, top, textureWidth, rows, OpenGl.Bgra, pixels);
+
+    /// <summary>Copies the texture to a window rectangle of its size (top-left origin).</summary>
     public void CopyToWindow(int left, int top) => CopyToWindow(left, top, textureWidth, textureHeight);
 
-    /// <summary>Copies the top-left part of the last upload, of the given size, to the window (top-left origin).</summary>
+    /// <summary>Copies the top-left part of the texture, of the given size, to the window (top-left origin).</summary>
     public void CopyToWindow(int left, int top, int width, int height)
     {
         if (framebuffer == 0)

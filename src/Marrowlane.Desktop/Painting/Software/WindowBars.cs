@@ -19,7 +19,8 @@ internal sealed class WindowBars : IDisposable
         black.Resize(Tile, Tile);
         black.Clear(Color.Black);
         upload = new SoftwareUpload(gl);
-        upload.Upload(black);
+        upload.Prepare(Tile, Tile);
+        upload.UploadRows(0, Tile, black.Pixels);
     }
 
     /// <summary>Blackens around the game screen: above and below it, and beside it where a margin was not painted.</summary>
