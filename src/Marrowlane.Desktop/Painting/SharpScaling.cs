@@ -52,14 +52,14 @@ internal sealed class SharpScaling
     /// <param name="shown">The destination's rows, top-down.</param>
     /// <param name="shownWidth">The destination's width, at least the picture's.</param>
     public void Scale(ReadOnlySpan<uint> picture, int width, Span<uint> shown, int shownWidth) =>
-        ScaleRows(picture, width, shownWidth, shown.Length / shownWidth, 0, shown);
+        ScaleArea(picture, width, shownWidth, shown.Length / shownWidth, PixelRect.Whole(shownWidth, shown.Length / shownWidth), shown);
 
     /// <summary>
     /// Scales <paramref name="picture"/> onto a destination of <paramref name="shownWidth"/> by
-    /// <paramref name="shownHeight"/> pixels, working out only its rows from <paramref name="firstRow"/>
-    /// on, as many as <paramref name="rows"/> holds, and writing them there.
+    /// <paramref name="shownHeight"/> pixels, working out only the destination's pixels in
+    /// <paramref name="area"/> (inside it), written row by row into <paramref name="into"/>.
     /// </summary>
-    public void ScaleRows(ReadOnlySpan<uint> picture, int width, int shownWidth, int shownHeight, int firstRow, Span<uint> rows)
+    public void ScaleArea(ReadOnlySpan<uint> picture, int width, int shownWidth, int shownHeight, PixelRect area, Span<uint> into)
     {
         var height = picture.Length / width;
         across = across.For(shownWidth, width);
@@ -68,24 +68,24 @@ internal sealed class SharpScaling
         {
             line.Forget(shownWidth);
         }
-        var count = rows.Length / shownWidth;
-        for (var y = firstRow; y < firstRow + count; y++)
+        var columns = area.Width;
+        for (var y = area.Top; y < area.Bottom; y++)
         {
             var (first, second, weight) = (down.First[y], down.Second[y], down.Weights[y]);
-            var shownLine = rows.Slice((y - firstRow) * shownWidth, shownWidth);
-            var top = Widened(picture, width, first, keep: null);
+            var shownLine = into.Slice((y - area.Top) * columns, columns);
+            var top = Widened(picture, width, first, area, keep: null);
             if (weight == 0 || top.Holds(second))
             {
-                top.Pixels.CopyTo(shownLine);
+                top.Pixels.AsSpan(0, columns).CopyTo(shownLine);
                 continue;
             }
-            BlendLines(top.Pixels, Widened(picture, width, second, keep: top).Pixels, weight, shownLine);
+            BlendLines(top.Pixels.AsSpan(0, columns), Widened(picture, width, second, area, keep: top).Pixels.AsSpan(0, columns), weight, shownLine);
         }
     }
 
-    // A picture row widened once into one of two lines, and shared by the rows after it that are
-    // like it, as rows magnified by a whole number are.
-    private Line Widened(ReadOnlySpan<uint> picture, int width, int row, Line? keep)
+    // A picture row widened once (the area's columns) into one of two lines, and shared by the
+    // rows after it that are like it, as rows magnified by a whole number are.
+    private Line Widened(ReadOnlySpan<uint> picture, int width, int row, PixelRect area, Line? keep)
     {
         foreach (var line in lines)
         {
@@ -105,7 +105,7 @@ internal sealed class SharpScaling
         }
         // The line not in use, else the one further up.
         var free = lines[0] == keep ? lines[1] : lines[1] == keep || lines[0].Last <= lines[1].Last ? lines[0] : lines[1];
-        Widen(source, free.Pixels);
+        Widen(source, free.Pixels.AsSpan(0, area.Width), area.Left);
         free.First = free.Last = row;
         return free;
     }
@@ -133,11 +133,14 @@ internal sealed class SharpScaling
         }
     }
 
-    // One picture row spread over a window row. Eight window pixels at a time where the processor
-    // gathers: each takes its two picture pixels and mixes them (a weight of 0 keeps the first).
-    private unsafe void Widen(ReadOnlySpan<uint> row, Span<uint> line)
+    // One picture row spread over a window row's columns from 'from' on. Eight window pixels at a
+    // time where the processor gathers: each takes its two picture pixels and mixes them (a weight
+    // of 0 keeps the first).
+    private unsafe void Widen(ReadOnlySpan<uint> row, Span<uint> line, int from)
     {
-        var (first, second, weights) = (across.First, across.Second, across.Weights);
+        var first = across.First.AsSpan(from);
+        var second = across.Second.AsSpan(from);
+        var weights = across.Weights.AsSpan(from);
         var x = 0;
         if (Avx2.IsSupported)
         {

@@ -2,58 +2,71 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// Shows one CPU-painted region in its window rectangle: scaled there sharply
-/// (<see cref="SharpScaling"/>) unless it is presented at its own size, its changed rows uploaded,
-/// and copied into the window every presented frame, which graphics libraries on the CPU do as a
-/// plain memory copy. Scaled rows go up a strip at a time, so no scaled copy of the region is kept.
+/// (<see cref="SharpScaling"/>) unless it is presented at its own size, its changed rectangles
+/// uploaded, and copied into the window every presented frame, which graphics libraries on the CPU
+/// do as a plain memory copy. Scaled pixels go up a strip at a time, so no scaled copy of the
+/// region is kept.
 /// </summary>
 internal sealed class SoftwarePresentation(OpenGl gl) : IDisposable
 {
-    private const int StripRows = 32;
+    private const int StripPixels = 32 * 1024;
 
     private readonly SoftwareUpload upload = new(gl);
     private readonly SharpScaling scaling = new();
-    private uint[] strip = [];
+    private readonly uint[] strip = new uint[StripPixels];
 
     /// <param name="region">The region's pixels, in picture pixels.</param>
     /// <param name="window">Where it goes in the window.</param>
     /// <param name="dirty">Where the region's pixels changed since the last call.</param>
     public void Show(SoftwarePaintTarget region, WindowRect window, DirtyArea dirty)
     {
-        var whole = upload.Prepare(window.Width, window.Height);
-        var changed = whole ? PixelRect.Whole(region.Width, region.Height) : dirty.Bounds;
-        if (!changed.IsEmpty)
+        var unscaled = region.Width == window.Width && region.Height == window.Height;
+        if (upload.Prepare(window.Width, window.Height))
         {
-            if (region.Width == window.Width && region.Height == window.Height)
+            Upload(region, window, PixelRect.Whole(region.Width, region.Height), unscaled);
+        }
+        else
+        {
+            foreach (var area in dirty.Rectangles)
             {
-                upload.UploadRows(changed.Top, changed.Height, region.Pixels.AsSpan(changed.Top * region.Width, changed.Height * region.Width));
-            }
-            else
-            {
-                UploadScaled(region, window, changed);
+                Upload(region, window, area, unscaled);
             }
         }
         upload.CopyToWindow(window.X, window.Y);
     }
 
+    /// <summary>
+    /// The window pixels that show a changed rectangle of the region: a window pixel blends the
+    /// picture pixels next to the one it shows, so one picture pixel more each way, and a window
+    /// pixel for the rounding.
+    /// </summary>
+    public static PixelRect Shown(PixelRect changed, int regionWidth, int regionHeight, int shownWidth, int shownHeight)
+    {
+        var (across, down) = ((float)shownWidth / regionWidth, (float)shownHeight / regionHeight);
+        return new PixelRect(
+            (int)MathF.Floor((changed.Left - 1) * across) - 1,
+            (int)MathF.Floor((changed.Top - 1) * down) - 1,
+            (int)MathF.Ceiling((changed.Right + 1) * across) + 1,
+            (int)MathF.Ceiling((changed.Bottom + 1) * down) + 1).Intersect(PixelRect.Whole(shownWidth, shownHeight));
+    }
+
     public void Dispose() => upload.Dispose();
 
-    private void UploadScaled(SoftwarePaintTarget region, WindowRect window, PixelRect changed)
+    private void Upload(SoftwarePaintTarget region, WindowRect window, PixelRect area, bool unscaled)
     {
-        // A window row blends the picture rows next to the one it shows, so the rows one past
-        // the change each way are scaled again too.
-        var scale = (float)window.Height / region.Height;
-        var top = Math.Max(0, (int)MathF.Floor((changed.Top - 1) * scale) - 1);
-        var bottom = Math.Min(window.Height, (int)MathF.Ceiling((changed.Bottom + 1) * scale) + 1);
-        if (strip.Length != StripRows * window.Width)
+        if (unscaled)
         {
-            strip = new uint[StripRows * window.Width];
+            upload.Upload(area, region.Width, region.Pixels.AsSpan((area.Top * region.Width) + area.Left));
+            return;
         }
-        for (var y = top; y < bottom; y += StripRows)
+        var shown = Shown(area, region.Width, region.Height, window.Width, window.Height);
+        var rows = Math.Max(1, StripPixels / Math.Max(1, shown.Width));
+        for (var top = shown.Top; top < shown.Bottom; top += rows)
         {
-            var rows = Math.Min(StripRows, bottom - y);
-            var part = strip.AsSpan(0, rows * window.Width);
-            scaling.ScaleRows(region.Pixels, region.Width, window.Width, window.Height, y, part);
-            upload.UploadRows(y, rows, part);
+            var part = shown with { Top = top, Bottom = Math.Min(shown.Bottom, top + rows) };
+            var pixels = strip.AsSpan(0, part.Width * part.Height);
+            scaling.ScaleArea(region.Pixels, region.Width, window.Width, window.Height, part, pixels);
+            upload.Upload(part, part.Width, pixels);
         }
     }
 }

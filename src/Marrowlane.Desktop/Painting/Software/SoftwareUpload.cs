@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// A CPU-painted buffer's texture and framebuffer: uploaded in the window's byte order, a band of
-/// rows at a time, and copied into the window unscaled, which graphics libraries on the CPU do as
+/// A CPU-painted buffer's texture and framebuffer: uploaded in the window's byte order, a rectangle
+/// at a time, and copied into the window unscaled, which graphics libraries on the CPU do as
 /// a plain memory copy.
 /// </summary>
 internal sealed class SoftwareUpload(OpenGl gl) : IDisposable
@@ -29,9 +29,9 @@ internal sealed class SoftwareUpload(OpenGl gl) : IDisposable
         return true;
     }
 
-    /// <summary>Sends whole rows, from <paramref name="top"/> down, to the texture.</summary>
-    public void UploadRows(int top, int rows, ReadOnlySpan<uint> pixels) =>
-        gl.UploadTexture(texture, top, textureWidth, rows, OpenGl.Bgra, pixels);
+    /// <summary>Sends a rectangle of the texture, its pixels <paramref name="rowLength"/> apart from row to row.</summary>
+    public void Upload(PixelRect area, int rowLength, ReadOnlySpan<uint> pixels) =>
+        gl.UploadTexture(texture, area, rowLength, OpenGl.Bgra, pixels);
 
     /// <summary>Copies the texture to a window rectangle of its size (top-left origin).</summary>
     public void CopyToWindow(int left, int top) => CopyToWindow(left, top, textureWidth, textureHeight);

@@ -20,7 +20,7 @@ internal sealed class WindowBars : IDisposable
         black.Clear(Color.Black);
         upload = new SoftwareUpload(gl);
         upload.Prepare(Tile, Tile);
-        upload.UploadRows(0, Tile, black.Pixels);
+        upload.Upload(PixelRect.Whole(Tile, Tile), Tile, black.Pixels);
     }
 
     /// <summary>Blackens around the game screen: above and below it, and beside it where a margin was not painted.</summary>
