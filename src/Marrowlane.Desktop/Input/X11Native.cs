@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Marrowlane.Desktop;
 
-/// <summary>The few Xlib and XInput2 functions the raw button and expose watchers need.</summary>
+/// <summary>The few Xlib and XInput2 functions the raw button and expose watchers and the partial swap need.</summary>
 internal static unsafe partial class X11Native
 {
     private const string Xlib = "libX11.so.6";
@@ -40,6 +40,9 @@ internal static unsafe partial class X11Native
 
     [LibraryImport(Xlib)]
     internal static partial int XSync(nint display, int discard);
+
+    [LibraryImport(Xlib)]
+    internal static partial int XDefaultScreen(nint display);
 
     [LibraryImport(Xlib)]
     internal static partial int XQueryTree(nint display, nuint window, out nuint root, out nuint parent, out nuint* children, out uint count);

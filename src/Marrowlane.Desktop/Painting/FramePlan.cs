@@ -59,6 +59,9 @@ internal sealed class FramePlan
 
     public FrameRegion Screen => Regions[0];
 
+    /// <summary>True when the frame is painted whole: the first, a new layout, or asked for.</summary>
+    public bool IsWhole { get; private set; }
+
     /// <summary>True when the frame would paint every pixel as the one before did.</summary>
     public bool IsUnchanged
     {
@@ -95,6 +98,7 @@ internal sealed class FramePlan
         var size = (WorldWidth, WorldHeight);
         (WorldWidth, WorldHeight) = pixel is { IsActiveAndEnabled: true } ? pixel.RenderSize : (layout.ReferenceWidth, layout.ReferenceHeight);
         fresh |= size != (WorldWidth, WorldHeight);
+        IsWhole = fresh;
         world.Graphics.GetCanvasOrder(canvases);
         var (look, frame, background) = (Look, Frame, Background);
         Look = PostProcessSettings.From(world.Graphics.Volumes);
@@ -119,9 +123,15 @@ internal sealed class FramePlan
             }
         }
 
+        var shownRegions = ShownRegions();
         foreach (var region in Regions)
         {
             region.Compose(layout, canvases, canvasPainter, fresh);
+        }
+        if (ShownRegions() != shownRegions)
+        {
+            // A margin that is no longer painted must turn black.
+            RepaintAll();
         }
         MarkWorldOnScreen();
     }
@@ -129,6 +139,7 @@ internal sealed class FramePlan
     /// <summary>Marks every picture of the frame to be painted again whole.</summary>
     public void RepaintAll()
     {
+        IsWhole = true;
         WorldDirty.AddWhole();
         foreach (var region in Regions)
         {
@@ -138,6 +149,16 @@ internal sealed class FramePlan
             }
         }
         MarkWorldOnScreen();
+    }
+
+    private int ShownRegions()
+    {
+        var shown = 0;
+        for (var i = 0; i < Regions.Length; i++)
+        {
+            shown |= Regions[i].IsPainted ? 1 << i : 0;
+        }
+        return shown;
     }
 
     private void MarkWorldOnScreen()

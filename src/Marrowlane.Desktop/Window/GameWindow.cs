@@ -222,8 +222,8 @@ internal sealed class GameWindow
             }
             if (renderer.Presented)
             {
-                // The renderer covered the whole window: the plan's regions, and black where they leave bars.
-                Raylib.EndDrawing();
+                // The renderer covered the window, or what changed in it: the plan's regions, and black where they leave bars.
+                renderer.Show();
                 paintWhole = false;
             }
             else

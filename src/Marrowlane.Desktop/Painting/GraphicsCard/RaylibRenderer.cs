@@ -1,4 +1,5 @@
 using Marrowlane.Platform;
+using Raylib_cs;
 
 namespace Marrowlane.Desktop;
 
@@ -16,6 +17,7 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly FramePlan plan = new(PixelFont.LoadDefault());
     private readonly GraphicsCardFrame? graphicsCard;
     private readonly SoftwareFrame? softwareFrame;
+    private bool wholeNext;
 
     public RaylibRenderer()
     {
@@ -45,7 +47,9 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             return;
         }
-        plan.Compose(world, Layout, PaintsWhole);
+        var whole = softwareFrame?.BeginFrame(Layout) == true;
+        plan.Compose(world, Layout, PaintsWhole || wholeNext || whole);
+        wholeNext = false;
         Changed = !plan.IsUnchanged;
         if (Changed)
         {
@@ -75,9 +79,24 @@ internal sealed class RaylibRenderer : IFrameRenderer, IDisposable
         if (!onTheCpu && graphicsCard is not null)
         {
             graphicsCard.Paint(plan);
+            // The CPU's painter paints only changes over what it painted last.
+            wholeNext = true;
             return true;
         }
         return false;
+    }
+
+    /// <summary>Shows the frame painted into the window's buffer: by a swap, or only the changed parts where the CPU's painter can.</summary>
+    public void Show()
+    {
+        if (softwareFrame is { ShowsInPart: true })
+        {
+            Rlgl.DrawRenderBatchActive();
+            softwareFrame.Show(Layout.WindowHeight);
+            Raylib.PollInputEvents();
+            return;
+        }
+        Raylib.EndDrawing();
     }
 
     public void Dispose()

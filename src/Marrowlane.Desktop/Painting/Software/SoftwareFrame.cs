@@ -7,7 +7,8 @@ namespace Marrowlane.Desktop;
 /// margins beside it (<see cref="SoftwareMargin"/>) are presented at the plan's scale on the CPU
 /// (<see cref="SoftwarePresentation"/>), uploaded in the window's byte order and copied in
 /// unscaled, which such libraries do as a plain memory copy. Each picture is painted, scaled and
-/// uploaded again only where the plan marks it dirty.
+/// uploaded again only where the plan marks it dirty; where the library can show parts of the
+/// window's buffer (<see cref="PartialSwap"/>), only those parts are copied into it and shown.
 /// </summary>
 internal sealed class SoftwareFrame : IDisposable
 {
@@ -15,6 +16,9 @@ internal sealed class SoftwareFrame : IDisposable
     private readonly SoftwarePresentation screen;
     private readonly SoftwareMargin leftMargin, rightMargin;
     private readonly WindowBars bars;
+    private readonly PartialSwap? partialSwap = PartialSwap.TryLoad();
+    private readonly DirtyArea shown = new();
+    private (int, int) bufferSize;
 
     private SoftwareFrame(OpenGl gl)
     {
@@ -41,19 +45,49 @@ internal sealed class SoftwareFrame : IDisposable
         || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>True when the coming frame is to be shown by <see cref="Show"/>, not by swapping the window's buffers.</summary>
+    public bool ShowsInPart { get; private set; }
+
     /// <summary>
-    /// Paints the frame plan's dirty parts and presents the game screen in its place in the window,
-    /// and the side canvases beside it, whole (a window's buffer holds nothing certain after it
-    /// was shown); only what stays uncovered is cleared.
+    /// Readies the coming frame for a window of this layout; true when it must be painted whole: the
+    /// window's buffer was made anew, or does not yet have the window's size, and is then swapped.
+    /// </summary>
+    public bool BeginFrame(in GameScreenLayout layout)
+    {
+        if (partialSwap is null)
+        {
+            return false;
+        }
+        var size = partialSwap.BufferSize;
+        var resized = size != bufferSize;
+        bufferSize = size;
+        ShowsInPart = size == (layout.WindowWidth, layout.WindowHeight);
+        return resized || !ShowsInPart;
+    }
+
+    /// <summary>
+    /// Paints the frame plan's dirty parts and presents the game screen in its place in the window's
+    /// buffer, and the side canvases beside it: whole, with what stays uncovered cleared (a
+    /// swapped buffer holds nothing certain), or, with a partial swap, only what changed.
     /// </summary>
     public void Render(FramePlan plan)
     {
+        var layout = plan.Layout;
+        shown.Reset(layout.WindowWidth, layout.WindowHeight);
+        var inPart = ShowsInPart && !plan.IsWhole ? shown : null;
         var picture = painter.Paint(plan);
-        screen.Show(picture, plan.Screen.Window, plan.Screen.Dirty);
-        var leftPainted = leftMargin.Render(plan.Regions[1]);
-        var rightPainted = rightMargin.Render(plan.Regions[2]);
-        bars.Clear(plan, leftPainted, rightPainted);
+        screen.Show(picture, plan.Screen.Window, plan.Screen.Dirty, inPart);
+        var leftPainted = leftMargin.Render(plan.Regions[1], inPart);
+        var rightPainted = rightMargin.Render(plan.Regions[2], inPart);
+        if (inPart is null)
+        {
+            bars.Clear(plan, leftPainted, rightPainted);
+            shown.AddWhole();
+        }
     }
+
+    /// <summary>Shows what the last <see cref="Render"/> changed in the window's buffer.</summary>
+    public void Show(int windowHeight) => partialSwap?.Show(shown.Rectangles, windowHeight);
 
     public void Dispose()
     {

@@ -4,21 +4,25 @@ namespace Marrowlane.Desktop;
 /// One window margin beside the game screen, painted on the CPU: its canvases on black, in a
 /// buffer of the margin's picture pixels, presented as the game screen is. Side panels change a few
 /// times a second at most, so the margin is painted, scaled and uploaded again only where its
-/// canvases' commands changed; otherwise its last upload is copied into the window again.
+/// canvases' commands changed.
 /// </summary>
 internal sealed class SoftwareMargin(SoftwareTextures textures, OpenGl gl) : IDisposable
 {
     private readonly SoftwarePaintTarget buffer = new(textures);
     private readonly SoftwarePresentation presentation = new(gl);
 
-    /// <summary>Paints the margin's dirty parts and copies the margin into the window; false, and nothing painted, when the plan leaves it out.</summary>
-    public bool Render(FrameRegion region)
+    /// <summary>
+    /// Paints the margin's dirty parts and copies the margin into the window, or only its changes
+    /// when <paramref name="shownInWindow"/> collects them; false, and nothing painted, when the
+    /// plan leaves it out.
+    /// </summary>
+    public bool Render(FrameRegion region, DirtyArea? shownInWindow)
     {
         if (!region.IsPainted)
         {
             return false;
         }
-        presentation.Show(Paint(region, buffer), region.Window, region.Dirty);
+        presentation.Show(Paint(region, buffer), region.Window, region.Dirty, shownInWindow);
         return true;
     }
 

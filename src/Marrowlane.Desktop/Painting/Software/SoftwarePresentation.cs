@@ -3,9 +3,9 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// Shows one CPU-painted region in its window rectangle: scaled there sharply
 /// (<see cref="SharpScaling"/>) unless it is presented at its own size, its changed rectangles
-/// uploaded, and copied into the window every presented frame, which graphics libraries on the CPU
-/// do as a plain memory copy. Scaled pixels go up a strip at a time, so no scaled copy of the
-/// region is kept.
+/// uploaded, and copied into the window, which graphics libraries on the CPU do as a plain memory
+/// copy: whole, or, when the window's buffer keeps the last frame, only where it changed. Scaled
+/// pixels go up a strip at a time, so no scaled copy of the region is kept.
 /// </summary>
 internal sealed class SoftwarePresentation(OpenGl gl) : IDisposable
 {
@@ -18,10 +18,15 @@ internal sealed class SoftwarePresentation(OpenGl gl) : IDisposable
     /// <param name="region">The region's pixels, in picture pixels.</param>
     /// <param name="window">Where it goes in the window.</param>
     /// <param name="dirty">Where the region's pixels changed since the last call.</param>
-    public void Show(SoftwarePaintTarget region, WindowRect window, DirtyArea dirty)
+    /// <param name="shownInWindow">
+    /// Null to copy the whole region into the window; else the window's buffer holds the last
+    /// frame, and only the changed window pixels are copied, and added here.
+    /// </param>
+    public void Show(SoftwarePaintTarget region, WindowRect window, DirtyArea dirty, DirtyArea? shownInWindow)
     {
         var unscaled = region.Width == window.Width && region.Height == window.Height;
-        if (upload.Prepare(window.Width, window.Height))
+        var whole = upload.Prepare(window.Width, window.Height);
+        if (whole)
         {
             Upload(region, window, PixelRect.Whole(region.Width, region.Height), unscaled);
         }
@@ -32,7 +37,18 @@ internal sealed class SoftwarePresentation(OpenGl gl) : IDisposable
                 Upload(region, window, area, unscaled);
             }
         }
-        upload.CopyToWindow(window.X, window.Y);
+        if (shownInWindow is null || whole)
+        {
+            upload.CopyToWindow(window.X, window.Y);
+            shownInWindow?.Add(new PixelRect(window.X, window.Y, window.Right, window.Bottom));
+            return;
+        }
+        foreach (var area in dirty.Rectangles)
+        {
+            var shown = unscaled ? area : Shown(area, region.Width, region.Height, window.Width, window.Height);
+            upload.CopyToWindow(window.X, window.Y, shown);
+            shownInWindow.Add(new PixelRect(window.X + shown.Left, window.Y + shown.Top, window.X + shown.Right, window.Y + shown.Bottom));
+        }
     }
 
     /// <summary>

@@ -36,6 +36,15 @@ internal sealed class SoftwareUpload(OpenGl gl) : IDisposable
     /// <summary>Copies the texture to a window rectangle of its size (top-left origin).</summary>
     public void CopyToWindow(int left, int top) => CopyToWindow(left, top, textureWidth, textureHeight);
 
+    /// <summary>Copies a rectangle of the texture to the window, the texture's top left at (left, top) there.</summary>
+    public void CopyToWindow(int left, int top, PixelRect area)
+    {
+        if (framebuffer != 0)
+        {
+            Framebuffers.BlitToWindow(framebuffer, area.Left, area.Bottom, area.Right, area.Top, new Rectangle(left + area.Left, top + area.Top, area.Width, area.Height));
+        }
+    }
+
     /// <summary>Copies the top-left part of the texture, of the given size, to the window (top-left origin).</summary>
     public void CopyToWindow(int left, int top, int width, int height)
     {
