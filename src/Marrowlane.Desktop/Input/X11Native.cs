@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Marrowlane.Desktop;
 
-/// <summary>The few Xlib and XInput2 functions the raw button and expose watchers and the partial swap need.</summary>
+/// <summary>The few Xlib and XInput2 functions the game calls itself: for raw buttons, exposes, the work area and the partial swap.</summary>
 internal static unsafe partial class X11Native
 {
     private const string Xlib = "libX11.so.6";
