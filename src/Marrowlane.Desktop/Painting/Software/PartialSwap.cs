@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Marrowlane.Desktop;
@@ -11,32 +12,19 @@ namespace Marrowlane.Desktop;
 internal sealed unsafe class PartialSwap
 {
     private const string Extension = "GLX_MESA_copy_sub_buffer";
-    private const int Width = 0x801D, Height = 0x801E;
+
+    [ThreadStatic]
+    private static int errors;
 
     private readonly delegate* unmanaged<nint> currentDisplay;
     private readonly delegate* unmanaged<nuint> currentDrawable;
     private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> copySubBuffer;
-    private readonly delegate* unmanaged<nint, nuint, int, uint*, void> queryDrawable;
 
-    private PartialSwap(nint currentDisplay, nint currentDrawable, nint copySubBuffer, nint queryDrawable)
+    private PartialSwap(nint currentDisplay, nint currentDrawable, nint copySubBuffer)
     {
         this.currentDisplay = (delegate* unmanaged<nint>)currentDisplay;
         this.currentDrawable = (delegate* unmanaged<nuint>)currentDrawable;
         this.copySubBuffer = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copySubBuffer;
-        this.queryDrawable = (delegate* unmanaged<nint, nuint, int, uint*, void>)queryDrawable;
-    }
-
-    /// <summary>The size of the window's buffers as the GL library has them, which may lag behind a resize.</summary>
-    public (int Width, int Height) BufferSize
-    {
-        get
-        {
-            var (display, drawable) = (currentDisplay(), currentDrawable());
-            uint width = 0, height = 0;
-            queryDrawable(display, drawable, Width, &width);
-            queryDrawable(display, drawable, Height, &height);
-            return ((int)width, (int)height);
-        }
     }
 
     /// <summary>The partial swap of the current GL context's window, or null where the library has none.</summary>
@@ -49,7 +37,6 @@ internal sealed unsafe class PartialSwap
         if (!NativeLibrary.TryGetExport(library, "glXGetCurrentDisplay", out var display)
             || !NativeLibrary.TryGetExport(library, "glXGetCurrentDrawable", out var drawable)
             || !NativeLibrary.TryGetExport(library, "glXQueryExtensionsString", out var extensions)
-            || !NativeLibrary.TryGetExport(library, "glXQueryDrawable", out var query)
             || !NativeLibrary.TryGetExport(library, "glXGetProcAddressARB", out var procAddress))
         {
             return null;
@@ -69,17 +56,34 @@ internal sealed unsafe class PartialSwap
         {
             copy = ((delegate* unmanaged<byte*, nint>)procAddress)(name);
         }
-        return copy == 0 ? null : new PartialSwap(display, drawable, copy, query);
+        return copy == 0 ? null : new PartialSwap(display, drawable, copy);
     }
 
-    /// <summary>Shows these rectangles of the back buffer (window pixels, top-left origin) in the window.</summary>
-    public void Show(ReadOnlySpan<PixelRect> rectangles, int windowHeight)
+    /// <summary>
+    /// Shows these rectangles of the back buffer (window pixels, top-left origin) in the window;
+    /// false when the display refused them (a buffer that does not have the window's size yet),
+    /// which then costs nothing but the frame.
+    /// </summary>
+    public bool Show(ReadOnlySpan<PixelRect> rectangles, int windowHeight)
     {
         var (display, drawable) = (currentDisplay(), currentDrawable());
+        // The display's errors come back later; waiting for them here keeps them from ending the program.
+        errors = 0;
+        var before = X11Native.XSetErrorHandler(&CountError);
         foreach (var r in rectangles)
         {
             // Window coordinates count from the bottom.
             copySubBuffer(display, drawable, r.Left, windowHeight - r.Bottom, r.Width, r.Height);
         }
+        _ = X11Native.XSync(display, 0);
+        X11Native.XSetErrorHandler(before);
+        return errors == 0;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int CountError(nint display, nint error)
+    {
+        errors++;
+        return 0;
     }
 }

@@ -12,13 +12,17 @@ namespace Marrowlane.Desktop;
 /// </summary>
 internal sealed class SoftwareFrame : IDisposable
 {
+    private const int SettlingFrames = 3;
+
     private readonly SoftwareFramePainter painter;
     private readonly SoftwarePresentation screen;
     private readonly SoftwareMargin leftMargin, rightMargin;
     private readonly WindowBars bars;
     private readonly PartialSwap? partialSwap = PartialSwap.TryLoad();
     private readonly DirtyArea shown = new();
-    private (int, int) bufferSize;
+    private (int, int) windowSize;
+    private int steadyFrames;
+    private bool refused;
 
     private SoftwareFrame(OpenGl gl)
     {
@@ -49,8 +53,10 @@ internal sealed class SoftwareFrame : IDisposable
     public bool ShowsInPart { get; private set; }
 
     /// <summary>
-    /// Readies the coming frame for a window of this layout; true when it must be painted whole: the
-    /// window's buffer was made anew, or does not yet have the window's size, and is then swapped.
+    /// Readies the coming frame for a window of this layout; true when it must be painted whole.
+    /// The GL library makes the window's buffer anew some time after the window changed size, so
+    /// for a few frames after that (and after a refused show) frames are painted whole and
+    /// swapped; the first one shown in part again is painted whole, to fill the buffer it keeps.
     /// </summary>
     public bool BeginFrame(in GameScreenLayout layout)
     {
@@ -58,11 +64,18 @@ internal sealed class SoftwareFrame : IDisposable
         {
             return false;
         }
-        var size = partialSwap.BufferSize;
-        var resized = size != bufferSize;
-        bufferSize = size;
-        ShowsInPart = size == (layout.WindowWidth, layout.WindowHeight);
-        return resized || !ShowsInPart;
+        var size = (layout.WindowWidth, layout.WindowHeight);
+        if (size != windowSize || refused)
+        {
+            steadyFrames = 0;
+        }
+        windowSize = size;
+        var wasInPart = ShowsInPart;
+        steadyFrames = Math.Min(steadyFrames + 1, SettlingFrames + 1);
+        ShowsInPart = steadyFrames > SettlingFrames;
+        var whole = refused || (ShowsInPart && !wasInPart);
+        refused = false;
+        return whole;
     }
 
     /// <summary>
@@ -87,7 +100,7 @@ internal sealed class SoftwareFrame : IDisposable
     }
 
     /// <summary>Shows what the last <see cref="Render"/> changed in the window's buffer.</summary>
-    public void Show(int windowHeight) => partialSwap?.Show(shown.Rectangles, windowHeight);
+    public void Show(int windowHeight) => refused = partialSwap?.Show(shown.Rectangles, windowHeight) == false;
 
     public void Dispose()
     {
