@@ -2,18 +2,19 @@ namespace Marrowlane.Desktop;
 
 /// <summary>
 /// Shows one CPU-painted region in its window rectangle: scaled there sharply
-/// (<see cref="SharpScaling"/>) unless it is presented at its own size, its changed rectangles
-/// uploaded, and copied into the window, which graphics libraries on the CPU do as a plain memory
-/// copy: whole, or, when the window's buffer keeps the last frame, only where it changed. Scaled
-/// pixels go up a strip at a time, so no scaled copy of the region is kept.
+/// (<see cref="SharpScaling"/>) unless it is presented at its own size, and copied into the
+/// window's buffer, which graphics libraries on the CPU do as a plain memory copy: whole, or, when
+/// the buffer keeps the last frame, only where the region changed. The pixels go a strip at a time
+/// through a small texture, so neither a scaled copy of the region nor a texture of its size is kept.
 /// </summary>
 internal sealed class SoftwarePresentation(OpenGl gl) : IDisposable
 {
-    private const int StripPixels = 32 * 1024;
+    private const int StripRows = 32;
 
-    private readonly SoftwareUpload upload = new(gl);
+    private readonly SoftwareUpload strip = new(gl);
     private readonly SharpScaling scaling = new();
-    private readonly uint[] strip = new uint[StripPixels];
+    private uint[] scaled = [];
+    private WindowRect shownAt;
 
     /// <param name="region">The region's pixels, in picture pixels.</param>
     /// <param name="window">Where it goes in the window.</param>
@@ -24,29 +25,22 @@ internal sealed class SoftwarePresentation(OpenGl gl) : IDisposable
     /// </param>
     public void Show(SoftwarePaintTarget region, WindowRect window, DirtyArea dirty, DirtyArea? shownInWindow)
     {
-        var unscaled = region.Width == window.Width && region.Height == window.Height;
-        var whole = upload.Prepare(window.Width, window.Height);
-        if (whole)
+        strip.Prepare(window.Width, StripRows);
+        if (scaled.Length != window.Width * StripRows)
         {
-            Upload(region, window, PixelRect.Whole(region.Width, region.Height), unscaled);
+            scaled = new uint[window.Width * StripRows];
         }
-        else
+        var moved = window != shownAt;
+        shownAt = window;
+        if (shownInWindow is null || moved)
         {
-            foreach (var area in dirty.Rectangles)
-            {
-                Upload(region, window, area, unscaled);
-            }
-        }
-        if (shownInWindow is null || whole)
-        {
-            upload.CopyToWindow(window.X, window.Y);
+            Copy(region, window, PixelRect.Whole(region.Width, region.Height));
             shownInWindow?.Add(new PixelRect(window.X, window.Y, window.Right, window.Bottom));
             return;
         }
         foreach (var area in dirty.Rectangles)
         {
-            var shown = unscaled ? area : Shown(area, region.Width, region.Height, window.Width, window.Height);
-            upload.CopyToWindow(window.X, window.Y, shown);
+            var shown = Copy(region, window, area);
             shownInWindow.Add(new PixelRect(window.X + shown.Left, window.Y + shown.Top, window.X + shown.Right, window.Y + shown.Bottom));
         }
     }
@@ -66,23 +60,29 @@ internal sealed class SoftwarePresentation(OpenGl gl) : IDisposable
             (int)MathF.Ceiling((changed.Bottom + 1) * down) + 1).Intersect(PixelRect.Whole(shownWidth, shownHeight));
     }
 
-    public void Dispose() => upload.Dispose();
+    public void Dispose() => strip.Dispose();
 
-    private void Upload(SoftwarePaintTarget region, WindowRect window, PixelRect area, bool unscaled)
+    // Copies the window pixels that show a rectangle of the region into the window, and returns them.
+    private PixelRect Copy(SoftwarePaintTarget region, WindowRect window, PixelRect area)
     {
-        if (unscaled)
+        var unscaled = region.Width == window.Width && region.Height == window.Height;
+        var shown = unscaled ? area : Shown(area, region.Width, region.Height, window.Width, window.Height);
+        for (var top = shown.Top; top < shown.Bottom; top += StripRows)
         {
-            upload.Upload(area, region.Width, region.Pixels.AsSpan((area.Top * region.Width) + area.Left));
-            return;
+            var part = shown with { Top = top, Bottom = Math.Min(shown.Bottom, top + StripRows) };
+            var inStrip = PixelRect.Whole(part.Width, part.Height);
+            if (unscaled)
+            {
+                strip.Upload(inStrip, region.Width, region.Pixels.AsSpan((part.Top * region.Width) + part.Left));
+            }
+            else
+            {
+                var pixels = scaled.AsSpan(0, part.Width * part.Height);
+                scaling.ScaleArea(region.Pixels, region.Width, window.Width, window.Height, part, pixels);
+                strip.Upload(inStrip, part.Width, pixels);
+            }
+            strip.CopyToWindow(window.X + part.Left, window.Y + part.Top, inStrip);
         }
-        var shown = Shown(area, region.Width, region.Height, window.Width, window.Height);
-        var rows = Math.Max(1, StripPixels / Math.Max(1, shown.Width));
-        for (var top = shown.Top; top < shown.Bottom; top += rows)
-        {
-            var part = shown with { Top = top, Bottom = Math.Min(shown.Bottom, top + rows) };
-            var pixels = strip.AsSpan(0, part.Width * part.Height);
-            scaling.ScaleArea(region.Pixels, region.Width, window.Width, window.Height, part, pixels);
-            upload.Upload(part, part.Width, pixels);
-        }
+        return shown;
     }
 }

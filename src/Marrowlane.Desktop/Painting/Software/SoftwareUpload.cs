@@ -33,28 +33,15 @@ internal sealed class SoftwareUpload(OpenGl gl) : IDisposable
     public void Upload(PixelRect area, int rowLength, ReadOnlySpan<uint> pixels) =>
         gl.UploadTexture(texture, area, rowLength, OpenGl.Bgra, pixels);
 
-    /// <summary>Copies the texture to a window rectangle of its size (top-left origin).</summary>
-    public void CopyToWindow(int left, int top) => CopyToWindow(left, top, textureWidth, textureHeight);
-
     /// <summary>Copies a rectangle of the texture to the window, the texture's top left at (left, top) there.</summary>
     public void CopyToWindow(int left, int top, PixelRect area)
     {
+        // The rows went up top-down, so the copy flips them, which in the window's own top-down
+        // rows is no flip at all.
         if (framebuffer != 0)
         {
             Framebuffers.BlitToWindow(framebuffer, area.Left, area.Bottom, area.Right, area.Top, new Rectangle(left + area.Left, top + area.Top, area.Width, area.Height));
         }
-    }
-
-    /// <summary>Copies the top-left part of the texture, of the given size, to the window (top-left origin).</summary>
-    public void CopyToWindow(int left, int top, int width, int height)
-    {
-        if (framebuffer == 0)
-        {
-            return;
-        }
-        // The rows went up top-down, so the copy flips them, which in the window's own top-down
-        // rows is no flip at all.
-        Framebuffers.BlitToWindow(framebuffer, 0, height, width, 0, new Rectangle(left, top, width, height));
     }
 
     public void Dispose()

@@ -48,7 +48,7 @@ internal sealed class WindowBars : IDisposable
         {
             for (var x = left; x < left + width; x += Tile)
             {
-                upload.CopyToWindow(x, y, Math.Min(Tile, left + width - x), Math.Min(Tile, top + height - y));
+                upload.CopyToWindow(x, y, PixelRect.Whole(Math.Min(Tile, left + width - x), Math.Min(Tile, top + height - y)));
             }
         }
     }
