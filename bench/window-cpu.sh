@@ -3,7 +3,9 @@
 # the game from the splash or from the scene named second (for instance Gameplay), and compares the
 # CPU time each used once both were drawing (target: game <= 1.5x empty). A third word "play" first
 # pages through the tutorial so the day runs; "paused" then clicks the pause button (target:
-# game <= 0.15x empty). Also prints how long the game took from start to its first drawn frame.
+# game <= 0.15x empty); "unfocused" gives the focus to the empty window after the tutorial, and
+# "minimised" minimises the game after it (both: game <= 0.15x empty). Also prints how long the
+# game took from start to its first drawn frame.
 # GAME names another build of the game, as for window-memory.sh. Uses the session's display, or
 # starts Xvfb when DISPLAY is unset; SCREEN=1366x768 runs both full screen on a virtual screen of that size.
 set -euo pipefail
@@ -28,6 +30,8 @@ find_window
 case "$mode" in
   play) pass_tutorial ;;
   paused) pass_tutorial; click_button "Pause Button" ;;
+  unfocused) pass_tutorial; xdotool windowfocus --sync "$(xdotool search --name '^Empty window$' | head -n 1)" ;;
+  minimised) pass_tutorial; python3 bench/lib/minimise.py "$window" ;;
 esac
 sleep 1
 

@@ -9,7 +9,8 @@ namespace Marrowlane.Benchmarks;
 /// One frame of the restaurant painted on the CPU, as the game does with a software graphics
 /// library: the world at 270 by 480, magnified twice into a 540 by 960 screen, the heads-up display
 /// and the first day's tutorial card over it; plain, with the grey days' look, and the 270 by 480
-/// screen of a 768-pixel-high screen presented to fill it (432 by 768).
+/// screen of a 768-pixel-high screen presented to fill it (432 by 768); and what looking at a frame
+/// costs when nothing in it changed (recording its commands and comparing them with the last ones).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -18,7 +19,8 @@ public class CpuFrameBenchmark
     private const float Frame = 1f / 60f;
     private static readonly PostProcessSettings Grey = PostProcessSettings.None with { Saturation = -1f };
 
-    private readonly FramePlan plan = new(), filled = new();
+    private static readonly GameScreenLayout Window = new(540, 960, 270, 480);
+    private readonly FramePlan plan = new(BenchFont()), filled = new(BenchFont());
     private readonly SharpScaling scaling = new();
     private readonly uint[] shown = new uint[432 * 768];
     private HeadlessHost host = null!;
@@ -36,9 +38,8 @@ public class CpuFrameBenchmark
         {
             throw new InvalidOperationException("The restaurant did not open.");
         }
-        var canvasPainter = new CanvasPainter(BenchFont());
-        painter = new SoftwareFramePainter(new WorldPainter(canvasPainter), canvasPainter, new SoftwareTextures());
-        plan.Compose(host.World, new GameScreenLayout(540, 960, 270, 480));
+        painter = new SoftwareFramePainter(new SoftwareTextures());
+        plan.Compose(host.World, Window);
         filled.Compose(host.World, new GameScreenLayout(1366, 768, 270, 480));
     }
 
@@ -46,15 +47,22 @@ public class CpuFrameBenchmark
     public void Cleanup() => host.Dispose();
 
     [Benchmark]
-    public uint[] Plain() => painter.Paint(host.World, plan.WithLook(PostProcessSettings.None)).Pixels;
+    public uint[] Plain() => painter.Paint(plan.WithLook(PostProcessSettings.None)).Pixels;
 
     [Benchmark]
-    public uint[] GreyDay() => painter.Paint(host.World, plan.WithLook(Grey)).Pixels;
+    public uint[] GreyDay() => painter.Paint(plan.WithLook(Grey)).Pixels;
+
+    [Benchmark]
+    public bool UnchangedLook()
+    {
+        plan.Compose(host.World, Window);
+        return plan.IsUnchanged;
+    }
 
     [Benchmark]
     public uint[] FilledAt768()
     {
-        var screen = painter.Paint(host.World, filled.WithLook(PostProcessSettings.None));
+        var screen = painter.Paint(filled.WithLook(PostProcessSettings.None));
         scaling.Scale(screen.Pixels, screen.Width, shown, 432);
         return shown;
     }

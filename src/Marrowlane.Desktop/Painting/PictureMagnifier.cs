@@ -10,12 +10,22 @@ internal static class PictureMagnifier
     /// <param name="screenWidth">The destination's width.</param>
     /// <param name="left">Where the magnified picture starts in the destination, across; it may start outside and is clipped.</param>
     /// <param name="top">Where the magnified picture starts in the destination, down; it may start outside and is clipped.</param>
-    public static void Magnify(ReadOnlySpan<uint> picture, int width, int ratio, Span<uint> screen, int screenWidth, int left, int top)
+    public static void Magnify(ReadOnlySpan<uint> picture, int width, int ratio, Span<uint> screen, int screenWidth, int left, int top) =>
+        Magnify(picture, width, ratio, screen, screenWidth, left, top, PixelRect.Whole(screenWidth, screen.Length / screenWidth));
+
+    /// <summary>Magnifies only the part that lands in <paramref name="area"/> of the destination.</summary>
+    public static void Magnify(ReadOnlySpan<uint> picture, int width, int ratio, Span<uint> screen, int screenWidth, int left, int top, PixelRect area)
     {
         var height = picture.Length / width;
         var screenHeight = screen.Length / screenWidth;
-        int x0 = Math.Max(0, left), x1 = Math.Min(screenWidth, left + (width * ratio));
-        int y0 = Math.Max(0, top), y1 = Math.Min(screenHeight, top + (height * ratio));
+        var covered = new PixelRect(left, top, left + (width * ratio), top + (height * ratio))
+            .Intersect(area)
+            .Intersect(PixelRect.Whole(screenWidth, screenHeight));
+        var (x0, x1, y0, y1) = (covered.Left, covered.Right, covered.Top, covered.Bottom);
+        if (covered.IsEmpty)
+        {
+            return;
+        }
         for (var y = y0; y < y1; y++)
         {
             var line = screen.Slice((y * screenWidth) + x0, Math.Max(0, x1 - x0));

@@ -10,6 +10,12 @@ internal readonly record struct PostProcessSettings(float Saturation, Vector3 Co
 
     public bool IsNone => this == None;
 
+    /// <summary>True when the lens moves pixels about, so a pixel's result depends on others.</summary>
+    public bool Bends => Distortion != Vector2.Zero || DistortionScale != 1f;
+
+    /// <summary>True when the film grain moves with the frame number, so every frame looks new.</summary>
+    public bool Moves => Grain != 0f;
+
     /// <summary>Blends the applied volumes, lower priority first (equal priorities in list order).</summary>
     public static PostProcessSettings From(IReadOnlyList<PostProcessVolume> volumes)
     {

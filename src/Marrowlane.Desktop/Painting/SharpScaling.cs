@@ -17,9 +17,8 @@ internal sealed class SharpScaling
     /// <summary>The blend weights' whole: a weight of this much is all of the second pixel.</summary>
     public const int WeightOne = 256;
 
+    private readonly Line[] lines = [new(), new()];
     private Taps across = Taps.None, down = Taps.None;
-    private uint[] rows = [];
-    private int[] lineOf = [];
 
     /// <summary>
     /// The two picture pixels a window pixel samples along one axis and the second one's weight
@@ -52,44 +51,63 @@ internal sealed class SharpScaling
     /// <param name="width">The picture's width.</param>
     /// <param name="shown">The destination's rows, top-down.</param>
     /// <param name="shownWidth">The destination's width, at least the picture's.</param>
-    public void Scale(ReadOnlySpan<uint> picture, int width, Span<uint> shown, int shownWidth)
+    public void Scale(ReadOnlySpan<uint> picture, int width, Span<uint> shown, int shownWidth) =>
+        ScaleArea(picture, width, shownWidth, shown.Length / shownWidth, PixelRect.Whole(shownWidth, shown.Length / shownWidth), shown);
+
+    /// <summary>
+    /// Scales <paramref name="picture"/> onto a destination of <paramref name="shownWidth"/> by
+    /// <paramref name="shownHeight"/> pixels, working out only the destination's pixels in
+    /// <paramref name="area"/> (inside it), written row by row into <paramref name="into"/>.
+    /// </summary>
+    public void ScaleArea(ReadOnlySpan<uint> picture, int width, int shownWidth, int shownHeight, PixelRect area, Span<uint> into)
     {
         var height = picture.Length / width;
-        var shownHeight = shown.Length / shownWidth;
         across = across.For(shownWidth, width);
         down = down.For(shownHeight, height);
-        // Each picture row is widened once, into its own line, when a window row first needs it; a
-        // row like the one above it (as rows magnified by a whole number are) shares that one's.
-        if (lineOf.Length != height || rows.Length != height * shownWidth)
+        foreach (var line in lines)
         {
-            rows = new uint[height * shownWidth];
-            lineOf = new int[height];
+            line.Forget(shownWidth);
         }
-        var widened = -1;
-        for (var y = 0; y < shownHeight; y++)
+        var columns = area.Width;
+        for (var y = area.Top; y < area.Bottom; y++)
         {
             var (first, second, weight) = (down.First[y], down.Second[y], down.Weights[y]);
-            for (; widened < second; widened++)
+            var shownLine = into.Slice((y - area.Top) * columns, columns);
+            var top = Widened(picture, width, first, area, keep: null);
+            if (weight == 0 || top.Holds(second))
             {
-                var row = widened + 1;
-                var source = picture.Slice(row * width, width);
-                if (row > 0 && source.SequenceEqual(picture.Slice((row - 1) * width, width)))
-                {
-                    lineOf[row] = lineOf[row - 1];
-                    continue;
-                }
-                lineOf[row] = row;
-                Widen(source, rows.AsSpan(row * shownWidth, shownWidth));
-            }
-            var shownLine = shown.Slice(y * shownWidth, shownWidth);
-            var top = rows.AsSpan(lineOf[first] * shownWidth, shownWidth);
-            if (weight == 0 || lineOf[first] == lineOf[second])
-            {
-                top.CopyTo(shownLine);
+                top.Pixels.AsSpan(0, columns).CopyTo(shownLine);
                 continue;
             }
-            BlendLines(top, rows.AsSpan(lineOf[second] * shownWidth, shownWidth), weight, shownLine);
+            BlendLines(top.Pixels.AsSpan(0, columns), Widened(picture, width, second, area, keep: top).Pixels.AsSpan(0, columns), weight, shownLine);
         }
+    }
+
+    // A picture row widened once (the area's columns) into one of two lines, and shared by the
+    // rows after it that are like it, as rows magnified by a whole number are.
+    private Line Widened(ReadOnlySpan<uint> picture, int width, int row, PixelRect area, Line? keep)
+    {
+        foreach (var line in lines)
+        {
+            if (line.Holds(row))
+            {
+                return line;
+            }
+        }
+        var source = picture.Slice(row * width, width);
+        foreach (var line in lines)
+        {
+            if (row > 0 && line.Last == row - 1 && source.SequenceEqual(picture.Slice((row - 1) * width, width)))
+            {
+                line.Last = row;
+                return line;
+            }
+        }
+        // The line not in use, else the one further up.
+        var free = lines[0] == keep ? lines[1] : lines[1] == keep || lines[0].Last <= lines[1].Last ? lines[0] : lines[1];
+        Widen(source, free.Pixels.AsSpan(0, area.Width), area.Left);
+        free.First = free.Last = row;
+        return free;
     }
 
     // Whole lines mixed several pixels at a time: the same sums as Blend, lane by lane.
@@ -115,11 +133,14 @@ internal sealed class SharpScaling
         }
     }
 
-    // One picture row spread over a window row. Eight window pixels at a time where the processor
-    // gathers: each takes its two picture pixels and mixes them (a weight of 0 keeps the first).
-    private unsafe void Widen(ReadOnlySpan<uint> row, Span<uint> line)
+    // One picture row spread over a window row's columns from 'from' on. Eight window pixels at a
+    // time where the processor gathers: each takes its two picture pixels and mixes them (a weight
+    // of 0 keeps the first).
+    private unsafe void Widen(ReadOnlySpan<uint> row, Span<uint> line, int from)
     {
-        var (first, second, weights) = (across.First, across.Second, across.Weights);
+        var first = across.First.AsSpan(from);
+        var second = across.Second.AsSpan(from);
+        var weights = across.Weights.AsSpan(from);
         var x = 0;
         if (Avx2.IsSupported)
         {
@@ -160,6 +181,27 @@ internal sealed class SharpScaling
         var redBlue = ((((a & 0xFF00FF) * keep) + ((b & 0xFF00FF) * w) + 0x800080) >> 8) & 0xFF00FF;
         var green = ((((a & 0x00FF00) * keep) + ((b & 0x00FF00) * w) + 0x008000) >> 8) & 0x00FF00;
         return 0xFF000000 | redBlue | green;
+    }
+
+    /// <summary>A widened picture row, and the rows from <see cref="First"/> to <see cref="Last"/> that it stands for.</summary>
+    private sealed class Line
+    {
+        public uint[] Pixels { get; private set; } = [];
+
+        public int First { get; set; } = -1;
+
+        public int Last { get; set; } = -1;
+
+        public bool Holds(int row) => row >= First && row <= Last;
+
+        public void Forget(int width)
+        {
+            if (Pixels.Length != width)
+            {
+                Pixels = new uint[width];
+            }
+            First = Last = -1;
+        }
     }
 
     /// <summary>One axis's taps for a shown length and a picture length.</summary>

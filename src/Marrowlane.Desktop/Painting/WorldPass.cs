@@ -2,15 +2,16 @@ using Raylib_cs;
 
 namespace Marrowlane.Desktop;
 
-/// <summary>Paints the world into an off-screen render texture through the graphics card.</summary>
-internal sealed class WorldPass(WorldPainter painter, IPaintTarget target) : IDisposable
+/// <summary>Paints the plan's world picture into an off-screen render texture through the graphics card.</summary>
+internal sealed class WorldPass(IPaintTarget target) : IDisposable
 {
     private RenderTexture2D picture;
 
     public RenderTexture2D Picture => picture;
 
-    public void Draw(Platform.World world, IReadOnlyList<Platform.Canvas> canvases, int width, int height)
+    public void Draw(FramePlan plan)
     {
+        var (width, height) = (plan.WorldWidth, plan.WorldHeight);
         if (picture.Texture.Width != width || picture.Texture.Height != height)
         {
             Dispose();
@@ -18,8 +19,8 @@ internal sealed class WorldPass(WorldPainter painter, IPaintTarget target) : IDi
             Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
         }
         Raylib.BeginTextureMode(picture);
-        Raylib.ClearBackground(WorldPainter.Background(world).ToRaylib());
-        painter.Paint(world, canvases, target, width, height);
+        Raylib.ClearBackground(plan.Background.ToRaylib());
+        plan.WorldCommands.PaintOnto(target);
         Raylib.EndTextureMode();
     }
 

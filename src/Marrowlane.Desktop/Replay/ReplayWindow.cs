@@ -57,7 +57,8 @@ internal sealed class ReplayWindow(ReplayOptions options)
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        var renderer = new RaylibRenderer();
+        // The status line is drawn over each frame, so each is painted whole.
+        var renderer = new RaylibRenderer { PaintsWhole = true };
         try
         {
             var world = replay.World;

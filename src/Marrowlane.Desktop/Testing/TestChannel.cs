@@ -60,7 +60,7 @@ internal sealed unsafe class TestChannel(string folder)
             }
             else if (name is not null && AnswerPath(folder, name, world.Log) is { } answer)
             {
-                Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, renderer.Layout) : Screenshot());
+                Publish(answer, answer.EndsWith(".json", StringComparison.Ordinal) ? WorldReport.Write(world, renderer.Layout) : Screenshot(renderer));
             }
             if (!announced)
             {
@@ -101,12 +101,12 @@ internal sealed unsafe class TestChannel(string folder)
             {
                 return;
             }
-            if (!renderer.Repaint(world, onTheCpu))
+            if (!renderer.Repaint(onTheCpu))
             {
                 world.Log.Warning($"Test channel request \"{LogText.Escape(name)}{BothSuffix}\" needs {PainterVariable}={BothPainters}; it is ignored.");
                 return;
             }
-            Publish(answer, Screenshot());
+            Publish(answer, Screenshot(renderer));
         }
     }
 
@@ -142,8 +142,10 @@ internal sealed unsafe class TestChannel(string folder)
         File.Move(temporary, path, overwrite: true);
     }
 
-    private static byte[] Screenshot()
+    private static byte[] Screenshot(RaylibRenderer renderer)
     {
+        // An unchanged frame is not painted; the window's buffer holds whatever it held.
+        renderer.Present();
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

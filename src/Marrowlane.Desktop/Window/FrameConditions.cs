@@ -4,5 +4,5 @@ namespace Marrowlane.Desktop;
 /// <param name="IsStill">The game clock is stopped or the window is out of focus.</param>
 /// <param name="IsMinimised">The window is minimised.</param>
 /// <param name="HasInput">The player moved the pointer, or holds or pressed a button or key.</param>
-/// <param name="WasResized">The window changed size since the last frame.</param>
-internal readonly record struct FrameConditions(bool IsStill, bool IsMinimised, bool HasInput, bool WasResized);
+/// <param name="MustRepaint">The window changed size, came back into focus or from being minimised, or lost its picture.</param>
+internal readonly record struct FrameConditions(bool IsStill, bool IsMinimised, bool HasInput, bool MustRepaint);

@@ -1,9 +1,10 @@
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// Decides which frames are painted. While the game stands still (its clock stopped or the window
-/// out of focus) and the last frames came out unchanged, a frame is painted only when the player
-/// does something, the window changes size, or a while has passed (so an animation that starts
+/// Decides which frames are looked at: composed, and painted when they changed. While the game
+/// stands still (its clock stopped or the window out of focus) and the last frames came out
+/// unchanged, a frame is looked at only when the player does something, the window must be
+/// painted again (a resize, the focus back), or a while has passed (so an animation that starts
 /// meanwhile is found and brings back every frame). A minimised window is never painted.
 /// </summary>
 internal sealed class FramePainting
@@ -17,10 +18,10 @@ internal sealed class FramePainting
     private int unchangedFrames;
     private float sinceLastPaint;
 
-    /// <summary>True while the still game paints only on input, resize or the occasional look.</summary>
+    /// <summary>True while the still game looks at frames only on input, a repaint or now and then.</summary>
     public bool IsResting { get; private set; }
 
-    /// <summary>Whether to paint the coming frame, <paramref name="frameTime"/> seconds after the last.</summary>
+    /// <summary>Whether to look at the coming frame, <paramref name="frameTime"/> seconds after the last.</summary>
     public bool ShouldPaint(in FrameConditions conditions, float frameTime)
     {
         sinceLastPaint += frameTime;
@@ -29,7 +30,7 @@ internal sealed class FramePainting
             return false;
         }
         IsResting = conditions.IsStill && unchangedFrames >= UnchangedFramesToRest;
-        if (IsResting && !conditions.HasInput && !conditions.WasResized && sinceLastPaint < RestingRepaintSeconds)
+        if (IsResting && !conditions.HasInput && !conditions.MustRepaint && sinceLastPaint < RestingRepaintSeconds)
         {
             return false;
         }
@@ -37,6 +38,6 @@ internal sealed class FramePainting
         return true;
     }
 
-    /// <summary>Reports whether the frame just painted differed from the one before it.</summary>
+    /// <summary>Reports whether the frame just looked at differed from the one before it.</summary>
     public void Painted(bool changed) => unchangedFrames = changed ? 0 : unchangedFrames + 1;
 }

@@ -170,11 +170,14 @@ internal sealed class GameWindow
         var firstFrame = true;
         var pacer = new FramePacer(FramesPerSecond);
         var frameTimes = hooks.LogsFrameTimes ? new FrameTimes(world.Log) : null;
+        using var exposes = ExposeWatch.TryOpen();
         var windowSize = (0, 0);
+        var (wasFocused, wasMinimised, paintWhole) = (false, false, true);
         while (!Raylib.WindowShouldClose() && !world.App.IsQuitRequested && !quitSignals.IsRaised)
         {
             windowMemory?.Track();
             var focused = Raylib.IsWindowFocused();
+            var minimised = Raylib.IsWindowMinimized();
             world.App.SetFocus(focused);
             var layout = Layout(world);
             world.Screen.Resize(layout.Width, layout.Height);
@@ -194,26 +197,38 @@ internal sealed class GameWindow
             {
                 frameTimes?.Add(frameTime, pacer.Overslept);
             }
+            // Frames are shown only when they change, so whatever may have cost the window its
+            // picture has the next one painted whole.
+            paintWhole |= (focused && !wasFocused) || (wasMinimised && !minimised) || exposes?.Happened() == true;
+            (wasFocused, wasMinimised) = (focused, minimised);
             var conditions = new FrameConditions(
                 IsStill: world.Clock.Claims.Count > 0 || !focused,
-                IsMinimised: Raylib.IsWindowMinimized(),
+                IsMinimised: minimised,
                 HasInput: inputActivity.Happened(),
-                WasResized: resized);
+                MustRepaint: resized || paintWhole);
             renderer.Paints = painting.ShouldPaint(conditions, frameTime);
+            renderer.PaintsWhole = paintWhole;
 
             if (renderer.Paints)
             {
-                // The renderer covers the whole window: the plan's regions, and black where they leave bars.
                 Raylib.BeginDrawing();
-                world.Step(stepTime);
+            }
+            // The game runs and hears the player whether or not the frame is looked at.
+            world.Step(stepTime);
+            if (renderer.Paints)
+            {
                 testChannel?.AfterDraw(world, renderer, recorder);
-                Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
+            }
+            if (renderer.Presented)
+            {
+                // The renderer covered the window, or what changed in it: the plan's regions, and black where they leave bars.
+                renderer.Show();
+                paintWhole = false;
             }
             else
             {
-                // The window keeps the last frame; the game still runs and hears the player.
-                world.Step(stepTime);
+                // The window keeps the last frame.
                 Raylib.PollInputEvents();
             }
             audio.Pump();

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Marrowlane.Desktop;
 
 /// <summary>
@@ -7,9 +5,8 @@ namespace Marrowlane.Desktop;
 /// (_NET_WORKAREA: the screen less its panels and docks), and the frame it puts around a window
 /// (_NET_FRAME_EXTENTS). Either is absent without a window manager that sets it.
 /// </summary>
-internal static unsafe partial class WorkArea
+internal static unsafe class WorkArea
 {
-    private const string Xlib = "libX11.so.6";
     private const nuint Cardinal = 6;
 
     /// <summary>The desktop's work area, or null when none is announced.</summary>
@@ -28,16 +25,16 @@ internal static unsafe partial class WorkArea
     {
         try
         {
-            var display = XOpenDisplay(0);
+            var display = X11Native.XOpenDisplay(0);
             if (display == 0)
             {
                 return null;
             }
             try
             {
-                var atom = XInternAtom(display, name, 1);
-                var target = window == 0 ? XDefaultRootWindow(display) : window;
-                if (atom == 0 || XGetWindowProperty(display, target, atom, 0, count, 0, Cardinal, out _, out var format, out var items, out _, out var data) != 0 || data == 0)
+                var atom = X11Native.XInternAtom(display, name, 1);
+                var target = window == 0 ? X11Native.XDefaultRootWindow(display) : window;
+                if (atom == 0 || X11Native.XGetWindowProperty(display, target, atom, 0, count, 0, Cardinal, out _, out var format, out var items, out _, out var data) != 0 || data == 0)
                 {
                     return null;
                 }
@@ -48,12 +45,12 @@ internal static unsafe partial class WorkArea
                 }
                 finally
                 {
-                    _ = XFree(data);
+                    _ = X11Native.XFree((void*)data);
                 }
             }
             finally
             {
-                XCloseDisplay(display);
+                X11Native.XCloseDisplay(display);
             }
         }
         catch (DllNotFoundException)
@@ -61,24 +58,4 @@ internal static unsafe partial class WorkArea
             return null;
         }
     }
-
-    [LibraryImport(Xlib)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(Xlib)]
-    private static partial void XCloseDisplay(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [LibraryImport(Xlib)]
-    private static partial int XGetWindowProperty(
-        nint display, nuint window, nuint property, nint offset, nint length, int delete, nuint type,
-        out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out nint data);
-
-    [LibraryImport(Xlib)]
-    private static partial int XFree(nint data);
 }

@@ -148,10 +148,10 @@ public sealed class ColourCueTests
         public static Shot Of(World world, Rect area)
         {
             var layout = new GameScreenLayout(Width, Height, Width, Height);
-            var painter = new SoftwareFramePainter(new WorldPainter(new CanvasPainter(Font)), new CanvasPainter(Font), new SoftwareTextures());
-            var plan = new FramePlan();
+            var painter = new SoftwareFramePainter(new SoftwareTextures());
+            var plan = new FramePlan(Font);
             plan.Compose(world, layout);
-            var frame = painter.Paint(world, plan.WithLook(PostProcessSettings.None));
+            var frame = painter.Paint(plan.WithLook(PostProcessSettings.None));
             var pixels = new List<uint>();
             for (var y = Math.Max(0, (int)area.Y); y < Math.Min(Height, area.Y + area.Height); y++)
             {

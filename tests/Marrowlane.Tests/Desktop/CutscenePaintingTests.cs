@@ -26,10 +26,10 @@ public sealed class CutscenePaintingTests
         var words = lines.RectTransform.ScreenRect;
 
         var font = PixelFont.LoadDefault();
-        var painter = new SoftwareFramePainter(new WorldPainter(new CanvasPainter(font)), new CanvasPainter(font), new SoftwareTextures());
-        var plan = new FramePlan();
+        var painter = new SoftwareFramePainter(new SoftwareTextures());
+        var plan = new FramePlan(font);
         plan.Compose(cutscene.Host.World, layout);
-        var frame = painter.Paint(cutscene.Host.World, plan.WithLook(PostProcessSettings.None));
+        var frame = painter.Paint(plan.WithLook(PostProcessSettings.None));
 
         var lit = new List<(int X, int Y)>();
         for (var y = (int)MathF.Ceiling(box.Y); y < (int)(box.Y + box.Height); y++)

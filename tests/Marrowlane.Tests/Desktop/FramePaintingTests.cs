@@ -5,7 +5,7 @@ namespace Marrowlane.Tests.Desktop;
 public sealed class FramePaintingTests
 {
     private const float Frame = 1f / 60f;
-    private static readonly FrameConditions Still = new(IsStill: true, IsMinimised: false, HasInput: false, WasResized: false);
+    private static readonly FrameConditions Still = new(IsStill: true, IsMinimised: false, HasInput: false, MustRepaint: false);
 
     /// <summary>A still game whose frames have come out unchanged long enough to rest.</summary>
     private static FramePainting Resting()
@@ -39,7 +39,7 @@ public sealed class FramePaintingTests
     {
         var painting = Resting();
 
-        Assert.True(painting.ShouldPaint(Still with { IsStill = !running, HasInput = input, WasResized = resized }, Frame), what);
+        Assert.True(painting.ShouldPaint(Still with { IsStill = !running, HasInput = input, MustRepaint = resized }, Frame), what);
     }
 
     [Fact]

@@ -37,10 +37,10 @@ public sealed class HudPaintingTests
     private static uint[] HeartsAsPainted(World world, Rect hearts)
     {
         var layout = new GameScreenLayout(world.Screen.Width, world.Screen.Height, 270, 480);
-        var painter = new SoftwareFramePainter(new WorldPainter(new CanvasPainter(NoLetters)), new CanvasPainter(NoLetters), new SoftwareTextures());
-        var plan = new FramePlan();
+        var painter = new SoftwareFramePainter(new SoftwareTextures());
+        var plan = new FramePlan(NoLetters);
         plan.Compose(world, layout);
-        var frame = painter.Paint(world, plan);
+        var frame = painter.Paint(plan);
         var pixels = new List<uint>();
         for (var y = (int)hearts.Y; y < hearts.Y + hearts.Height; y++)
         {

@@ -52,6 +52,50 @@ public sealed class SharpScalingTests
         }
     }
 
+    // A picture with rows in pairs (as magnified pictures have) changed in a few rectangles; only
+    // the window pixels that show them are scaled again, over the last scaled picture.
+    [Theory]
+    [InlineData(270, 480, 432, 768)]
+    [InlineData(540, 960, 608, 1080)]
+    [InlineData(583, 960, 656, 1080)]
+    [InlineData(20, 30, 33, 70)]
+    public void Scaling_again_only_what_shows_the_changed_rectangles_gives_the_whole_picture_scaled(int width, int height, int shownWidth, int shownHeight)
+    {
+        var random = new Random(width);
+        var picture = new uint[width * height];
+        void Paint(PixelRect area)
+        {
+            for (var y = area.Top & ~1; y < area.Bottom; y += 2)
+            {
+                for (var x = area.Left; x < area.Right; x++)
+                {
+                    picture[(y * width) + x] = picture[(Math.Min(height - 1, y + 1) * width) + x] = 0xFF000000 | (uint)random.Next(0x1000000);
+                }
+            }
+        }
+        Paint(PixelRect.Whole(width, height));
+        var scaling = new SharpScaling();
+        var shown = new uint[shownWidth * shownHeight];
+        scaling.Scale(picture, width, shown, shownWidth);
+        PixelRect[] changes = [new(0, 0, 1, 1), new(width - 3, height - 2, width, height), new(width / 3, height / 2, (width / 3) + 5, (height / 2) + 3), new(1, 5, 2, 6)];
+
+        foreach (var change in changes)
+        {
+            Paint(change);
+            var area = SoftwarePresentation.Shown(change, width, height, shownWidth, shownHeight);
+            var part = new uint[area.Width * area.Height];
+            scaling.ScaleArea(picture, width, shownWidth, shownHeight, area, part);
+            for (var y = 0; y < area.Height; y++)
+            {
+                part.AsSpan(y * area.Width, area.Width).CopyTo(shown.AsSpan(((area.Top + y) * shownWidth) + area.Left));
+            }
+        }
+
+        var whole = new uint[shown.Length];
+        new SharpScaling().Scale(picture, width, whole, shownWidth);
+        Assert.Equal(whole, shown);
+    }
+
     [Fact]
     public void A_uniform_picture_stays_uniform_and_opaque()
     {

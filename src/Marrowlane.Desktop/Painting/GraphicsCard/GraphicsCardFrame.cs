@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowlane.Platform;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
@@ -9,26 +8,25 @@ namespace Marrowlane.Desktop;
 /// painted region into a render texture in picture pixels (the game screen gets the world magnified
 /// by its whole-number ratio, through the post-processing shader when a look applies), its
 /// canvases over it, and each region presented into its window rectangle by <see cref="PresentPass"/>.
+/// It paints the whole frame each time; a frame the plan finds unchanged is not painted at all.
 /// </summary>
 internal sealed class GraphicsCardFrame : IDisposable
 {
     private readonly RaylibPaintTarget target;
-    private readonly CanvasPainter painter;
     private readonly WorldPass worldPass;
     private readonly PostProcessPass postProcess = new();
     private readonly PresentPass present = new();
     private readonly RenderTexture2D[] regions = new RenderTexture2D[3];
 
-    public GraphicsCardFrame(WorldPainter worldPainter, CanvasPainter painter, RaylibPaintTarget target)
+    public GraphicsCardFrame(RaylibPaintTarget target)
     {
         this.target = target;
-        this.painter = painter;
-        worldPass = new WorldPass(worldPainter, target);
+        worldPass = new WorldPass(target);
     }
 
-    public void Paint(World world, FramePlan plan)
+    public void Paint(FramePlan plan)
     {
-        worldPass.Draw(world, plan.Canvases, plan.WorldWidth, plan.WorldHeight);
+        worldPass.Draw(plan);
         for (var i = 0; i < plan.Regions.Length; i++)
         {
             var region = plan.Regions[i];
@@ -83,10 +81,7 @@ internal sealed class GraphicsCardFrame : IDisposable
         {
             DrawWorld(world);
         }
-        foreach (var canvas in region.Canvases)
-        {
-            painter.Paint(canvas, target, new OverlayMapping(canvas, Vector2.Zero), canvas.ScaleFactor);
-        }
+        region.Commands.PaintOnto(target);
         Raylib.EndTextureMode();
     }
 

@@ -12,6 +12,7 @@ internal sealed unsafe class OpenGl
     private const int Texture2D = 0x0DE1, UnsignedByte = 0x1401;
     private const int TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, Nearest = 0x2600;
     private const int RendererName = 0x1F01;
+    private const int UnpackRowLength = 0x0CF2;
 
     private readonly delegate* unmanaged<int, nint> getString;
     private readonly delegate* unmanaged<int, uint*, void> genTextures;
@@ -20,6 +21,7 @@ internal sealed unsafe class OpenGl
     private readonly delegate* unmanaged<int, int, int, void> texParameteri;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texSubImage2D;
+    private readonly delegate* unmanaged<int, int, void> pixelStorei;
 
     private OpenGl(nint library)
     {
@@ -30,6 +32,7 @@ internal sealed unsafe class OpenGl
         texParameteri = (delegate* unmanaged<int, int, int, void>)NativeLibrary.GetExport(library, "glTexParameteri");
         texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)NativeLibrary.GetExport(library, "glTexImage2D");
         texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)NativeLibrary.GetExport(library, "glTexSubImage2D");
+        pixelStorei = (delegate* unmanaged<int, int, void>)NativeLibrary.GetExport(library, "glPixelStorei");
     }
 
     /// <summary>The GL library's entry points, or null where it cannot be found or lacks one.</summary>
@@ -69,13 +72,19 @@ internal sealed unsafe class OpenGl
 
     public void DeleteTexture(uint id) => deleteTextures(1, &id);
 
-    public void UploadTexture(uint id, int width, int height, int format, ReadOnlySpan<uint> pixels)
+    /// <summary>
+    /// Replaces a rectangle of a texture with pixels that start at its top-left pixel and lie
+    /// <paramref name="rowLength"/> pixels from one row to the next.
+    /// </summary>
+    public void UploadTexture(uint id, PixelRect area, int rowLength, int format, ReadOnlySpan<uint> pixels)
     {
         bindTexture(Texture2D, id);
+        pixelStorei(UnpackRowLength, rowLength);
         fixed (uint* data = pixels)
         {
-            texSubImage2D(Texture2D, 0, 0, 0, width, height, format, UnsignedByte, data);
+            texSubImage2D(Texture2D, 0, area.Left, area.Top, area.Width, area.Height, format, UnsignedByte, data);
         }
+        pixelStorei(UnpackRowLength, 0);
         bindTexture(Texture2D, 0);
     }
 

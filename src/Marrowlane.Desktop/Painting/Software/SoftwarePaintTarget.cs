@@ -5,7 +5,8 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// Paints into a pixel buffer on the CPU (rows top-down, <see cref="SoftwarePixel"/> layout), with
 /// the rules a graphics card uses for an axis-aligned quad: a pixel is covered when its centre is
-/// inside the rectangle, and it takes the texel nearest to that centre.
+/// inside the rectangle, and it takes the texel nearest to that centre. Painting may be kept
+/// inside a <see cref="Clip"/> rectangle, which leaves each pixel inside it as a whole paint would.
 /// </summary>
 internal sealed class SoftwarePaintTarget(SoftwareTextures textures) : IPaintTarget
 {
@@ -17,6 +18,9 @@ internal sealed class SoftwarePaintTarget(SoftwareTextures textures) : IPaintTar
 
     public int Height { get; private set; }
 
+    /// <summary>The only pixels painted; the whole buffer unless narrowed.</summary>
+    public PixelRect Clip { get; set; }
+
     public void Resize(int width, int height)
     {
         if (Width != width || Height != height)
@@ -26,14 +30,30 @@ internal sealed class SoftwarePaintTarget(SoftwareTextures textures) : IPaintTar
             Pixels = new uint[width * height];
             columns = new int[width];
         }
+        ClipToWhole();
     }
 
-    public void Clear(Color colour) => Pixels.AsSpan().Fill(SoftwarePixel.From(colour with { A = 1f }));
+    public void ClipToWhole() => Clip = PixelRect.Whole(Width, Height);
+
+    /// <summary>Fills the clip rectangle with an opaque colour.</summary>
+    public void Clear(Color colour)
+    {
+        var pixel = SoftwarePixel.From(colour with { A = 1f });
+        if (Clip == PixelRect.Whole(Width, Height))
+        {
+            Pixels.AsSpan().Fill(pixel);
+            return;
+        }
+        var area = Clip.Intersect(PixelRect.Whole(Width, Height));
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            Pixels.AsSpan((y * Width) + area.Left, area.Width).Fill(pixel);
+        }
+    }
 
     public void FillRect(Rect dest, Color colour)
     {
-        var (left, right) = Covered(dest.X, dest.Width, Width);
-        var (top, bottom) = Covered(dest.Y, dest.Height, Height);
+        var (left, top, right, bottom) = Covered(dest);
         var pixel = SoftwarePixel.From(colour);
         var alpha = pixel >> 24;
         if (alpha == 0 || left >= right)
@@ -57,8 +77,7 @@ internal sealed class SoftwarePaintTarget(SoftwareTextures textures) : IPaintTar
 
     public void DrawTexture(Texture2D texture, Rect source, Rect dest, Color tint)
     {
-        var (left, right) = Covered(dest.X, dest.Width, Width);
-        var (top, bottom) = Covered(dest.Y, dest.Height, Height);
+        var (left, top, right, bottom) = Covered(dest);
         if (left >= right || top >= bottom)
         {
             return;
@@ -89,13 +108,8 @@ internal sealed class SoftwarePaintTarget(SoftwareTextures textures) : IPaintTar
         }
     }
 
-    /// <summary>The pixels from first to last (exclusive) whose centres lie in [start, start + length), clipped to the target.</summary>
-    private static (int First, int Last) Covered(float start, float length, int size)
-    {
-        var first = (int)MathF.Ceiling(start - 0.5f);
-        var last = (int)MathF.Ceiling(start + length - 0.5f);
-        return (Math.Max(0, first), Math.Min(size, last));
-    }
+    /// <summary>The pixels whose centres lie in the rectangle, inside the buffer and the clip.</summary>
+    private PixelRect Covered(Rect dest) => PixelRect.Covered(dest).Intersect(Clip).Intersect(PixelRect.Whole(Width, Height));
 
     /// <summary>The texel a pixel's centre samples; a negative source length mirrors the region.</summary>
     private static int Texel(int pixel, float destStart, float destLength, float sourceStart, float sourceLength, int textureSize)

@@ -9,7 +9,11 @@ namespace Marrowlane.Desktop;
 /// </summary>
 internal static class SoftwarePostProcess
 {
-    public static void Apply(in PostProcessSettings settings, int frame, ReadOnlySpan<uint> picture, Span<uint> result, int width, int height)
+    public static void Apply(in PostProcessSettings settings, int frame, ReadOnlySpan<uint> picture, Span<uint> result, int width, int height) =>
+        Apply(settings, frame, picture, result, width, height, PixelRect.Whole(width, height));
+
+    /// <summary>Works out only the result's pixels inside <paramref name="area"/>.</summary>
+    public static void Apply(in PostProcessSettings settings, int frame, ReadOnlySpan<uint> picture, Span<uint> result, int width, int height, PixelRect area)
     {
         if (picture.Length != width * height || result.Length != picture.Length)
         {
@@ -17,11 +21,12 @@ internal static class SoftwarePostProcess
         }
         // The shader's texture rows count from the bottom; these count from the top.
         var centre = new Vector2(settings.DistortionCenter.X, 1f - settings.DistortionCenter.Y);
-        var bends = settings.Distortion != Vector2.Zero || settings.DistortionScale != 1f;
+        var bends = settings.Bends;
         var (keep, filter) = (1f + settings.Saturation, settings.ColorFilter * 255f);
-        for (var y = 0; y < height; y++)
+        area = area.Intersect(PixelRect.Whole(width, height));
+        for (var y = area.Top; y < area.Bottom; y++)
         {
-            for (var x = 0; x < width; x++)
+            for (var x = area.Left; x < area.Right; x++)
             {
                 var (sourceX, sourceY) = (x, y);
                 if (bends)

@@ -19,7 +19,8 @@ internal sealed class WindowBars : IDisposable
         black.Resize(Tile, Tile);
         black.Clear(Color.Black);
         upload = new SoftwareUpload(gl);
-        upload.Upload(black);
+        upload.Prepare(Tile, Tile);
+        upload.Upload(PixelRect.Whole(Tile, Tile), Tile, black.Pixels);
     }
 
     /// <summary>Blackens around the game screen: above and below it, and beside it where a margin was not painted.</summary>
@@ -47,7 +48,7 @@ internal sealed class WindowBars : IDisposable
         {
             for (var x = left; x < left + width; x += Tile)
             {
-                upload.CopyToWindow(x, y, Math.Min(Tile, left + width - x), Math.Min(Tile, top + height - y));
+                upload.CopyToWindow(x, y, PixelRect.Whole(Math.Min(Tile, left + width - x), Math.Min(Tile, top + height - y)));
             }
         }
     }
