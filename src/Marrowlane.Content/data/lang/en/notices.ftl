@@ -1,0 +1,28 @@
+# What the game tells the player when something went wrong or needs a word first.
+
+notice-progress-not-saved = Your progress could not be saved.
+notice-settings-not-saved = Your settings could not be saved.
+notice-data-folder = Progress cannot be kept: { $path } { $reason }
+
+flash-title = Flashing lights
+flash-text =
+    Glitches in this game flash
+    the screen with sudden
+    colours and bend the
+    picture.
+
+    Reduce intensity softens
+    every flash. You can change
+    it later in Settings.
+flash-reduce-intensity = Reduce intensity
+flash-continue = Continue
+
+cutscene-skip = Skip
+cutscene-title = Week { $week }
+cutscene-customer = Customer
+story-clear-unlocked =
+    Arcade mode unlocked!
+    The lane stays open all night.
+story-clear-thanks =
+    Thank you for cooking.
+    The lane stays open all night.

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Linguini.Shared.Types.Bundle;
+
+namespace Marrowlane.Platform;
+
+/// <summary>
+/// The game's words in the player's language. English is the fallback: a message the language
+/// lacks, or cannot put into words with the values given, shows in English, and the first time
+/// for each id a warning says so. Changing the language bumps <see cref="Version"/>, by which
+/// every label holding a <see cref="Line"/> puts itself into words again.
+/// </summary>
+public sealed class Words
+{
+    /// <summary>The language every message exists in.</summary>
+    public const string Fallback = "en";
+
+    /// <summary>The message each language names itself by, in itself.</summary>
+    public const string LanguageNameId = "language-name";
+
+    private readonly Dictionary<string, MessageCatalogue> catalogues;
+    private readonly HashSet<(string Language, string Id)> warned = [];
+    private readonly Log log;
+
+    /// <summary>Words from <paramref name="catalogues"/>, which hold English, in English until told otherwise.</summary>
+    public Words(IEnumerable<MessageCatalogue> catalogues, Log log)
+    {
+        this.catalogues = catalogues.ToDictionary(c => c.Code, StringComparer.Ordinal);
+        this.log = log;
+        Languages = [.. this.catalogues.Keys.OrderBy(code => code == Fallback ? 0 : 1).ThenBy(code => code, StringComparer.Ordinal)];
+    }
+
+    /// <summary>The languages there are, English first.</summary>
+    public IReadOnlyList<string> Languages { get; }
+
+    /// <summary>The language shown now.</summary>
+    public string Language { get; private set; } = Fallback;
+
+    /// <summary>Counts the changes of language.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Raised after the language changes.</summary>
+    public Signal Changed { get; } = new();
+
+    /// <summary>Shows <paramref name="code"/> from now on; false, and no change, for a language there is not.</summary>
+    public bool SetLanguage(string code)
+    {
+        if (!catalogues.ContainsKey(code))
+        {
+            return false;
+        }
+        if (code != Language)
+        {
+            Language = code;
+            Version++;
+            Changed.Raise();
+        }
+        return true;
+    }
+
+    /// <summary>The language's own name for itself: "English", "Español", "Deutsch".</summary>
+    public string NameOf(string code) =>
+        catalogues.TryGetValue(code, out var catalogue) && catalogue.Format(LanguageNameId, new Dictionary<string, IFluentType>(), out _) is { } name ? name : code;
+
+    /// <summary>The message with no variables.</summary>
+    public string Format(string id) => Format(new Line(id));
+
+    /// <summary>The message with the given variables.</summary>
+    public string Format(string id, params (string Name, object Value)[] args) => Format(Line.Of(id, args));
+
+    /// <summary><paramref name="line"/> in the language shown now, or in English where that language lacks it.</summary>
+    public string Format(Line line)
+    {
+        var args = Arguments(line);
+        if (Language != Fallback && catalogues.TryGetValue(Language, out var current))
+        {
+            if (current.Format(line.Id, args, out var problem) is { } text)
+            {
+                return text;
+            }
+            Warn(Language, line.Id, $"Message '{line.Id}' cannot be shown in '{Language}' ({problem}); it is shown in English.");
+        }
+        string? englishProblem = "no English messages";
+        if (catalogues.TryGetValue(Fallback, out var english) && english.Format(line.Id, args, out englishProblem) is { } englishText)
+        {
+            return englishText;
+        }
+        Warn(Fallback, line.Id, $"Message '{line.Id}' has no English words either ({englishProblem}).");
+        return line.Id;
+    }
+
+    private void Warn(string language, string id, string message)
+    {
+        if (warned.Add((language, id)))
+        {
+            log.Warning(message);
+        }
+    }
+
+    private Dictionary<string, IFluentType> Arguments(Line line)
+    {
+        var args = new Dictionary<string, IFluentType>(line.Args.Count, StringComparer.Ordinal);
+        foreach (var (name, value) in line.Args)
+        {
+            args[name] = value switch
+            {
+                int n => (FluentNumber)n,
+                long n => (FluentNumber)n,
+                float n => (FluentNumber)n,
+                double n => (FluentNumber)n,
+                Line nested => (FluentString)Format(nested),
+                IFormattable formattable => (FluentString)formattable.ToString(null, CultureInfo.InvariantCulture),
+                _ => (FluentString)(value.ToString() ?? ""),
+            };
+        }
+        return args;
+    }
+}
