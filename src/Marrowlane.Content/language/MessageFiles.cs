@@ -19,6 +19,9 @@ public static class MessageFiles
 
     private static readonly Lazy<IReadOnlyList<MessageCatalogue>> Shipped = new(() => [.. Codes.Select(Read)]);
 
+    /// <summary>English's messages, which every language falls back to and the data files are checked against.</summary>
+    public static MessageCatalogue English => Shipped.Value[0];
+
     /// <summary>The message files of one language, by their names: "menus.ftl".</summary>
     public static IReadOnlyList<string> FilesOf(string code) =>
         [.. DataResources.FilesUnder($"{Folder}/{code}", Extension).Where(file => !file.Contains('/', StringComparison.Ordinal))];
@@ -27,10 +30,14 @@ public static class MessageFiles
     public static MessageCatalogue Read(string code) =>
         MessageCatalogue.Read(code, FilesOf(code).Select(file => (file, DataResources.ReadText("Message", file, $"{Folder}/{code}/{file}"))));
 
+    /// <summary>Makes the shipped messages those every world speaks unless given others.</summary>
+    public static void Ship() => Words.Ship(() => Shipped.Value);
+
     /// <summary>Gives a new world the shipped words, and logs what of them could not be read.</summary>
     public static void Install(World world)
     {
-        world.Words = new Words(Shipped.Value, world.Log);
+        Ship();
+        world.Words = Words.Shipped(world.Log);
         foreach (var catalogue in Shipped.Value)
         {
             foreach (var problem in catalogue.Problems)

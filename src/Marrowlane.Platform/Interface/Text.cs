@@ -39,6 +39,10 @@ public sealed class Text : Graphic
         get => message;
         set
         {
+            if (Equals(message, value))
+            {
+                return;
+            }
             message = value;
             wordsVersion = -1;
             if (value is null)

@@ -15,7 +15,7 @@ public sealed partial class World
     /// <summary>The game's words in the player's language; the content puts its message files here as the world is made.</summary>
     public Words Words
     {
-        get => words ??= new Words([], Log);
+        get => words ??= Words.Shipped(Log);
         set => words = value;
     }
 

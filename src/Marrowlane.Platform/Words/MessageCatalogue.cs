@@ -1,4 +1,3 @@
-using System.Globalization;
 using Linguini.Bundle;
 using Linguini.Bundle.Builder;
 using Linguini.Shared.Types.Bundle;
@@ -35,7 +34,7 @@ public sealed class MessageCatalogue
     /// <summary>Reads <paramref name="files"/> (name and text) as the messages of <paramref name="code"/>, whose plural rules they follow.</summary>
     public static MessageCatalogue Read(string code, IEnumerable<(string Name, string Text)> files)
     {
-        var bundle = FluentBundle.MakeUnchecked(new FluentBundleOption { Locales = [Culture(code).Name], UseIsolating = false });
+        var bundle = FluentBundle.MakeUnchecked(new FluentBundleOption { Locales = [Words.CultureOf(code).Name], UseIsolating = false });
         var problems = new List<string>();
         foreach (var (name, text) in files)
         {
@@ -90,17 +89,5 @@ public sealed class MessageCatalogue
     {
         var dot = id.IndexOf('.', StringComparison.Ordinal);
         return dot < 0 ? (id, null) : (id[..dot], id[(dot + 1)..]);
-    }
-
-    private static CultureInfo Culture(string code)
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo(code);
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
     }
 }

@@ -17,6 +17,8 @@ public sealed class Words
     /// <summary>The message each language names itself by, in itself.</summary>
     public const string LanguageNameId = "language-name";
 
+    private static Func<IReadOnlyList<MessageCatalogue>> shipped = () => [];
+
     private readonly Dictionary<string, MessageCatalogue> catalogues;
     private readonly HashSet<(string Language, string Id)> warned = [];
     private readonly Log log;
@@ -28,6 +30,15 @@ public sealed class Words
         this.log = log;
         Languages = [.. this.catalogues.Keys.OrderBy(code => code == Fallback ? 0 : 1).ThenBy(code => code, StringComparer.Ordinal)];
     }
+
+    /// <summary>
+    /// The game's own messages, which a world speaks unless given others: the content hands them
+    /// over as its assembly loads, so every world made after that, a test's too, has them.
+    /// </summary>
+    public static void Ship(Func<IReadOnlyList<MessageCatalogue>> catalogues) => shipped = catalogues;
+
+    /// <summary>Words from the shipped messages.</summary>
+    public static Words Shipped(Log log) => new(shipped(), log);
 
     /// <summary>The languages there are, English first.</summary>
     public IReadOnlyList<string> Languages { get; }
@@ -88,6 +99,28 @@ public sealed class Words
         return line.Id;
     }
 
+    /// <summary>A value as a line shows it: a line or a joined list in words, anything else as it is.</summary>
+    public string Text(object value) => value switch
+    {
+        Line line => Format(line),
+        Joined joined => string.Join(joined.Separator, joined.Parts.Select(Text)),
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
+    /// <summary>The culture of a language's code, for its plural rules and decimal sign; the invariant one for a code it does not know.</summary>
+    internal static CultureInfo CultureOf(string code)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(code);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
+
     private void Warn(string language, string id, string message)
     {
         if (warned.Add((language, id)))
@@ -105,9 +138,11 @@ public sealed class Words
             {
                 int n => (FluentNumber)n,
                 long n => (FluentNumber)n,
-                float n => (FluentNumber)n,
-                double n => (FluentNumber)n,
+                // Whole numbers choose plurals; fractions are written with the language's decimal sign.
+                float n => (FluentString)n.ToString("0.##", CultureOf(Language)),
+                double n => (FluentString)n.ToString("0.##", CultureOf(Language)),
                 Line nested => (FluentString)Format(nested),
+                Joined joined => (FluentString)string.Join(joined.Separator, joined.Parts.Select(Text)),
                 IFormattable formattable => (FluentString)formattable.ToString(null, CultureInfo.InvariantCulture),
                 _ => (FluentString)(value.ToString() ?? ""),
             };

@@ -38,3 +38,6 @@ food-icecream = Ice cream
 mode-standard = Standard
 mode-relaxed = Relaxed
 mode-assisted = Assisted
+
+cook-dorrin = Dorrin
+cook-odalie = Odalie

@@ -47,6 +47,8 @@ records-achievements = Achievements
 records-no-runs = No arcade runs yet
 records-no-days = No days played yet
 records-recent = The last { $count } days: ${ $total }
+# A column of the table, or the lifetime figures, one line a cell.
+records-column = { $cells }
 records-column-place = #
 records-column-score = Score
 records-column-day = Day

@@ -2,7 +2,14 @@
 
 notice-progress-not-saved = Your progress could not be saved.
 notice-settings-not-saved = Your settings could not be saved.
-notice-data-folder = Progress cannot be kept: { $path } { $reason }
+notice-data-folder = Progress cannot be kept:
+# What is wrong with the data folder, after its path.
+notice-folder-is-not-a-path = is not a path
+notice-folder-is-a-file = is a file
+notice-folder-cannot-be-made = cannot be made
+notice-folder-cannot-be-read = cannot be read
+notice-folder-cannot-be-written = cannot be written
+notice-folder-is-too-long = is too long
 
 flash-title = Flashing lights
 flash-text =

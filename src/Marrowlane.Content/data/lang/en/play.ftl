@@ -47,7 +47,6 @@ shift-closed = Closed
 shift-lost = Day lost
 shift-until-closing = Until closing
 shift-none-today = None today
-shift-clock = { $minutes }:{ $seconds }
 
 orders-title = Orders
 orders-nobody = Nobody waiting
@@ -64,3 +63,15 @@ hints-most-impatient = Most impatient
 advert-reward-hint = Watch to the end to try the day again.
 advert-skip = Skip
 advert-skip-in = Skip in { $seconds }
+advert-bakery-slogan =
+    Bread still warm at six.
+    On the corner of the lane.
+advert-cycles-slogan =
+    Flat tyre? Fixed while you wait.
+    Next to the lamp post.
+advert-launderette-slogan =
+    Every spin a fresh start.
+    Open till the last bus.
+advert-records-slogan =
+    Old songs, new grooves.
+    Listen before you buy.
