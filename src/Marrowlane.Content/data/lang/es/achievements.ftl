@@ -1,7 +1,7 @@
 # Logros: el nombre y, como atributo, la descripción.
 
 achievement-first-day = Abierto al público
-    .description = Gana tu primer día.
+    .description = Supera tu primer día.
 achievement-served-100 = Clientela fija
     .description = Atiende a 100 clientes.
 achievement-served-500 = Favorito del barrio
@@ -13,7 +13,7 @@ achievement-burgers-250 = As de la plancha
 achievement-ice-cream-100 = Cerebro congelado
     .description = Entrega 100 helados.
 achievement-no-one-gave-up = Nadie se va
-    .description = Gana un día sin que nadie se rinda.
+    .description = Supera un día sin que nadie se vaya.
 achievement-hand-over-3 = Bandeja llena
     .description = Sirve tres comidas en una sola entrega.
 achievement-hand-over-4 = Malabarista
@@ -27,7 +27,7 @@ achievement-perfect-week = Semana perfecta
 achievement-day-50 = Día redondo
     .description = Gana $50 en un solo día.
 achievement-wins-25 = Con oficio
-    .description = Gana 25 días.
+    .description = Supera 25 días.
 achievement-first-loss = Mañana más
     .description = Pierde un día. Le pasa a cualquiera.
 achievement-arcade-5 = Turno de noche
