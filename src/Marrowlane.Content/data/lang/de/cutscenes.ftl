@@ -59,13 +59,13 @@ week3-ending-5-words = Leute kommen und gehen, { $cook }. Der Laden erinnert sic
 ## week4-ending
 
 week4-ending-0-caption = Am Freitag blieben die Uhren stehen. Zweimal.
-week4-ending-1-words = Ich bin zurückgekommen, um es richtig zu sagen. Ich war da, als Ray aufmachte. Ich hätte längst gehen sollen.
+week4-ending-1-words = Ich bin zurückgekommen, um es richtig zu sagen. Ich war hier in der Nacht, als Ray eröffnete. Ich hätte längst gehen sollen.
 week4-ending-2-dorrin = Wie kannst du dann noch hier sein?
 week4-ending-2-odalie = Du siehst keinen Tag älter aus als vierzig Jahre.
 week4-ending-3-words = Weil er sich an mich erinnert. Wenn er vergisst, verblassen wir. Wexley ging am Dienstag. Bastable vor ihm.
 week4-ending-4-words = Nicht das Restaurant geht kaputt. Es ist Rays Gedächtnis.
 week4-ending-5-dorrin = Dann kochen wir ihm etwas, das er nicht vergessen kann.
-week4-ending-5-odalie = Dann erinnern wir ihn. Bestellung für Bestellung.
+week4-ending-5-odalie = Dann erinnern wir ihn daran. Bestellung für Bestellung.
 
 ## week5-ending
 

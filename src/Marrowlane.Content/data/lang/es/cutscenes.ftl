@@ -16,7 +16,7 @@ week1-intro-6-words = ¡Abrimos! Una semana, { $cook }. A ver qué sabes hacer.
 ## week1-ending
 
 week1-ending-0-caption = Domingo, hora de cerrar. La última bandeja vuelve limpia.
-week1-ending-1-words = Una semana entera y la campana no sonó mal ni una vez. Tienes buena mano, { $cook }.
+week1-ending-1-words = Una semana entera y la campana no desafinó ni una vez. Tienes buena mano, { $cook }.
 week1-ending-2-dorrin = Solo se me cayeron tres hamburguesas. Cuatro. Bueno, cinco.
 week1-ending-2-odalie = Solo discutí dos veces con la freidora. Gané una.
 week1-ending-3-words = Míralo sonreír. No sonreía así desde que se fue el equipo de antes.
@@ -27,7 +27,7 @@ week1-ending-5-caption = Fuera, en la calle, la farola parpadea una vez, y aguan
 
 week2-ending-0-caption = Termina la segunda semana. Lluvia en las ventanas.
 week2-ending-1-words = Jefe, su periódico. Lleva fecha de hace cuarenta años. El mismo titular cada mañana.
-week2-ending-2-words = ¿Ah, sí? Las noticias eran más amables entonces. Déjalo estar, Wexley.
+week2-ending-2-words = ¿Ah, sí? Las noticias eran más amables entonces. Déjalo así, Wexley.
 week2-ending-3-dorrin = Ray... la foto junto a la puerta. El joven cocinero de la foto es igual que yo.
 week2-ending-3-odalie = Ray... la foto junto a la puerta. La chica del mostrador lleva mi abrigo.
 week2-ending-4-words = Las fotos viejas se parecen a todo el mundo. Vete a casa, { $cook }. La calle seguirá aquí el lunes.
@@ -62,7 +62,7 @@ week4-ending-0-caption = El viernes se pararon los relojes. Dos veces.
 week4-ending-1-words = Volví para decirlo como es debido. Yo estaba aquí la noche que Ray abrió. Debí irme hace mucho tiempo.
 week4-ending-2-dorrin = ¿Y cómo es que sigues aquí?
 week4-ending-2-odalie = No aparentas ni un día más de cuarenta años.
-week4-ending-3-words = Porque él me recuerda. Cuando olvida, nos apagamos. Wexley se fue el martes. Bastable, antes que él.
+week4-ending-3-words = Porque él me recuerda. Cuando olvida, nos desvanecemos. Wexley se fue el martes. Bastable, antes que él.
 week4-ending-4-words = No es el restaurante lo que se rompe. Es la memoria de Ray.
 week4-ending-5-dorrin = Entonces le cocinamos algo que no pueda olvidar.
 week4-ending-5-odalie = Entonces se lo recordamos. Pedido a pedido.
