@@ -46,7 +46,7 @@ shift-still-to-come = Kommen noch
 shift-closed = Geschlossen
 shift-lost = Verloren
 shift-until-closing = Bis Schluss
-shift-none-today = Heute keine
+shift-none-today = Keine mehr
 shift-clock = { $minutes }:{ $seconds }
 
 orders-title = Bestellungen

@@ -46,7 +46,7 @@ shift-still-to-come = Por llegar
 shift-closed = Cerrado
 shift-lost = Perdido
 shift-until-closing = Hasta cerrar
-shift-none-today = Nadie hoy
+shift-none-today = Nadie más
 shift-clock = { $minutes }:{ $seconds }
 
 orders-title = Pedidos
