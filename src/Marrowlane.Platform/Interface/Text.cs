@@ -67,14 +67,21 @@ public sealed class Text : Graphic
     /// <summary>Whether colour mark-up is understood; off, it is shown as written.</summary>
     public bool RichText { get; set; } = true;
 
-    /// <summary>The coloured runs of <see cref="Value"/>, parsed once per change.</summary>
+    /// <summary>The coloured runs of <see cref="Value"/>, parsed once per change; letters the world's font lacks are logged as they first show.</summary>
     public IReadOnlyList<TextRun> Runs
     {
         get
         {
             PutIntoWords();
-            return runs ??= RichText ? TextMarkup.Parse(value) : [new TextRun(value, null)];
+            return runs ??= Parse();
         }
+    }
+
+    private IReadOnlyList<TextRun> Parse()
+    {
+        IReadOnlyList<TextRun> parsed = RichText ? TextMarkup.Parse(value) : [new TextRun(value, null)];
+        World.Graphics.InstalledFont?.ReportLacking(parsed, World.Log);
+        return parsed;
     }
 
     private void PutIntoWords()
