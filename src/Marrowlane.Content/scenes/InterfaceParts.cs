@@ -136,6 +136,15 @@ internal static class InterfaceParts
         return button;
     }
 
+    /// <summary>Widens a button whose caption changes to the longest of <paramref name="captions"/> (message ids) in the language it is built in.</summary>
+    public static void FitCaptions(World w, Button button, params string[] captions)
+    {
+        foreach (var caption in captions)
+        {
+            FitCaption(button.GetComponent<Image>()!, w.Words.Format(caption));
+        }
+    }
+
     /// <summary>A caption longer than the button's face widens the button, to an even width so it stays centred on the pixel grid.</summary>
     private static void FitCaption(Image image, string caption)
     {

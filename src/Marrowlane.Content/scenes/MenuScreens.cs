@@ -128,7 +128,7 @@ internal static class MenuScreens
         var records = layer.GameObject.AddComponent<RecordsScreen>();
         (float X, float Width, TextAnchor Alignment)[] columns =
         [
-            (-109f, 12f, TextAnchor.UpperRight), (-81f, 36f, TextAnchor.UpperRight), (-48f, 18f, TextAnchor.UpperCenter),
+            (-109f, 12f, TextAnchor.UpperRight), (-82f, 40f, TextAnchor.UpperRight), (-48f, 20f, TextAnchor.UpperCenter),
             (-17f, 34f, TextAnchor.UpperLeft), (27f, 46f, TextAnchor.UpperLeft), (82f, 56f, TextAnchor.UpperLeft),
         ];
         records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment))];

@@ -67,6 +67,7 @@ internal static class TutorialBuilder
         // Starting (or skipping) lets go of the clock (the day begins) and takes the overlay away.
         tutorial.startButton = ClickButton(w, card, "Start Button", "button.normal", tutorial.startCaption, Centre, new Vector2(0f, ButtonRow), tutorial.Close);
         tutorial.startButtonText = tutorial.startButton.GetComponentInChildren<Text>()!;
+        FitCaptions(w, tutorial.startButton, tutorial.skipCaption, tutorial.backCaption);
         return tutorial;
     }
 

@@ -29,6 +29,9 @@ public static class GameWords
     /// <summary>A sum of whole dollars: "$25".</summary>
     public static Line Money(int amount) => Line.Of("money", ("amount", amount));
 
+    /// <summary>A sum where room is least, under a chart's bar or in a table's column: "$25".</summary>
+    public static Line ShortMoney(int amount) => Line.Of("money-short", ("amount", amount));
+
     private static string Lower<T>(T value)
         where T : struct, Enum => value.ToString().ToLowerInvariant();
 }

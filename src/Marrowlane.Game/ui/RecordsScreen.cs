@@ -53,7 +53,7 @@ public sealed class RecordsScreen : Behaviour, IDialog
     public static IReadOnlyList<object[]> ArcadeRows(PlayerRecords records) =>
     [
         [new Line("records-column-place"), new Line("records-column-score"), new Line("records-column-day"), new Line("records-column-cook"), new Line("records-column-mode"), new Line("records-column-date")],
-        .. records.Arcade.Select((run, i) => new object[] { Line.Of("records-place", ("place", i + 1)), GameWords.Money(run.Score), run.Day, GameWords.Cook(run.Cook), GameWords.Mode(run.Mode), run.Date }),
+        .. records.Arcade.Select((run, i) => new object[] { Line.Of("records-place", ("place", i + 1)), GameWords.ShortMoney(run.Score), run.Day, GameWords.Cook(run.Cook), GameWords.Mode(run.Mode), run.Date }),
     ];
 
     /// <summary>Customers and days on the first line, time on the second, then the foods served, two a line to fit the card.</summary>

@@ -39,7 +39,7 @@ public sealed class WeekChart : Behaviour
             var best = most > 0 && earnings[i] == most;
             column.bar.Sprite = best ? bestBarSprite : barSprite;
             column.bestMark?.SetActive(best);
-            column.amountText.Message = labelled ? GameWords.Money(earnings[i]) : null;
+            column.amountText.Message = labelled ? GameWords.ShortMoney(earnings[i]) : null;
         }
     }
 

@@ -57,7 +57,7 @@ records-column-cook = Figur
 records-column-mode = Modus
 records-column-date = Datum
 records-place = { $place }.
-records-served = Bedient { $served }  Gewonnen { $won }  Verloren { $lost }
+records-served = Bedient { $served }  Siege { $won }  Pleiten { $lost }
 records-played = Gespielt { $hours } h { $minutes } min
 records-food = { $food } { $count }
 

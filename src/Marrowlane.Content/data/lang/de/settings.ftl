@@ -25,14 +25,14 @@ assists-relaxed-note =
     Entspannt: Geduld x1,5
     und weniger Kunden
 assists-plan-ahead = Vorplanen
-assists-plan-ahead-note = Bis zu drei Klicks vormerken
+assists-plan-ahead-note = Bis zu drei Klicks merken
 
 controls-title = Steuerung
 controls-key-column = Taste
 controls-pad-column = Pad
 controls-reset = Zurücksetzen
 controls-done = Fertig
-controls-page = Seite { $page } von { $pages }
+controls-page = Seite { $page }/{ $pages }
 controls-key-prompt = Drück eine Taste für { $action }.{"\u000A"}{ $cancel }
 controls-pad-prompt = Drück einen Knopf für { $action }.{"\u000A"}{ $cancel }
 controls-click-cancels = Ein Klick bricht ab.

@@ -3,6 +3,8 @@
 language-name = English
 
 money = ${ $amount }
+# Money where room is least: under the week chart's bars, in the arcade table.
+money-short = ${ $amount }
 
 day-monday = Monday
 day-tuesday = Tuesday

@@ -3,6 +3,7 @@
 language-name = Español
 
 money = ${ $amount }
+money-short = ${ $amount }
 
 day-monday = Lunes
 day-tuesday = Martes

@@ -40,7 +40,7 @@ custom-weeks-locked = Primero, la semana { $week }
 custom-weeks-empty = Añade semanas a la carpeta weeks
 custom-weeks-count = Semana { $week } de { $count }
 custom-weeks-not-played = No jugable: { $fault }
-custom-weeks-not-played-many = No jugables ({ $count }, ver registro): { $fault }
+custom-weeks-not-played-many = No jugables ({ $count }, en el log): { $fault }
 
 records-title = Récords
 records-achievements = Logros
@@ -57,7 +57,7 @@ records-column-cook = Chef
 records-column-mode = Modo
 records-column-date = Fecha
 records-place = { $place }.
-records-served = Servidos { $served }  Ganados { $won }  Perdidos { $lost }
+records-served = Servidos { $served }  Gan. { $won }  Perd. { $lost }
 records-played = Jugado { $hours } h { $minutes } min
 records-food = { $food } { $count }
 

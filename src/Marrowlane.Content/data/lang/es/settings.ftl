@@ -20,7 +20,7 @@ assists-game-speed = Velocidad
 assists-game-speed-value = { $percent }%
 assists-patience = Paciencia
 assists-patience-value = x{ $factor }
-assists-practice = Práctica (sin perder)
+assists-practice = Modo práctica
 assists-relaxed-note =
     Relajado: paciencia x1,5
     y menos clientes
@@ -32,7 +32,7 @@ controls-key-column = Tecla
 controls-pad-column = Mando
 controls-reset = Restablecer
 controls-done = Listo
-controls-page = Página { $page } de { $pages }
+controls-page = Página { $page }/{ $pages }
 controls-key-prompt = Pulsa una tecla para { $action }.{"\u000A"}{ $cancel }
 controls-pad-prompt = Pulsa un botón para { $action }.{"\u000A"}{ $cancel }
 controls-click-cancels = Un clic cancela.
