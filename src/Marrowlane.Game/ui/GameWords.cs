@@ -27,7 +27,7 @@ public static class GameWords
     public static object Mode(string mode) => mode is "Standard" or "Relaxed" or "Assisted" ? new Line("mode-" + mode.ToLowerInvariant()) : mode;
 
     /// <summary>A sum of whole dollars: "$25".</summary>
-    public static Line Money(int amount) => Line.Of("money", ("amount", amount));
+    public static Line Money(int amount) => Line.Of("money-sum", ("amount", amount));
 
     /// <summary>A sum where room is least, under a chart's bar or in a table's column: "$25".</summary>
     public static Line ShortMoney(int amount) => Line.Of("money-short", ("amount", amount));

@@ -19,13 +19,13 @@ public sealed class MessageCatalogue
         Code = code;
         this.bundle = bundle;
         Problems = problems;
-        Ids = [.. bundle.GetMessageEnumerable().Order(StringComparer.Ordinal)];
+        Ids = [.. bundle.GetMessageEnumerable().SelectMany(Named).Order(StringComparer.Ordinal)];
     }
 
     /// <summary>The language's code: "en", "es", "de".</summary>
     public string Code { get; }
 
-    /// <summary>Every message id the files hold.</summary>
+    /// <summary>Every message id the files hold, and each attribute as "id.attribute".</summary>
     public IReadOnlyList<string> Ids { get; }
 
     /// <summary>What could not be read, one line a fault, naming its file.</summary>
@@ -82,6 +82,22 @@ public sealed class MessageCatalogue
             }
             problem = errors is { Count: > 0 } ? string.Join("; ", errors) : null;
             return problem is null ? text : null;
+        }
+    }
+
+    private IEnumerable<string> Named(string id)
+    {
+        if (!bundle.TryGetAstMessage(id, out var ast))
+        {
+            yield break;
+        }
+        if (ast.Value is not null)
+        {
+            yield return id;
+        }
+        foreach (var attribute in ast.Attributes)
+        {
+            yield return $"{id}.{attribute.Id}";
         }
     }
 

@@ -2,7 +2,7 @@
 
 language-name = Deutsch
 
-money = { $amount } $
+money-sum = { $amount } $
 money-short = { $amount }$
 
 day-monday = Montag
@@ -39,3 +39,6 @@ food-icecream = Eis
 mode-standard = Standard
 mode-relaxed = Entspannt
 mode-assisted = Mit Hilfe
+
+cook-dorrin = Dorrin
+cook-odalie = Odalie

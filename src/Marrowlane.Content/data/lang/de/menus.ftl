@@ -50,6 +50,7 @@ records-recent = { $count ->
         [one] Der letzte Tag
        *[other] Die letzten { $count } Tage
     }: { $total } $
+records-column = { $cells }
 records-column-place = #
 records-column-score = Punkte
 records-column-day = Tag

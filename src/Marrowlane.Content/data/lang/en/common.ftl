@@ -2,7 +2,7 @@
 
 language-name = English
 
-money = ${ $amount }
+money-sum = ${ $amount }
 # Money where room is least: under the week chart's bars, in the arcade table.
 money-short = ${ $amount }
 

@@ -2,7 +2,7 @@
 
 language-name = Español
 
-money = ${ $amount }
+money-sum = ${ $amount }
 money-short = ${ $amount }
 
 day-monday = Lunes
@@ -39,3 +39,6 @@ food-icecream = Helado
 mode-standard = Normal
 mode-relaxed = Relajado
 mode-assisted = Asistido
+
+cook-dorrin = Dorrin
+cook-odalie = Odalie

@@ -50,6 +50,7 @@ records-recent = { $count ->
         [one] El último día
        *[other] Los últimos { $count } días
     }: ${ $total }
+records-column = { $cells }
 records-column-place = #
 records-column-score = Puntos
 records-column-day = Día
