@@ -12,10 +12,13 @@ public static class MessageFiles
 
     public const string Extension = ".ftl";
 
+    // The order the settings offer them in; a language not named here comes after, by its code.
+    private static readonly string[] Offered = [Words.Fallback, "es", "de"];
+
     /// <summary>The shipped languages' codes, English first.</summary>
     public static IReadOnlyList<string> Codes { get; } =
         [.. DataResources.FilesUnder(Folder, Extension).Select(path => path[..path.IndexOf('/', StringComparison.Ordinal)]).Distinct()
-            .OrderBy(code => code == Words.Fallback ? 0 : 1).ThenBy(code => code, StringComparer.Ordinal)];
+            .OrderBy(code => Array.IndexOf(Offered, code) is var at and >= 0 ? at : Offered.Length).ThenBy(code => code, StringComparer.Ordinal)];
 
     private static readonly Lazy<IReadOnlyList<MessageCatalogue>> Shipped = new(() => [.. Codes.Select(Read)]);
 

@@ -26,9 +26,10 @@ public sealed class Words
     /// <summary>Words from <paramref name="catalogues"/>, which hold English, in English until told otherwise.</summary>
     public Words(IEnumerable<MessageCatalogue> catalogues, Log log)
     {
-        this.catalogues = catalogues.ToDictionary(c => c.Code, StringComparer.Ordinal);
+        var given = catalogues.ToList();
+        this.catalogues = given.ToDictionary(c => c.Code, StringComparer.Ordinal);
         this.log = log;
-        Languages = [.. this.catalogues.Keys.OrderBy(code => code == Fallback ? 0 : 1).ThenBy(code => code, StringComparer.Ordinal)];
+        Languages = [.. given.Select(c => c.Code).OrderBy(code => code == Fallback ? 0 : 1)];
     }
 
     /// <summary>
@@ -40,7 +41,7 @@ public sealed class Words
     /// <summary>Words from the shipped messages.</summary>
     public static Words Shipped(Log log) => new(shipped(), log);
 
-    /// <summary>The languages there are, English first.</summary>
+    /// <summary>The languages there are in the order given, English first.</summary>
     public IReadOnlyList<string> Languages { get; }
 
     /// <summary>The language shown now.</summary>

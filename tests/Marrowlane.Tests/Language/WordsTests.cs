@@ -111,6 +111,6 @@ public sealed class WordsTests
         Assert.True(words.SetLanguage("de"));
         Assert.True(words.SetLanguage("de"));
         Assert.Equal(("de", 1, 1), (words.Language, words.Version, changes));
-        Assert.Equal(["en", "de", "es"], words.Languages);
+        Assert.Equal(["en", "es", "de"], words.Languages);
     }
 }
