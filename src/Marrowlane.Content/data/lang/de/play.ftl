@@ -67,7 +67,7 @@ advert-bakery-slogan =
     Brot, noch warm um sechs.
     An der Ecke der Gasse.
 advert-cycles-slogan =
-    Platten? Repariert, während du wartest.
+    Platten? Im Nu repariert.
     Neben der Laterne.
 advert-launderette-slogan =
     Jeder Waschgang ein Neuanfang.

@@ -67,7 +67,7 @@ advert-bakery-slogan =
     Pan aún caliente a las seis.
     En la esquina de la calle.
 advert-cycles-slogan =
-    ¿Pinchazo? Lo arreglamos al momento.
+    ¿Pinchazo? Arreglado al momento.
     Junto a la farola.
 advert-launderette-slogan =
     Cada lavado, un nuevo comienzo.
