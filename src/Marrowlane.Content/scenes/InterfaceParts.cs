@@ -120,42 +120,22 @@ internal static class InterfaceParts
             area.SizeDelta = -CaptionInset;
             area.AnchoredPosition = CaptionShift;
             var text = area.GameObject.AddComponent<Text>();
-            if (caption.Length > 0)
-            {
-                text.Message = new Line(caption);
-                FitCaption(image, text.Value);
-            }
             text.Color = Ink;
             text.FontSize = TextSize;
             text.Alignment = TextAnchor.MiddleCenter;
+            if (caption.Length > 0)
+            {
+                text.Message = new Line(caption);
+                var fit = image.GameObject.AddComponent<CaptionFit>();
+                (fit.face, fit.caption, fit.artWidth, fit.inset, fit.ends) = (image, text, image.RectTransform.SizeDelta.X, CaptionInset.X, ButtonEnds);
+                fit.Fit();
+            }
         }
         foreach (var action in onClick)
         {
             button.OnClick.AddListener(action);
         }
         return button;
-    }
-
-    /// <summary>Widens a button whose caption changes to the longest of <paramref name="captions"/> (message ids) in the language it is built in.</summary>
-    public static void FitCaptions(World w, Button button, params string[] captions)
-    {
-        foreach (var caption in captions)
-        {
-            FitCaption(button.GetComponent<Image>()!, w.Words.Format(caption));
-        }
-    }
-
-    /// <summary>A caption longer than the button's face widens the button, to an even width so it stays centred on the pixel grid.</summary>
-    private static void FitCaption(Image image, string caption)
-    {
-        var needed = FontSheet.Default.Metrics.Width(caption) + CaptionInset.X;
-        var rect = image.RectTransform;
-        if (needed > rect.SizeDelta.X)
-        {
-            image.Type = ImageType.SlicedHorizontal;
-            image.SliceBorder = ButtonEnds;
-            rect.SizeDelta = rect.SizeDelta with { X = 2f * MathF.Ceiling(needed / 2f) };
-        }
     }
 
     /// <summary>

@@ -67,7 +67,9 @@ internal static class TutorialBuilder
         // Starting (or skipping) lets go of the clock (the day begins) and takes the overlay away.
         tutorial.startButton = ClickButton(w, card, "Start Button", "button.normal", tutorial.startCaption, Centre, new Vector2(0f, ButtonRow), tutorial.Close);
         tutorial.startButtonText = tutorial.startButton.GetComponentInChildren<Text>()!;
-        FitCaptions(w, tutorial.startButton, tutorial.skipCaption, tutorial.backCaption);
+        var fit = tutorial.startButton.GetComponent<CaptionFit>()!;
+        fit.alternatives = [tutorial.skipCaption, tutorial.backCaption];
+        fit.Fit();
         return tutorial;
     }
 

@@ -61,6 +61,17 @@ public sealed class TextFitTests
             splash.Open(SplashScene.Name);
             faults.Check(splash.World, "splash");
         }
+        if (language != Words.Fallback)
+        {
+            // A menu built in English and switched in the settings: its buttons fit their new captions.
+            using var switched = Menu(Words.Fallback);
+            Resize(switched.Host, scale);
+            switched.OpenMenu(2);
+            SettingsManager.Instance!.SetLanguage(language);
+            switched.Host.Step();
+            faults.Check(switched.World, "main menu switched from English");
+            EachHiddenCard(switched.Host, card => faults.Check(switched.World, $"main menu switched from English, {card}"));
+        }
         foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("two weeks cleared", 2, false, 0), ("week 5 under way", 4, false, 0), ("story done", 5, true, 99999) })
         {
             using var menu = Menu(language);
