@@ -3,6 +3,7 @@
 language-name = Deutsch
 
 money = { $amount } $
+money-short = { $amount }$
 
 day-monday = Montag
 day-tuesday = Dienstag
@@ -37,4 +38,7 @@ food-icecream = Eis
 
 mode-standard = Standard
 mode-relaxed = Entspannt
-mode-assisted = Assistiert
+mode-assisted = Mit Hilfe
+
+cook-dorrin = Dorrin
+cook-odalie = Odalie

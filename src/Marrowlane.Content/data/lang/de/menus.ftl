@@ -50,6 +50,7 @@ records-recent = { $count ->
         [one] Der letzte Tag
        *[other] Die letzten { $count } Tage
     }: { $total } $
+records-column = { $cells }
 records-column-place = #
 records-column-score = Punkte
 records-column-day = Tag
@@ -57,7 +58,7 @@ records-column-cook = Figur
 records-column-mode = Modus
 records-column-date = Datum
 records-place = { $place }.
-records-served = Bedient { $served }  Gewonnen { $won }  Verloren { $lost }
+records-served = Bedient { $served }  Siege { $won }  Pleiten { $lost }
 records-played = Gespielt { $hours } h { $minutes } min
 records-food = { $food } { $count }
 

@@ -1,19 +1,26 @@
 # Was das Spiel sagt, wenn etwas schiefging oder vorher ein Wort nötig ist.
 
-notice-progress-not-saved = Dein Fortschritt ist nicht gespeichert.
-notice-settings-not-saved = Deine Optionen sind nicht gespeichert.
-notice-data-folder = Fortschritt kann nicht gespeichert werden: { $path } { $reason }
+notice-progress-not-saved = Dein Spielstand ist nicht gesichert.
+notice-settings-not-saved = Deine Optionen sind nicht gesichert.
+notice-data-folder = Fortschritt kann nicht gesichert werden:
+# Was mit dem Datenordner nicht stimmt, nach seinem Pfad.
+notice-folder-is-not-a-path = ist kein Pfad
+notice-folder-is-a-file = ist eine Datei
+notice-folder-cannot-be-made = ist nicht anlegbar
+notice-folder-cannot-be-read = ist nicht lesbar
+notice-folder-cannot-be-written = ist nicht beschreibbar
+notice-folder-is-too-long = ist zu lang
 
 flash-title = Lichtblitze
 flash-text =
     Störungen in diesem Spiel
-    lassen das Bild plötzlich
-    bunt aufblitzen und
-    verbiegen es.
+    lassen das Bild bunt
+    aufblitzen und verbiegen.
 
     Intensität senken mildert
-    jedes Blitzen. Du kannst es
-    später in den Optionen ändern.
+    jedes Blitzen. Das geht
+    auch später in den
+    Optionen.
 flash-reduce-intensity = Intensität senken
 flash-continue = Weiter
 

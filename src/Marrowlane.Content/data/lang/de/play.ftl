@@ -47,7 +47,6 @@ shift-closed = Geschlossen
 shift-lost = Verloren
 shift-until-closing = Bis Schluss
 shift-none-today = Keine mehr
-shift-clock = { $minutes }:{ $seconds }
 
 orders-title = Bestellungen
 orders-nobody = Niemand wartet
@@ -64,3 +63,15 @@ hints-most-impatient = Ungeduldigster
 advert-reward-hint = Ganz ansehen, um den Tag neu zu spielen.
 advert-skip = Weiter
 advert-skip-in = Weiter in { $seconds }
+advert-bakery-slogan =
+    Um sechs noch warmes Brot.
+    An der Ecke der Gasse.
+advert-cycles-slogan =
+    Platten? Sofort geflickt.
+    Gleich neben der Laterne.
+advert-launderette-slogan =
+    Jede Runde ein Neuanfang.
+    Offen bis zum letzten Bus.
+advert-records-slogan =
+    Alte Lieder, neue Rillen.
+    Erst hören, dann kaufen.

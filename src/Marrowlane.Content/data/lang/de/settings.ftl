@@ -7,7 +7,6 @@ settings-reduce-intensity = Intensität senken
 settings-key-hints = Tasten zeigen
 settings-scaling-fill = Skalierung: Füllen
 settings-scaling-whole = Skalierung: Nur ganze Pixel
-settings-language = Sprache: { $language }
 settings-controls = Steuerung
 settings-assists = Hilfen
 settings-done = Fertig
@@ -25,16 +24,17 @@ assists-relaxed-note =
     Entspannt: Geduld x1,5
     und weniger Kunden
 assists-plan-ahead = Vorplanen
-assists-plan-ahead-note = Bis zu drei Klicks vormerken
+assists-plan-ahead-note = Bis zu drei Klicks merken
 
 controls-title = Steuerung
 controls-key-column = Taste
 controls-pad-column = Pad
 controls-reset = Zurücksetzen
 controls-done = Fertig
-controls-page = Seite { $page } von { $pages }
-controls-key-prompt = Drück eine Taste für { $action }.{"\u000A"}{ $cancel }
-controls-pad-prompt = Drück einen Knopf für { $action }.{"\u000A"}{ $cancel }
+controls-page = Seite { $page }/{ $pages }
+controls-press-key = Drück eine Taste
+controls-press-button = Drück einen Knopf
+controls-waiting = { $prompt } für { $action }.{"\u000A"}{ $cancel }
 controls-click-cancels = Ein Klick bricht ab.
 controls-escape-cancels = Esc bricht ab.
 controls-reset-done = Alle Tasten und Knöpfe sind zurückgesetzt.
@@ -43,7 +43,10 @@ controls-none = —
 
 action-place = Thekenplatz { $number }
 action-hatch = Drive-in-Luke
-action-station = { $food }-Station
+action-station-burger = Burger-Station
+action-station-fries = Pommes-Station
+action-station-drink = Getränke-Station
+action-station-icecream = Eis-Station
 action-station-number = Station { $number }
 action-crew = Team { $number }
 action-most-impatient = Ungeduldigster Kunde
@@ -68,6 +71,8 @@ pad-stick-down = Stick runter
 pad-stick-left = Stick links
 pad-stick-right = Stick rechts
 
+# Eine Taste oder ein Knopf mit dem aufgedruckten Namen: ein Buchstabe, eine Ziffer, A, Start.
+input-name = { $name }
 key-escape = Esc
 key-enter = Enter
 key-space = Leertaste

@@ -3,6 +3,7 @@
 language-name = Español
 
 money = ${ $amount }
+money-short = ${ $amount }
 
 day-monday = Lunes
 day-tuesday = Martes
@@ -38,3 +39,6 @@ food-icecream = Helado
 mode-standard = Normal
 mode-relaxed = Relajado
 mode-assisted = Asistido
+
+cook-dorrin = Dorrin
+cook-odalie = Odalie

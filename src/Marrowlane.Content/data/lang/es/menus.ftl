@@ -40,7 +40,7 @@ custom-weeks-locked = Primero, la semana { $week }
 custom-weeks-empty = Añade semanas a la carpeta weeks
 custom-weeks-count = Semana { $week } de { $count }
 custom-weeks-not-played = No jugable: { $fault }
-custom-weeks-not-played-many = No jugables ({ $count }, ver registro): { $fault }
+custom-weeks-not-played-many = No jugables ({ $count }, en el log): { $fault }
 
 records-title = Récords
 records-achievements = Logros
@@ -50,6 +50,7 @@ records-recent = { $count ->
         [one] El último día
        *[other] Los últimos { $count } días
     }: ${ $total }
+records-column = { $cells }
 records-column-place = #
 records-column-score = Puntos
 records-column-day = Día
@@ -57,7 +58,7 @@ records-column-cook = Chef
 records-column-mode = Modo
 records-column-date = Fecha
 records-place = { $place }.
-records-served = Servidos { $served }  Ganados { $won }  Perdidos { $lost }
+records-served = Servidos { $served }  Gan. { $won }  Perd. { $lost }
 records-played = Jugado { $hours } h { $minutes } min
 records-food = { $food } { $count }
 

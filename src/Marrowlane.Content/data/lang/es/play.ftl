@@ -47,7 +47,6 @@ shift-closed = Cerrado
 shift-lost = Perdido
 shift-until-closing = Hasta cerrar
 shift-none-today = Nadie más
-shift-clock = { $minutes }:{ $seconds }
 
 orders-title = Pedidos
 orders-nobody = Nadie espera
@@ -64,3 +63,15 @@ hints-most-impatient = Más impaciente
 advert-reward-hint = Mira hasta el final para repetir el día.
 advert-skip = Saltar
 advert-skip-in = Saltar en { $seconds }
+advert-bakery-slogan =
+    Pan aún caliente a las seis.
+    En la esquina de la calle.
+advert-cycles-slogan =
+    ¿Rueda pinchada? Al momento.
+    Junto a la farola.
+advert-launderette-slogan =
+    Cada giro, como nuevo.
+    Abierto hasta el último bus.
+advert-records-slogan =
+    Temas viejos, surcos nuevos.
+    Escucha antes de comprar.

@@ -7,7 +7,6 @@ settings-reduce-intensity = Reducir intensidad
 settings-key-hints = Ver teclas
 settings-scaling-fill = Escala: Rellenar
 settings-scaling-whole = Escala: Solo píxeles enteros
-settings-language = Idioma: { $language }
 settings-controls = Controles
 settings-assists = Ayudas
 settings-done = Listo
@@ -20,7 +19,7 @@ assists-game-speed = Velocidad
 assists-game-speed-value = { $percent }%
 assists-patience = Paciencia
 assists-patience-value = x{ $factor }
-assists-practice = Práctica (sin perder)
+assists-practice = Modo práctica
 assists-relaxed-note =
     Relajado: paciencia x1,5
     y menos clientes
@@ -32,9 +31,10 @@ controls-key-column = Tecla
 controls-pad-column = Mando
 controls-reset = Restablecer
 controls-done = Listo
-controls-page = Página { $page } de { $pages }
-controls-key-prompt = Pulsa una tecla para { $action }.{"\u000A"}{ $cancel }
-controls-pad-prompt = Pulsa un botón para { $action }.{"\u000A"}{ $cancel }
+controls-page = Página { $page }/{ $pages }
+controls-press-key = Pulsa una tecla
+controls-press-button = Pulsa un botón
+controls-waiting = { $prompt } para { $action }.{"\u000A"}{ $cancel }
 controls-click-cancels = Un clic cancela.
 controls-escape-cancels = Esc cancela.
 controls-reset-done = Cada tecla y botón vuelve a su valor inicial.
@@ -43,7 +43,10 @@ controls-none = —
 
 action-place = Mostrador { $number }
 action-hatch = Autoservicio
-action-station = Puesto de { $food }
+action-station-burger = Puesto de hamburguesas
+action-station-fries = Puesto de papas
+action-station-drink = Puesto de bebidas
+action-station-icecream = Puesto de helados
 action-station-number = Puesto { $number }
 action-crew = Equipo { $number }
 action-most-impatient = Cliente más impaciente
@@ -68,6 +71,8 @@ pad-stick-down = Stick abajo
 pad-stick-left = Stick izq.
 pad-stick-right = Stick der.
 
+# Una tecla o un botón con el nombre impreso en él: una letra, un dígito, A, Start.
+input-name = { $name }
 key-escape = Esc
 key-enter = Enter
 key-space = Espacio
