@@ -16,7 +16,7 @@ story-title = Historia
 story-week = Semana { $week }
 story-locked-week = Primero, la semana { $week }
 story-relaxed-note =
-    Menos clientes,
+    Menos clientes
     y más pacientes
 story-continue = Seguir — Semana { $week }, { $day }
 story-week-stars = { $stars }/{ $most } estrellas, récord ${ $best }
