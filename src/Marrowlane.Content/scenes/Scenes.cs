@@ -13,6 +13,7 @@ public static class Scenes
     {
         registry
             .SetUpWorlds(Art.FontSheet.Install)
+            .SetUpWorlds(Language.MessageFiles.Install)
             .Register(BootScene.Name, w => BootScene.Build(w, afterBoot))
             .Register(SplashScene.Name, SplashScene.Build)
             .Register(MainMenuScene.Name, MainMenuScene.Build)

@@ -146,6 +146,7 @@ internal sealed class GameWindow
         {
             world.Random.Seed(seed);
         }
+        SystemLanguage.Apply(world, options.Language);
         world.Scenes.LoadScene(firstScene);
         HeapTrim.Now();
         return world;

@@ -77,28 +77,37 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
     {
         selected = Math.Clamp(index, 0, Math.Max(0, Catalogue.Weeks.Count - 1));
         var weeks = Catalogue.Weeks.Count;
-        weekText.Value = SelectedWeek?.Name ?? "No weeks";
+        // A week's name is the player's own, shown as written.
+        if (SelectedWeek is { } week)
+        {
+            weekText.Value = week.Name;
+        }
+        else
+        {
+            weekText.Message = new Line("custom-weeks-none");
+        }
         previousButton.Interactable = selected > 0;
         nextButton.Interactable = selected + 1 < weeks;
-        statusText.Value = (IsUnlocked, weeks) switch
+        statusText.Message = (IsUnlocked, weeks) switch
         {
-            (false, _) => $"Clear week {WeeksClearedToPlay} first",
-            (true, 0) => "Add week files to the weeks folder",
-            _ => $"Week {selected + 1} of {weeks}",
+            (false, _) => Line.Of("custom-weeks-locked", ("week", WeeksClearedToPlay)),
+            (true, 0) => new Line("custom-weeks-empty"),
+            _ => Line.Of("custom-weeks-count", ("week", selected + 1), ("count", weeks)),
         };
         foreach (var cook in cookButtons)
         {
             cook.Interactable = CanStart;
         }
-        faultsText.Value = DescribeFaults();
+        faultsText.Message = DescribeFaults();
     }
 
-    // The first fault in full as far as the card has room; all of them are in the log.
-    private string DescribeFaults()
+    // The first fault in full as far as the card has room; all of them are in the log. A fault
+    // is told in the words of the log, which name the file's own fields.
+    private Line? DescribeFaults()
     {
         if (Catalogue.IsClean)
         {
-            return "";
+            return null;
         }
         var first = Catalogue.Faults[0].Brief;
         if (first.Length > faultLetters)
@@ -106,6 +115,6 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
             first = first[..(faultLetters - 3)] + "...";
         }
         var count = Catalogue.Faults.Count;
-        return count == 1 ? $"Not played: {first}" : $"Not played ({count}, all in the log): {first}";
+        return count == 1 ? Line.Of("custom-weeks-not-played", ("fault", first)) : Line.Of("custom-weeks-not-played-many", ("count", count), ("fault", first));
     }
 }

@@ -62,19 +62,19 @@ public sealed class StoryDaysCanvas : Behaviour, IDialog
     {
         var week = storySelect.SelectedLevel;
         var records = RecordsManager.Instance!.Records;
-        titleText.Value = $"Week {week + 1}";
+        titleText.Message = Line.Of("days-week", ("week", week + 1));
         var stars = records.BestStars[week];
         for (var i = 0; i < dayTexts.Length; i++)
         {
-            dayTexts[i].Value = $"{DayReport.DayAt(i).ToString()[..3]}  {StarMarks(stars[i])}  best ${records.BestTakings[week][i]}";
+            dayTexts[i].Message = Line.Of("days-day", ("day", GameWords.ShortDay(DayReport.DayAt(i))), ("stars", StarMarks(stars[i])), ("best", records.BestTakings[week][i]));
         }
-        weekText.Value = WeekLine(records, week);
-        cookText.Value = $"Cook: {cook}";
+        weekText.Message = WeekLine(records, week);
+        cookText.Message = Line.Of("days-cook", ("cook", GameWords.Cook(cook)));
     }
 
     /// <summary>A week's stars and best total, as the level select and this screen show them.</summary>
-    public static string WeekLine(PlayerRecords records, int week) =>
-        $"{records.WeekStars(week)}/{records.BestStars[week].Length * PlayerRecords.MaxStars} stars, best week ${records.BestWeeks[week]}";
+    public static Line WeekLine(PlayerRecords records, int week) =>
+        Line.Of("story-week-stars", ("stars", records.WeekStars(week)), ("most", records.BestStars[week].Length * PlayerRecords.MaxStars), ("best", records.BestWeeks[week]));
 
     /// <summary>Earned stars as '*', the others as '-': "**-".</summary>
     public static string StarMarks(int stars) => new string('*', stars) + new string('-', PlayerRecords.MaxStars - stars);

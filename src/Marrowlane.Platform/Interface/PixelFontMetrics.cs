@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Marrowlane.Platform;
@@ -20,6 +21,7 @@ public sealed class PixelFontMetrics
 
     private readonly IReadOnlyDictionary<int, int> widths;
     private readonly int fallback;
+    private readonly HashSet<int> reported = [];
 
     /// <summary>A font of letters <paramref name="letterHeight"/> high and as wide as <paramref name="widths"/> says by code point; it must have a '?', shown for the letters it lacks.</summary>
     public PixelFontMetrics(int letterHeight, IReadOnlyDictionary<int, int> widths)
@@ -34,6 +36,28 @@ public sealed class PixelFontMetrics
 
     /// <summary>The width of one letter, without the spacing after it.</summary>
     public int LetterWidth(Rune letter) => widths.TryGetValue(letter.Value, out var width) ? width : fallback;
+
+    /// <summary>Whether the font has a letter of its own for <paramref name="letter"/>.</summary>
+    public bool Has(Rune letter) => widths.ContainsKey(letter.Value);
+
+    /// <summary>
+    /// Logs a warning for each letter of <paramref name="runs"/> the font lacks and draws as '?',
+    /// the first time any label shows it, so a text the font cannot write is found without a
+    /// log line every frame.
+    /// </summary>
+    public void ReportLacking(IReadOnlyList<TextRun> runs, Log log)
+    {
+        foreach (var run in runs)
+        {
+            foreach (var letter in run.Text.EnumerateRunes())
+            {
+                if (letter.Value != '\n' && !Has(letter) && FirstReport(letter))
+                {
+                    log.Warning(string.Create(CultureInfo.InvariantCulture, $"The pixel font has no letter \"{LogText.Escape(letter.ToString())}\" (U+{letter.Value:X4}); it is drawn as '?'."));
+                }
+            }
+        }
+    }
 
     /// <summary>The widest line of <paramref name="text"/> (mark-up left out unless it is shown as written), in font pixels.</summary>
     public int Width(string text, bool richText = true)
@@ -57,6 +81,15 @@ public sealed class PixelFontMetrics
     {
         var lines = Plain(text, richText: true).Split('\n').Length;
         return (lines * (LetterHeight + LineGap)) - LineGap;
+    }
+
+    // Labels are painted on the window's thread while worlds of the tests run side by side.
+    private bool FirstReport(Rune letter)
+    {
+        lock (reported)
+        {
+            return reported.Add(letter.Value);
+        }
     }
 
     private static string Plain(string text, bool richText) => richText ? string.Concat(TextMarkup.Parse(text).Select(r => r.Text)) : text;

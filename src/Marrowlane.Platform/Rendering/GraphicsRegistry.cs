@@ -39,6 +39,9 @@ public sealed class GraphicsRegistry
         set => font = value;
     }
 
+    /// <summary>The font labels are drawn in, or null before the content installs it.</summary>
+    internal PixelFontMetrics? InstalledFont => font;
+
     /// <summary>Enabled sprite renderers, in the order they were enabled.</summary>
     public IReadOnlyList<SpriteRenderer> SpriteRenderers => renderers;
 

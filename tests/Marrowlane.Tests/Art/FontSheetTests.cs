@@ -14,6 +14,42 @@ public sealed class FontSheetTests
         Assert.All(Enumerable.Range(' ', '~' - ' ' + 1), code => Assert.True(sheet.Letters.ContainsKey(code), $"no letter {(char)code}"));
     }
 
+    [Theory]
+    [InlineData("áéóúñüöäß„“”«»", 5)]
+    [InlineData("¿ÁÉÓÚÑÜÖÄ", 6)]
+    [InlineData("Í", 3)]
+    [InlineData("í", 2)]
+    [InlineData("¡", 1)]
+    public void The_shipped_font_writes_spanish_and_german_letters_and_quotes_as_wide_as_drawn(string letters, int width) =>
+        Assert.All(letters, letter => Assert.Equal((letter, width), (letter, FontSheet.Default.Metrics.LetterWidth(new Rune(letter)))));
+
+    public static TheoryData<char, char> AccentedLetters => new()
+    {
+        { 'á', 'a' }, { 'é', 'e' }, { 'í', 'i' }, { 'ó', 'o' }, { 'ú', 'u' }, { 'ñ', 'n' }, { 'ü', 'u' }, { 'ö', 'o' }, { 'ä', 'a' },
+        { 'Á', 'A' }, { 'É', 'E' }, { 'Í', 'I' }, { 'Ó', 'O' }, { 'Ú', 'U' }, { 'Ñ', 'N' }, { 'Ü', 'U' }, { 'Ö', 'O' }, { 'Ä', 'A' },
+    };
+
+    // The mark takes the two top rows, which no plain letter inks, so marked capitals stacked as
+    // labels stack their lines stay clear of the line above; a small letter keeps a bare row
+    // between its mark and its body, and every letter keeps its foot on the baseline.
+    [Theory]
+    [MemberData(nameof(AccentedLetters))]
+    public void An_accented_letter_keeps_its_base_letters_foot_with_its_mark_in_the_two_top_rows(char accented, char letter)
+    {
+        var (marked, plain) = (FontSheet.Default.Letters[accented], FontSheet.Default.Letters[letter]);
+        var width = marked[0].Length;
+        string[] padded = [.. plain.Select(row => row.PadRight(width, '.'))];
+
+        Assert.Equal(plain[0].Length + (letter == 'i' ? 1 : 0), width);
+        Assert.Equal(padded[7..], marked[7..]);
+        Assert.DoesNotContain('#', plain[0]);
+        Assert.Contains('#', marked[0] + marked[1]);
+        if (char.IsLower(letter))
+        {
+            Assert.Equal(padded[2..], marked[2..]);
+        }
+    }
+
     [Fact]
     public void A_font_without_an_em_dash_gets_one_on_the_hyphens_inked_rows_as_long_as_two_hyphens_and_their_gap()
     {

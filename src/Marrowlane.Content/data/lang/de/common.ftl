@@ -2,7 +2,7 @@
 
 language-name = Deutsch
 
-money = { $amount } $
+money-sum = { $amount } $
 money-short = { $amount }$
 
 day-monday = Montag

@@ -2,11 +2,10 @@
 
 notice-progress-not-saved = Dein Spielstand ist nicht gesichert.
 notice-settings-not-saved = Deine Optionen sind nicht gesichert.
-notice-data-folder = Fortschritt kann nicht gesichert werden:
-# Was mit dem Datenordner nicht stimmt, nach seinem Pfad.
+notice-data-folder = Fortschritt kann nicht gespeichert werden:
 notice-folder-is-not-a-path = ist kein Pfad
 notice-folder-is-a-file = ist eine Datei
-notice-folder-cannot-be-made = ist nicht anlegbar
+notice-folder-cannot-be-made = lässt sich nicht anlegen
 notice-folder-cannot-be-read = ist nicht lesbar
 notice-folder-cannot-be-written = ist nicht beschreibbar
 notice-folder-is-too-long = ist zu lang

@@ -64,13 +64,13 @@ advert-reward-hint = Ganz ansehen, um den Tag neu zu spielen.
 advert-skip = Weiter
 advert-skip-in = Weiter in { $seconds }
 advert-bakery-slogan =
-    Um sechs noch warmes Brot.
+    Brot, noch warm um sechs.
     An der Ecke der Gasse.
 advert-cycles-slogan =
-    Platten? Sofort geflickt.
-    Gleich neben der Laterne.
+    Platten? Im Nu repariert.
+    Neben der Laterne.
 advert-launderette-slogan =
-    Jede Runde ein Neuanfang.
+    Jeder Waschgang ein Neuanfang.
     Offen bis zum letzten Bus.
 advert-records-slogan =
     Alte Lieder, neue Rillen.

@@ -71,7 +71,6 @@ pad-stick-down = Stick runter
 pad-stick-left = Stick links
 pad-stick-right = Stick rechts
 
-# Eine Taste oder ein Knopf mit dem aufgedruckten Namen: ein Buchstabe, eine Ziffer, A, Start.
 input-name = { $name }
 key-escape = Esc
 key-enter = Enter

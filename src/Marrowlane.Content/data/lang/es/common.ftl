@@ -2,7 +2,7 @@
 
 language-name = Español
 
-money = ${ $amount }
+money-sum = ${ $amount }
 money-short = ${ $amount }
 
 day-monday = Lunes

@@ -3,13 +3,12 @@
 notice-progress-not-saved = No se pudo guardar tu progreso.
 notice-settings-not-saved = No se pudieron guardar tus ajustes.
 notice-data-folder = No se puede guardar el progreso:
-# Qué le pasa a la carpeta de datos, tras su ruta.
 notice-folder-is-not-a-path = no es una ruta
 notice-folder-is-a-file = es un archivo
 notice-folder-cannot-be-made = no se puede crear
 notice-folder-cannot-be-read = no se puede leer
 notice-folder-cannot-be-written = no se puede escribir
-notice-folder-is-too-long = es muy larga
+notice-folder-is-too-long = es demasiado larga
 
 flash-title = Destellos
 flash-text =

@@ -67,11 +67,11 @@ advert-bakery-slogan =
     Pan aún caliente a las seis.
     En la esquina de la calle.
 advert-cycles-slogan =
-    ¿Rueda pinchada? Al momento.
+    ¿Pinchazo? Arreglado al momento.
     Junto a la farola.
 advert-launderette-slogan =
-    Cada giro, como nuevo.
+    Cada lavado, un nuevo comienzo.
     Abierto hasta el último bus.
 advert-records-slogan =
-    Temas viejos, surcos nuevos.
+    Canciones viejas, surcos nuevos.
     Escucha antes de comprar.

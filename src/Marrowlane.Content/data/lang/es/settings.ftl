@@ -71,7 +71,6 @@ pad-stick-down = Stick abajo
 pad-stick-left = Stick izq.
 pad-stick-right = Stick der.
 
-# Una tecla o un botón con el nombre impreso en él: una letra, un dígito, A, Start.
 input-name = { $name }
 key-escape = Esc
 key-enter = Enter
