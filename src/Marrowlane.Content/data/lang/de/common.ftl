@@ -37,7 +37,7 @@ food-drink = Getränk
 food-icecream = Eis
 
 mode-standard = Standard
-mode-relaxed = Entspannt
+mode-relaxed = Locker
 mode-assisted = Mit Hilfe
 
 cook-dorrin = Dorrin

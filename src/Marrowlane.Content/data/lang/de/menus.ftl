@@ -16,7 +16,7 @@ story-title = Story
 story-week = Woche { $week }
 story-locked-week = Erst Woche { $week } schaffen
 story-relaxed-note =
-    Geduldigere Kunden,
+    Geduldigere Kunden
     und weniger davon
 story-continue = Weiter — Woche { $week }, { $day }
 story-week-stars = { $stars }/{ $most } Sterne, Rekord { $best } $

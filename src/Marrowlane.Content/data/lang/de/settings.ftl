@@ -12,7 +12,7 @@ settings-assists = Hilfen
 settings-done = Fertig
 
 mode-choice-standard = Standard
-mode-choice-relaxed = Entspannt
+mode-choice-relaxed = Locker
 
 assists-title = Hilfen
 assists-game-speed = Tempo
@@ -21,7 +21,7 @@ assists-patience = Geduld
 assists-patience-value = x{ $factor }
 assists-practice = Üben (nie verlieren)
 assists-relaxed-note =
-    Entspannt: Geduld x1,5
+    Locker: Geduld x1,5
     und weniger Kunden
 assists-plan-ahead = Vorplanen
 assists-plan-ahead-note = Bis zu drei Klicks merken

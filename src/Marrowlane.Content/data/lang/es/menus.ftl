@@ -16,8 +16,8 @@ story-title = Historia
 story-week = Semana { $week }
 story-locked-week = Primero, la semana { $week }
 story-relaxed-note =
-    Clientes más pacientes,
-    y menos
+    Menos clientes
+    y más pacientes
 story-continue = Seguir — Semana { $week }, { $day }
 story-week-stars = { $stars }/{ $most } estrellas, récord ${ $best }
 
