@@ -1,5 +1,6 @@
 using System.Text;
 using Marrowlane.Content.Art;
+using Marrowlane.Platform;
 
 namespace Marrowlane.Tests.Art;
 
@@ -48,6 +49,16 @@ public sealed class FontSheetTests
         {
             Assert.Equal(padded[2..], marked[2..]);
         }
+    }
+
+    [Fact]
+    public void Stacked_lines_keep_bare_rows_between_one_lines_descenders_and_the_next_lines_accents()
+    {
+        var inked = FontSheet.Default.Letters.Values.SelectMany(rows => Enumerable.Range(0, rows.Length).Where(y => rows[y].Contains('#'))).ToList();
+
+        // Lines are a letter's height and the gap apart.
+        var bare = FontSheet.Default.Height + PixelFontMetrics.LineGap - (inked.Max() + 1) + inked.Min();
+        Assert.True(bare >= 1, $"only {bare} bare rows between stacked lines");
     }
 
     [Fact]

@@ -65,6 +65,36 @@ public sealed class BothPaintersWindowTests
         Assert.True(gpu.Count(CardCream, 0, 0, 500, 700) > 10_000, "the day card should be drawn in the left margin");
     }
 
+    [WindowFact]
+    public void Accented_letters_and_quotes_come_out_the_same_from_both_painters()
+    {
+        // A week file's name shows on the custom weeks card as it is written (up to 40 letters), as
+        // a fault: not plain. This one has every accented letter and quote of Spanish and German.
+        const string letters = "¿Qué? ¡Grüße „ÁÉÍÓÚÑÜÖÄ“ «áíóúöäñ»”";
+        using var data = new DataHome(tutorialHidden: true, weeksCleared: 1);
+        var weeks = Directory.CreateDirectory(System.IO.Path.Combine(data.Path, "Marrowlane", CustomWeekFolder.FolderName)).FullName;
+        File.WriteAllText(System.IO.Path.Combine(weeks, letters + ".json"), "{}");
+        using var game = new GameProcess("both", startScene: null, dataHome: data.Path, screen: "1366x768", fullScreen: true);
+        game.ClickButtonWhenShown("Custom Weeks Button", s => Scene(s) == "MainMenu" && !s.GetProperty("fading").GetBoolean());
+        // Under Xvfb the menu's first press, as the pointer lands on a button just after the menu
+        // fades in, goes unheard; one more, the pointer at rest, is heard.
+        for (var tries = 1; Button(game.State(), "Back Button") is null; tries++)
+        {
+            Assert.True(tries <= 5, "the custom weeks card should open");
+            Thread.Sleep(1000);
+            game.ClickButtonWhenShown("Custom Weeks Button");
+        }
+        Thread.Sleep(700);
+
+        // Letters are whole texels at a whole magnification: not one pixel may differ.
+        var (cpu, gpu) = game.ScreenshotsOfBoth();
+        Assert.Equal((gpu.Width, gpu.Height), (cpu.Width, cpu.Height));
+        Assert.Equal((0, -1, -1), cpu.Unlike(gpu, Tolerance));
+        var logged = File.ReadAllText(System.IO.Path.Combine(game.DataFolder, Marrowlane.Platform.FileLogSink.FileName));
+        Assert.Contains($"Custom week not played: {letters}.json", logged, StringComparison.Ordinal);
+        Assert.DoesNotContain("The pixel font has no letter", logged, StringComparison.Ordinal);
+    }
+
     private static void AssertAlike((Screenshot Cpu, Screenshot Gpu) frames, string what)
     {
         var (cpu, gpu) = frames;
