@@ -127,7 +127,8 @@ internal static class InterfaceParts
             {
                 text.Message = new Line(caption);
                 var fit = image.GameObject.AddComponent<CaptionFit>();
-                (fit.face, fit.caption, fit.artWidth, fit.inset, fit.ends) = (image, text, image.RectTransform.SizeDelta.X, CaptionInset.X, ButtonEnds);
+                (fit.face, fit.caption, fit.font) = (image, text, FontSheet.Default.Metrics);
+                (fit.artWidth, fit.inset, fit.ends) = (image.RectTransform.SizeDelta.X, CaptionInset.X, ButtonEnds);
                 fit.Fit();
             }
         }

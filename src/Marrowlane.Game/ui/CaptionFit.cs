@@ -13,6 +13,9 @@ public sealed class CaptionFit : Behaviour
     public Image face = null!;
     [Required]
     public Text caption = null!;
+    /// <summary>The letters' widths, as the painters lay them out.</summary>
+    [Required]
+    public PixelFontMetrics font = null!;
     /// <summary>The button's width as its art draws it.</summary>
     public float artWidth;
     /// <summary>What the face keeps clear beside the letters, both sides together.</summary>
@@ -25,7 +28,6 @@ public sealed class CaptionFit : Behaviour
     /// <summary>Sizes the button for its captions in the language shown.</summary>
     public void Fit()
     {
-        var font = World.Graphics.Font;
         var needed = alternatives.Select(id => font.Width(World.Words.Format(id))).Append(font.Width(caption.Value)).Max() + inset;
         var wider = needed > artWidth;
         face.Type = wider ? ImageType.SlicedHorizontal : ImageType.Simple;
