@@ -100,11 +100,15 @@ public sealed class Words
         return line.Id;
     }
 
-    /// <summary>A value as a line shows it: a line or a joined list in words, anything else as it is.</summary>
+    /// <summary>
+    /// A value as a line shows it: a line or a joined list in words, a fraction with the language's
+    /// decimal sign, anything else as it is.
+    /// </summary>
     public string Text(object value) => value switch
     {
         Line line => Format(line),
         Joined joined => string.Join(joined.Separator, joined.Parts.Select(Text)),
+        float or double => ((IFormattable)value).ToString("0.##", CultureOf(Language)),
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",
     };
@@ -135,17 +139,12 @@ public sealed class Words
         var args = new Dictionary<string, IFluentType>(line.Args.Count, StringComparer.Ordinal);
         foreach (var (name, value) in line.Args)
         {
+            // Whole numbers stay numbers, so they choose plurals; the rest are words.
             args[name] = value switch
             {
                 int n => (FluentNumber)n,
                 long n => (FluentNumber)n,
-                // Whole numbers choose plurals; fractions are written with the language's decimal sign.
-                float n => (FluentString)n.ToString("0.##", CultureOf(Language)),
-                double n => (FluentString)n.ToString("0.##", CultureOf(Language)),
-                Line nested => (FluentString)Format(nested),
-                Joined joined => (FluentString)string.Join(joined.Separator, joined.Parts.Select(Text)),
-                IFormattable formattable => (FluentString)formattable.ToString(null, CultureInfo.InvariantCulture),
-                _ => (FluentString)(value.ToString() ?? ""),
+                _ => (FluentString)Text(value),
             };
         }
         return args;
