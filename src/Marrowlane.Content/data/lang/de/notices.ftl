@@ -32,3 +32,11 @@ story-clear-unlocked =
 story-clear-thanks =
     Danke fürs Kochen.
     Die Gasse bleibt nachts offen.
+
+crash-stopped = Marrowlane wurde wegen eines Fehlers beendet.
+crash-details-in-log = Die Einzelheiten stehen im Log.
+crash-details-in = Die Einzelheiten stehen in
+crash-in-folder = in { $folder }
+crash-press-key = Zum Schließen eine Taste drücken.
+running-already = Marrowlane läuft bereits.
+running-switch = Wechsle zu seinem Fenster, um zu spielen.

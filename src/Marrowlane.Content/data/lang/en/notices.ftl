@@ -33,3 +33,11 @@ story-clear-unlocked =
 story-clear-thanks =
     Thank you for cooking.
     The lane stays open all night.
+
+crash-stopped = Marrowlane stopped on an error.
+crash-details-in-log = Its details are in the log.
+crash-details-in = The details are in
+crash-in-folder = in { $folder }
+crash-press-key = Press any key to close.
+running-already = Marrowlane is already running.
+running-switch = Switch to its window to play.

@@ -32,3 +32,11 @@ story-clear-unlocked =
 story-clear-thanks =
     Gracias por cocinar.
     La calle abre toda la noche.
+
+crash-stopped = Marrowlane se detuvo por un error.
+crash-details-in-log = Los detalles están en el registro.
+crash-details-in = Los detalles están en
+crash-in-folder = en { $folder }
+crash-press-key = Pulsa una tecla para cerrar.
+running-already = Marrowlane ya está abierto.
+running-switch = Cambia a su ventana para jugar.
