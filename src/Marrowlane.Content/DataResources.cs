@@ -33,4 +33,17 @@ internal static class DataResources
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
+
+    /// <summary>One file's bytes, or null when it is not shipped.</summary>
+    public static byte[]? ReadBytes(string path)
+    {
+        if (!ResourceByPath.TryGetValue(path, out var resource))
+        {
+            return null;
+        }
+        using var stream = typeof(DataResources).Assembly.GetManifestResourceStream(resource)!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
+    }
 }

@@ -42,13 +42,12 @@ internal sealed class Canvas(int width, int height)
         {
             for (var tx = 0; tx < texture.Width; tx++)
             {
-                var at = ((ty * texture.Width) + tx) * 4;
-                if (texture.Pixels[at + 3] == 0)
+                var rgba = texture.RgbaAt((ty * texture.Width) + tx);
+                if ((rgba & 0xFF) == 0)
                 {
                     continue;
                 }
-                var rgba = ((uint)texture.Pixels[at] << 24) | ((uint)texture.Pixels[at + 1] << 16) | ((uint)texture.Pixels[at + 2] << 8) | 0xFF;
-                Fill(x + (tx * scale), y + (ty * scale), scale, scale, rgba);
+                Fill(x + (tx * scale), y + (ty * scale), scale, scale, rgba | 0xFF);
             }
         }
     }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Marrowlane.Content.Art;
 
 /// <summary>
@@ -28,12 +30,12 @@ public static class GameIcon
         {
             for (var sx = 0; sx < width; sx++)
             {
-                var from = (((top + sy) * texture.Width) + left + sx) * 4;
+                var colour = texture.RgbaAt(((top + sy) * texture.Width) + left + sx);
                 for (var y = offsetY + (sy * scale); y < offsetY + ((sy + 1) * scale); y++)
                 {
                     for (var x = offsetX + (sx * scale); x < offsetX + ((sx + 1) * scale); x++)
                     {
-                        Array.Copy(texture.Pixels, from, icon, ((y * size) + x) * 4, 4);
+                        BinaryPrimitives.WriteUInt32BigEndian(icon.AsSpan(((y * size) + x) * 4, 4), colour);
                     }
                 }
             }

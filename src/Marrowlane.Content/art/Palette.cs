@@ -15,11 +15,19 @@ public sealed class Palette
     public const char Transparent = '.';
 
     private readonly Dictionary<char, uint> colours;
+    private readonly Dictionary<char, byte> indices = [];
 
-    private Palette(Dictionary<char, uint> colours, IReadOnlyList<string> names)
+    private Palette(Dictionary<char, uint> colours, IReadOnlyList<char> characters, IReadOnlyList<string> names)
     {
         this.colours = colours;
         Names = names;
+        var byIndex = new uint[characters.Count + 1];
+        for (var i = 0; i < characters.Count; i++)
+        {
+            indices[characters[i]] = (byte)(i + 1);
+            byIndex[i + 1] = colours[characters[i]];
+        }
+        Colours = byIndex;
     }
 
     /// <summary>Colour names in file order.</summary>
@@ -37,10 +45,17 @@ public sealed class Palette
     /// <summary>The colour of a character.</summary>
     public Color ColourOf(char c) => Color.FromRgba32(Rgba(c));
 
+    /// <summary>The colours as 0xRRGGBBAA by index (<see cref="Index"/>): clear first, then file order.</summary>
+    public IReadOnlyList<uint> Colours { get; }
+
+    /// <summary>A character's place in <see cref="Colours"/>; '.' is 0.</summary>
+    public byte Index(char c) => c == Transparent ? (byte)0 : indices[c];
+
     /// <summary>Reads a palette file's text.</summary>
     public static Palette Parse(string file, string text)
     {
         var colours = new Dictionary<char, uint>();
+        var characters = new List<char>();
         var names = new List<string>();
         var lines = TextLines.Split(text);
         for (var i = 0; i < lines.Length; i++)
@@ -73,8 +88,9 @@ public sealed class Palette
             {
                 throw new ArtFormatException(file, number, $"more than {MaxColours} colours");
             }
+            characters.Add(c);
             names.Add(parts[2]);
         }
-        return new Palette(colours, names);
+        return new Palette(colours, characters, names);
     }
 }

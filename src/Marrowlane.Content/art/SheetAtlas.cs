@@ -35,8 +35,9 @@ public sealed class SheetAtlas
         var columns = sheet.Entries.Max(e => e.Frames.Count);
         var w = columns * sheet.FrameWidth;
         var h = sheet.Entries.Count * sheet.FrameHeight;
-        var rgba = new byte[w * h * 4];
-        var texture = new Texture2D(sheet.Name, w, h, rgba);
+        // Painted with the palette's few colours, a sheet keeps one byte a pixel.
+        var indices = new byte[w * h];
+        var texture = new Texture2D(sheet.Name, w, h, indices, palette.Colours);
         var pivot = new Vector2((float)sheet.PivotX / sheet.FrameWidth, (float)sheet.PivotY / sheet.FrameHeight);
         var frames = new Dictionary<string, Sprite[]>();
         var clips = new Dictionary<string, AnimationClip>();
@@ -49,7 +50,7 @@ public sealed class SheetAtlas
             {
                 var left = column * sheet.FrameWidth;
                 var top = row * sheet.FrameHeight;
-                Paint(entry.Frames[column], palette, rgba, w, left, top);
+                Paint(entry.Frames[column], palette, indices, w, left, top);
                 var region = new Rect(left, top, sheet.FrameWidth, sheet.FrameHeight);
                 sprites[column] = new Sprite(sprites.Length == 1 ? id : $"{id}.{column}", texture, region, pixelsPerUnit, pivot);
             }
@@ -71,18 +72,13 @@ public sealed class SheetAtlas
     /// <summary>The entry name that stands for the sheet itself.</summary>
     public const string SelfEntry = "-";
 
-    private static void Paint(string[] rows, Palette palette, byte[] rgba, int stride, int left, int top)
+    private static void Paint(string[] rows, Palette palette, byte[] indices, int stride, int left, int top)
     {
         for (var y = 0; y < rows.Length; y++)
         {
             for (var x = 0; x < rows[y].Length; x++)
             {
-                var colour = palette.Rgba(rows[y][x]);
-                var at = (((top + y) * stride) + left + x) * 4;
-                rgba[at] = (byte)(colour >> 24);
-                rgba[at + 1] = (byte)(colour >> 16);
-                rgba[at + 2] = (byte)(colour >> 8);
-                rgba[at + 3] = (byte)colour;
+                indices[((top + y) * stride) + left + x] = palette.Index(rows[y][x]);
             }
         }
     }

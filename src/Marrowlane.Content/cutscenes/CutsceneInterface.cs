@@ -26,7 +26,8 @@ internal sealed record CutsceneInterface(CutsceneCanvas Canvas, Text Title, Text
         // Light letters: the title lies on the street's dark asphalt, the lines on the dark box.
         var title = Label(w, layer.Transform, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(200f, 20f), fontSize: TitleSize);
         title.Color = Scenes.MenuParts.Cream;
-        var box = Element(w, layer.Transform, "Dialogue Box", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(256f, 72f));
+        // As wide as the picture: a narrower box leaves slivers of the scenery beside it, the kitchen's white front wall among them.
+        var box = Element(w, layer.Transform, "Dialogue Box", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(Scenes.Scenes.Picture.Width, 72f));
         box.GameObject.AddComponent<Image>().Color = BoxColour;
         var dialogue = Label(w, box.Transform, "Dialogue", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(244f, 62f), TextAnchor.UpperLeft);
         dialogue.Color = Scenes.MenuParts.Cream;

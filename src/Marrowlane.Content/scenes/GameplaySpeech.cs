@@ -9,7 +9,8 @@ namespace Marrowlane.Content.Scenes;
 /// <summary>
 /// The speech bubbles of the gameplay scene: the cook's (a line every morning, now and then one
 /// after a served order) and the crew's (a random character every few seconds; Wexley chatters
-/// while he walks). Lines come from the dialogue files; the later weeks mix in their odd lines.
+/// while he walks). Lines come from the dialogue files; the later weeks mix in their odd lines,
+/// and a custom week says its own remarks in place of, or beside, the shipped ones.
 /// </summary>
 internal static class GameplaySpeech
 {
@@ -100,20 +101,24 @@ internal static class GameplaySpeech
     private static PlayerSpeechBubbleCanvas.PlayerDialogueBinding CookBinding(PlayerController cook, PlayerCharacter character, string language)
     {
         var binding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, character.ToString(), language);
-        binding.servedDialogue = [.. MenuLibrary.Shipped.foods.Select(row => new FoodDialogue { food = row.food, dialogue = DialogueLibrary.ForFood(character.ToString(), row.food, language) })];
+        binding.servedDialogue = [.. MenuLibrary.Shipped.foods.Select(row => new FoodDialogue { food = row.food, dialogue = Own(DialogueLibrary.ForFood(character.ToString(), row.food, language)) })];
         return binding;
     }
 
     private static NPCSpeechBubbleCanvas.NPCDialogueBinding CrewBinding(NPCController npc, string language) =>
-        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString(), language) with { introduction = DialogueLibrary.Introduction(npc.Character.ToString(), language) };
+        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString(), language) with { introduction = Own([DialogueLibrary.Load(npc.Character.ToString().ToLowerInvariant() + DialogueLibrary.IntroductionSuffix, language)])[0].Text };
 
     private static TBinding Binding<TBinding, T>(T character, string speaker, string language)
         where TBinding : SpeechBubbleCanvas<T>.DialogueBinding, new()
         where T : Behaviour
     {
         var (dialogue, easterEggDialogue) = DialogueLibrary.ForCharacter(speaker, language);
-        return new TBinding { targetObject = character, dialogue = dialogue, easterEggDialogue = easterEggDialogue };
+        return new TBinding { targetObject = character, dialogue = Own(dialogue), easterEggDialogue = Own(easterEggDialogue) };
     }
+
+    // The week in play's own remarks over the shipped files; the scene is built for its week.
+    private static TextResource[] Own(TextResource[] shipped) =>
+        GameManager.Instance?.CurrentCustomWeek?.Dialogue is { } own ? [.. shipped.Select(own.Over)] : shipped;
 
     /// <summary>
     /// The bubble and its label are each a world canvas of their own, so a bubble's line is drawn
@@ -132,7 +137,7 @@ internal static class GameplaySpeech
         picture.RaycastTarget = false;
         var bubble = go.AddComponent<SpeechBubble>();
         bubble.bubbleImage = picture;
-        bubble.dialogue = [DialogueLibrary.Load(DialogueLibrary.FallbackName, w.Words.Language)];
+        bubble.dialogue = Own([DialogueLibrary.Load(DialogueLibrary.FallbackName, w.Words.Language)]);
         bubble.sidePadding = SideColumns + Margin;
         bubble.minWidth = MinWidth;
         bubble.tailLength = TailLength * Pixel;

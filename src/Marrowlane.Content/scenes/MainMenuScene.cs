@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowlane.Content.Audio;
+using Marrowlane.Content.Replay;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 using static Marrowlane.Content.Scenes.InterfaceParts;
@@ -17,7 +18,7 @@ public static class MainMenuScene
 
     private static readonly Color Band = new(0.1f, 0.08f, 0.14f, 0.65f);
 
-    public static void Build(World world)
+    internal static void Build(World world, AttractMode attract)
     {
         RunSingletons.Build(world);
         GameLayers.Register();
@@ -39,9 +40,10 @@ public static class MainMenuScene
         var achievements = MenuScreens.Achievements(world);
         var records = MenuScreens.Records(world, achievements);
         TopScreen(world, fade, story, arcade, settings, customWeeks, records);
-        world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs =
-            [days, story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, customWeeks, settings, controls, assists, achievements, records];
+        IDialog[] dialogs = [days, story.GetComponent<StoryLevelSelect>()!, arcade.GetComponent<ArcadeLevelSelect>()!, customWeeks, settings, controls, assists, achievements, records];
+        world.CreateObject("Escape Key").AddComponent<EscapeKeyRouter>().dialogs = dialogs;
         FlashWarningBuilder.Build(world);
+        attract.AddTimer(world, fade, dialogs);
         FocusBuilder.Build(world, yieldsToRunningClock: false);
     }
 

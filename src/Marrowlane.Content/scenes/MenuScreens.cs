@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowlane.Content.CustomWeeks;
 using Marrowlane.Platform;
 using Marrowlane.UI;
 using static Marrowlane.Content.Scenes.InterfaceParts;
@@ -11,6 +12,7 @@ internal static class MenuScreens
 {
     private const float ChoiceY = -12f;
     private const float ModeY = -64f;
+    private const float ArcadeNoteX = 8f;
     // The records and achievements on the controls' tall card (400 units, its centre the origin),
     // with their buttons and page line where the controls have theirs.
     private const int AchievementRows = 8;
@@ -66,7 +68,8 @@ internal static class MenuScreens
 
     /// <summary>
     /// The player's own weeks, top to bottom: the week with its arrows, how many there are (or
-    /// what opens them), the cooks, the files that cannot be played, and the way back.
+    /// what opens them), the cooks, the week's stars and best, the files that cannot be played,
+    /// and the way back.
     /// </summary>
     public static CustomWeekSelect CustomWeeks(World w, SceneTransition fade)
     {
@@ -75,12 +78,14 @@ internal static class MenuScreens
         const float weekY = 82f;
         var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.week", "custom-weeks-title");
         var select = layer.GameObject.AddComponent<CustomWeekSelect>();
-        select.sceneTransition = fade;
+        (select.sceneTransition, select.checks) = (fade, ShippedChecks.Instance);
         (select.previousButton, select.weekText, select.nextButton) =
             WeekChooser(w, card, "Custom Week", weekY, 62f, select.SelectPrevious, select.SelectNext);
         select.statusText = Label(w, card, "Custom Week Status Text", "", Centre, new Vector2(0f, weekY - 13f), new Vector2(140f, 12f));
         CharacterChoice(w, card, select, 13f);
-        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -66f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
+        // Between the cooks' names and the faults, as the story's card has its week's stars under its cooks.
+        select.recordsText = Label(w, card, "Custom Week Records Text", "", Centre, new Vector2(0f, -33f), new Vector2(144f, 10f));
+        select.faultsText = Label(w, card, "Custom Week Faults Text", "", Centre, new Vector2(0f, -68f), new Vector2(144f, 48f), TextAnchor.UpperLeft);
         select.faultsText.Wrap = true;
         Back(w, card, select, -104f);
         return select;
@@ -116,7 +121,8 @@ internal static class MenuScreens
         Label(w, card, "Arcade Text", Msg("arcade-text"), Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
         ModeChoice(w, card, select, ModeY);
-        Label(w, card, "Mode Note", Msg("arcade-mode-note"), Centre, new Vector2(0f, ModeY - 19f), new Vector2(140f, 22f));
+        // Beside the way back, so a little right of the middle: its words keep clear of the arrow.
+        Label(w, card, "Mode Note", Msg("arcade-mode-note"), Centre, new Vector2(ArcadeNoteX, ModeY - 19f), new Vector2(140f, 22f));
         Back(w, card, select, -88f);
         return layer;
     }

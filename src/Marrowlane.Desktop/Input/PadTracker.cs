@@ -17,6 +17,7 @@ internal sealed class PadTracker
 
     private readonly HashSet<PadButton> held = [];
     private readonly HashSet<PadButton> down = [];
+    private readonly List<PadButton> letGo = [];
 
     public bool IsConnected { get; private set; }
 
@@ -36,7 +37,16 @@ internal sealed class PadTracker
             down.UnionWith(buttonsDown);
             AddStick(stick);
         }
-        foreach (var button in held.Where(b => !down.Contains(b)).ToList())
+        // Polled every frame: a kept list, so reading the pad makes no garbage.
+        letGo.Clear();
+        foreach (var button in held)
+        {
+            if (!down.Contains(button))
+            {
+                letGo.Add(button);
+            }
+        }
+        foreach (var button in letGo)
         {
             held.Remove(button);
             snapshot.ReleasePadButton(button);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using Marrowlane.Content.CustomWeeks;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Desktop;
@@ -19,7 +20,7 @@ internal sealed class CheckDataAction(Option<DirectoryInfo> folder) : Synchronou
             output.WriteLine($"{parseResult.GetValue(folder)}: no such folder");
             return ExitCodes.Failure;
         }
-        var catalogue = CustomWeekFolder.Read(LocalFileSystem.Instance, path);
+        var catalogue = CustomWeekFolder.Read(LocalFileSystem.Instance, path, ShippedChecks.Instance);
         foreach (var fault in catalogue.Faults)
         {
             output.WriteLine(fault);

@@ -1,5 +1,6 @@
 using System.Text;
 using Marrowlane.Platform;
+using Marrowlane.Replay;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
@@ -10,7 +11,9 @@ namespace Marrowlane.Desktop;
 /// whenever a file "request" appears it answers it after the frame is drawn: "NAME" saves the
 /// frame as "NAME.ppm" (binary RGB), "NAME.json" writes what the game shows where (see
 /// <see cref="WorldReport"/>), and with both painters kept, "NAME@both" paints the frame again with
-/// each and saves "NAME.cpu.ppm" and "NAME.gpu.ppm". NAME is a short plain name (letters, digits,
+/// each and saves "NAME.cpu.ppm" and "NAME.gpu.ppm", and "NAME.mlrc" has the day recorder write the
+/// day so far at the frame's end and saves a copy of that recording as "NAME.mlrc" a frame later.
+/// NAME is a short plain name (letters, digits,
 /// '.', '-', '_').
 /// Nothing in the folder can make it write elsewhere or wait: the request is read only when it is
 /// a regular file of a few bytes (a link, a pipe or a device is deleted unread), and answers are
@@ -27,20 +30,33 @@ internal sealed unsafe class TestChannel(string folder)
     /// <summary>The longest request name, and so the most bytes of a request that are read.</summary>
     public const int MaxNameLength = 64;
 
+    private const string RecordingSuffix = ".mlrc";
+
     private bool announced;
+    private (string Answer, string? Before)? recordingAsked;
 
     /// <summary>"cpu" or "gpu" when the player or the tests chose who paints the frames.</summary>
     public static string? Painter => Environment.GetEnvironmentVariable(PainterVariable) is { Length: > 0 } painter ? painter : null;
 
     /// <summary>Called after the frame is drawn, before it is shown. A fault of the channel is logged, never thrown.</summary>
-    public void AfterDraw(World world, RaylibRenderer renderer)
+    public void AfterDraw(World world, RaylibRenderer renderer, DayRecorder? recorder)
     {
         try
         {
+            if (recordingAsked is var (asked, before) && recorder?.LastWritten is { } written && written != before)
+            {
+                recordingAsked = null;
+                Publish(asked, File.ReadAllBytes(written));
+            }
             var name = TakeRequest(world.Log);
             if (name?.EndsWith(BothSuffix, StringComparison.Ordinal) == true)
             {
                 ScreenshotsOfBoth(world, renderer, name[..^BothSuffix.Length]);
+            }
+            else if (name?.EndsWith(RecordingSuffix, StringComparison.Ordinal) == true && recorder is not null && AnswerPath(folder, name[..^RecordingSuffix.Length], world.Log) is { } shot)
+            {
+                recordingAsked = (Path.ChangeExtension(shot, RecordingSuffix), recorder.LastWritten);
+                recorder.WriteAtFrameEnd();
             }
             else if (name is not null && AnswerPath(folder, name, world.Log) is { } answer)
             {

@@ -99,19 +99,21 @@ internal static class WorldReport
         return buffer.ToArray();
     }
 
-    // The controls that take a click now, with the middle of each. One on a hidden canvas is
-    // still active, but the pointer passes it by.
+    // The controls that take a click now, with the middle of each: those that a click on that
+    // middle reaches, so none under a card or under a fade that holds clicks back (as a new
+    // scene's first frame does, before its canvases have taken their scale).
     private static void Controls<T>(Utf8JsonWriter json, World world, GameScreenLayout layout, string name, Action<T> write)
         where T : Selectable
     {
         json.WriteStartArray(name);
         foreach (var control in world.Objects.Select(o => o.GetComponent<T>()).OfType<T>())
         {
-            if (control.IsInteractable && control.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true })
+            var middle = control.GetComponent<RectTransform>()!.ScreenRect.Center;
+            if (control.IsInteractable && world.Graphics.InterfaceInput?.FindHit(middle)?.GetComponentInParent<Selectable>() == control)
             {
                 json.WriteStartObject();
                 json.WriteString("name", control.GameObject.Name);
-                Point(json, layout.GameToWindow(control.GetComponent<RectTransform>()!.ScreenRect.Center));
+                Point(json, layout.GameToWindow(middle));
                 write(control);
                 json.WriteEndObject();
             }

@@ -17,11 +17,15 @@ internal sealed class FramePacer(int framesPerSecond)
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan deadline, lastFrame;
 
+    /// <summary>How far past its deadline the last wait's sleep ended (zero when it did not sleep or woke in time).</summary>
+    public TimeSpan Overslept { get; private set; }
+
     /// <summary>Waits until the next frame is due.</summary>
     public void Wait()
     {
         deadline += period;
         var now = clock.Elapsed;
+        Overslept = TimeSpan.Zero;
         if (now > deadline)
         {
             deadline = now;
@@ -33,6 +37,7 @@ internal sealed class FramePacer(int framesPerSecond)
             Thread.Sleep(Math.Max(1, (int)(deadline - now - WakeEarly).TotalMilliseconds));
             now = clock.Elapsed;
         }
+        Overslept = now > deadline ? now - deadline : TimeSpan.Zero;
     }
 
     /// <summary>Seconds of real time since the previous call (since the pacer began, the first time).</summary>

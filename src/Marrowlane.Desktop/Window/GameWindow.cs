@@ -196,7 +196,7 @@ internal sealed class GameWindow
             var stepTime = InputTape.Quantise(MathF.Min(frameTime, MaxFrameTime));
             if (!firstFrame)
             {
-                frameTimes?.Add(frameTime);
+                frameTimes?.Add(frameTime, pacer.Overslept);
             }
             var conditions = new FrameConditions(
                 IsStill: world.Clock.Claims.Count > 0 || !focused,
@@ -210,7 +210,7 @@ internal sealed class GameWindow
                 // The renderer covers the whole window: the plan's regions, and black where they leave bars.
                 Raylib.BeginDrawing();
                 world.Step(stepTime);
-                testChannel?.AfterDraw(world, renderer);
+                testChannel?.AfterDraw(world, renderer, recorder);
                 Raylib.EndDrawing();
                 painting.Painted(renderer.Changed);
             }

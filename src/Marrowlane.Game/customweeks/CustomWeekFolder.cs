@@ -7,7 +7,8 @@ namespace Marrowlane;
 /// <summary>
 /// Reads the player's own weeks from the weeks/ folder of the data folder, through the world's
 /// files. Each "NAME.json" there is a level file read and checked by the very reader the shipped
-/// weeks go through, and must be a story week without cutscenes. Nothing in a file can reach
+/// weeks go through, and must be a story week without cutscenes; "NAME.dialogue.txt" beside it,
+/// read the same way, brings the week's own remarks. Nothing in a file can reach
 /// beyond the folder: only the folder's own entries are listed, links are refused, names are
 /// plain, and sizes and counts are capped. A file at fault is reported with its first fault and
 /// the rest are played; a folder that cannot be read is one fault.
@@ -30,8 +31,8 @@ public static partial class CustomWeekFolder
     /// <summary>The weeks folder of <paramref name="dataFolder"/>.</summary>
     public static string In(string dataFolder) => Path.Combine(dataFolder, FolderName);
 
-    /// <summary>Reads every week of <paramref name="folder"/>; no folder at all is no weeks and no faults.</summary>
-    public static CustomWeekCatalogue Read(IFileSystem files, string folder)
+    /// <summary>Reads every week of <paramref name="folder"/>, with its dialogue; no folder at all is no weeks and no faults.</summary>
+    public static CustomWeekCatalogue Read(IFileSystem files, string folder, CustomWeekChecks checks)
     {
         var folderName = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
         List<string> entries;
@@ -56,11 +57,18 @@ public static partial class CustomWeekFolder
         var faults = new List<CustomWeekFault>();
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         var read = 0;
+        // A week's dialogue file is read with its week; one without a week is a fault of its own.
+        var dialogues = entries.Where(e => e.EndsWith(WeekDialogueFile.Extension, StringComparison.Ordinal)).ToHashSet(StringComparer.Ordinal);
+        foreach (var file in dialogues.Where(d => !entries.Contains(d[..^WeekDialogueFile.Extension.Length] + Extension, StringComparer.Ordinal)).Order(StringComparer.Ordinal))
+        {
+            faults.Add(new(Printable(file), 0, "", $"has no week beside it; expected {Printable(file[..^WeekDialogueFile.Extension.Length])}{Extension} in the folder"));
+        }
         foreach (var file in entries)
         {
-            if (file.StartsWith('.'))
+            if (file.StartsWith('.') || dialogues.Contains(file))
             {
-                // Hidden files (an editor's swap file, a desktop's folder notes) are no one's week.
+                // Hidden files (an editor's swap file, a desktop's folder notes) are no one's week;
+                // a dialogue file is read with its week.
                 continue;
             }
             if (read == MaxFiles)
@@ -69,7 +77,7 @@ public static partial class CustomWeekFolder
                 continue;
             }
             read++;
-            var outcome = ReadWeek(files, Path.Combine(folder, file), file, names);
+            var outcome = ReadWeek(files, folder, file, names, dialogues, checks);
             if (outcome.Week is { } week)
             {
                 weeks.Add(week);
@@ -82,8 +90,8 @@ public static partial class CustomWeekFolder
         return new(weeks, faults);
     }
 
-    /// <summary>Reads one file as a week; <paramref name="names"/> holds the names taken so far.</summary>
-    private static (CustomWeek? Week, CustomWeekFault? Fault) ReadWeek(IFileSystem files, string path, string file, HashSet<string> names)
+    /// <summary>Reads one file of <paramref name="folder"/> as a week; <paramref name="names"/> holds the names taken so far.</summary>
+    private static (CustomWeek? Week, CustomWeekFault? Fault) ReadWeek(IFileSystem files, string folder, string file, HashSet<string> names, HashSet<string> dialogues, CustomWeekChecks checks)
     {
         var shown = Printable(file);
         CustomWeekFault Fault(string problem) => new(shown, 0, "", problem);
@@ -101,7 +109,50 @@ public static partial class CustomWeekFolder
         {
             return (null, Fault($"repeats the name '{name}' of another week (names are compared without case)"));
         }
-        string text;
+        var (text, unread) = ReadText(files, folder, file, "week file", "a JSON week file");
+        if (text is null)
+        {
+            return (null, unread);
+        }
+
+        Level level;
+        try
+        {
+            level = LevelFile.Parse(name, text);
+            CheckCustom(level, name, text, checks);
+        }
+        catch (FormatException ex) when (DataFileFault.In(ex) is { } fault)
+        {
+            return (null, CustomWeekFault.Of(shown, fault));
+        }
+
+        var dialogue = WeekDialogue.None;
+        var dialogueFile = name + WeekDialogueFile.Extension;
+        if (dialogues.Contains(dialogueFile))
+        {
+            var (lines, fault) = ReadText(files, folder, dialogueFile, "dialogue file", "a dialogue file of remarks");
+            WeekDialogue? own = null;
+            if (lines is not null)
+            {
+                (own, fault) = WeekDialogueFile.Read(Printable(dialogueFile), lines, checks);
+            }
+            if (own is null)
+            {
+                return (null, fault);
+            }
+            dialogue = own;
+        }
+        return (new CustomWeek(name, level, dialogue), null);
+    }
+
+    /// <summary>
+    /// One file of the folder as text, or why it cannot be: a link, a pipe or a device, larger than
+    /// <see cref="MaxBytes"/>, empty, not UTF-8, or unreadable. <paramref name="noun"/> and <paramref name="kind"/> say what was expected.
+    /// </summary>
+    private static (string? Text, CustomWeekFault? Fault) ReadText(IFileSystem files, string folder, string file, string noun, string kind)
+    {
+        var path = Path.Combine(folder, file);
+        CustomWeekFault Fault(string problem) => new(Printable(file), 0, "", problem);
         try
         {
             if (files.IsLink(path))
@@ -111,39 +162,37 @@ public static partial class CustomWeekFolder
             // The world's files open regular files only, never waiting on a pipe or a device.
             if (ReadCapped(files, path) is not { } bytes)
             {
-                return (null, Fault($"is larger than {MaxBytes / 1024} KiB; expected a smaller week file"));
+                return (null, Fault($"is larger than {MaxBytes / 1024} KiB; expected a smaller {noun}"));
             }
             if (bytes.Length == 0)
             {
-                return (null, Fault("is empty; expected a week file"));
+                return (null, Fault($"is empty; expected a {noun}"));
             }
-            text = StrictUtf8.GetString(bytes);
+            return (StrictUtf8.GetString(bytes).TrimStart('\uFEFF'), null);
         }
         catch (DecoderFallbackException)
         {
-            return (null, Fault("is not UTF-8 text; expected a JSON week file"));
+            return (null, Fault($"is not UTF-8 text; expected {kind}"));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
             // The file is named already; the folder it is in is the player's own business.
             return (null, Fault($"cannot be read: {ex.Message.Replace(Path.GetFullPath(path), file, StringComparison.Ordinal).Replace(path, file, StringComparison.Ordinal)}"));
         }
-
-        try
-        {
-            var level = LevelFile.Parse(name, text.TrimStart('\uFEFF'));
-            CheckCustom(level, name, text);
-            return (new CustomWeek(name, level), null);
-        }
-        catch (FormatException ex) when (DataFileFault.In(ex) is { } fault)
-        {
-            return (null, CustomWeekFault.Of(shown, fault));
-        }
     }
 
     // A week of the player's own is played as a story week is, and opens and ends on the menu.
-    private static void CheckCustom(Level level, string name, string json)
+    private static void CheckCustom(Level level, string name, string json, CustomWeekChecks checks)
     {
+        if (checks.Undrawable(level.title) is { } letter)
+        {
+            throw DataFile.Fault("Level", name, json, nameof(level.title), $"has the letter {letter}, which the game's font lacks; expected letters it draws");
+        }
+        var width = checks.Font.Width(level.title, richText: false);
+        if (width > CustomWeekChecks.MaxTitleWidth)
+        {
+            throw DataFile.Fault("Level", name, json, nameof(level.title), $"is {width} pixels wide in the game's letters; expected at most {CustomWeekChecks.MaxTitleWidth} (about 11 letters)");
+        }
         if (!level.IsStoryLevel)
         {
             throw DataFile.Fault("Level", name, json, nameof(level.levelMode), $"is {level.levelMode}; expected \"{Level.LevelMode.Story}\" (a custom week is a story week)");

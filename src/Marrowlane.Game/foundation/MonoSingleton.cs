@@ -12,7 +12,11 @@ public abstract class MonoSingleton<T> : Behaviour
 {
     private static T? instance;
 
-    static MonoSingleton() => ClassWideState.Register(ForgetInstance);
+    static MonoSingleton()
+    {
+        ClassWideState.Register(ForgetInstance);
+        Singletons.Register(() => instance, kept => instance = (T?)kept);
+    }
 
     protected MonoSingleton()
     {

@@ -18,6 +18,9 @@ public sealed class Level
 
     public LevelMode levelMode = LevelMode.Story;
 
+    // A week of the player's own may carry a name to show in place of its file's; empty for none.
+    public string title = "";
+
     // Goals: a story day's takings for its second and third star. The arcade has none.
     public int goal;
     public int expertGoal;

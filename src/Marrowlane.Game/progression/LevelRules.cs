@@ -10,6 +10,9 @@ public static class LevelRules
     /// <summary>The most foods one customer can order: the food bubble has four places.</summary>
     public const int MaxOrderLength = 4;
 
+    /// <summary>The most letters of a week's own name; where it is shown, it must also fit (custom weeks check that).</summary>
+    public const int MaxTitleLength = 24;
+
     private const int MaxChance = 100_000;
     private const int MaxSeconds = 600;
     private const int MaxPreparation = 60;
@@ -38,6 +41,10 @@ public static class LevelRules
 
         FormatException Fault(string field, string problem) => DataFile.Fault("Level", name, json, field, problem);
 
+        if (level.title.Length > MaxTitleLength || level.title.Any(char.IsControl) || level.title.Trim().Length != level.title.Length)
+        {
+            throw Fault(nameof(level.title), $"is \"{Shown(level.title)}\"; expected 1 to {MaxTitleLength} letters on one line, without spaces at either end, or the field left out");
+        }
         Within(nameof(level.minimumOrderLength), level.minimumOrderLength, 1, MaxOrderLength);
         Within(nameof(level.maximumOrderLength), level.maximumOrderLength, level.minimumOrderLength, MaxOrderLength);
         Within(nameof(level.orderLengthIncreaseInterval), level.orderLengthIncreaseInterval, 1, MaxStep);
@@ -66,6 +73,13 @@ public static class LevelRules
         CutscenesNamed(level.playIntroCutscene, nameof(level.odalieIntroCutscene), level.odalieIntroCutscene, Fault);
         CutscenesNamed(level.playEndingCutscene, nameof(level.dorrinEndingCutscene), level.dorrinEndingCutscene, Fault);
         CutscenesNamed(level.playEndingCutscene, nameof(level.odalieEndingCutscene), level.odalieEndingCutscene, Fault);
+    }
+
+    // A fault names the text it found, short and on one line whatever the file holds.
+    private static string Shown(string text)
+    {
+        var line = new string([.. text.Select(c => char.IsControl(c) ? '?' : c)]);
+        return line.Length <= MaxTitleLength + 4 ? line : line[..MaxTitleLength] + "...";
     }
 
     private static void CutscenesNamed(bool plays, string field, string scene, Func<string, string, FormatException> fault)

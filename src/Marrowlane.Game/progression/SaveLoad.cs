@@ -26,6 +26,18 @@ public static class SaveLoad
     /// <summary>Raised when a save could not be written; the record stays in memory for the next save.</summary>
     public static GameEvent<EventArgs> OnSaveFailed { get; } = new();
 
+    /// <summary>
+    /// Takes the loaded record, its limits and a save still owed out of play until the returned
+    /// scope ends, which puts them back: a second run played for a while in the same process
+    /// (the attract mode's demo) loads and saves its own.
+    /// </summary>
+    public static Scope SetAside()
+    {
+        var kept = (SaveData.current, limits, unsaved);
+        (SaveData.current, limits, unsaved) = (null, null, false);
+        return new Scope(() => (SaveData.current, limits, unsaved) = kept);
+    }
+
     /// <summary>Whether the last save was refused, so the record in memory is newer than the file.</summary>
     public static bool HasUnsavedProgress => unsaved;
 

@@ -18,9 +18,13 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public float maxVolume;
 
-    public string MusicVolumeKey => "MusicVolume";
+    public const string MusicVolumePreference = "MusicVolume";
 
-    public string EffectsVolumeKey => "EffectsVolume";
+    public const string EffectsVolumePreference = "EffectsVolume";
+
+    public string MusicVolumeKey => MusicVolumePreference;
+
+    public string EffectsVolumeKey => EffectsVolumePreference;
 
     /// <summary>The key of the reduced-intensity choice, for effects that start without this manager.</summary>
     public const string ReduceIntensityPreference = "ReduceIntensity";
@@ -45,6 +49,10 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     /// <summary>The key of the plan-ahead choice (queue up to three taps), read by the cook.</summary>
     public const string PlanAheadPreference = "PlanAhead";
+
+    /// <summary>The settings that show and sound the game to the player and shape nothing of its play: a demo keeps the player's.</summary>
+    public static IReadOnlyList<string> PresentationPreferences { get; } =
+        [MusicVolumePreference, EffectsVolumePreference, ReduceIntensityPreference, KeyHintsPreference, WholePixelsPreference];
 
     Transform IPersistentSingleton.transform => Transform;
 

@@ -6,16 +6,18 @@ namespace Marrowlane.Saving;
 /// <summary>
 /// records.json: one JSON object, for example {"version":1,"stars":[[3,2,0,…],…],"takings":[[40,35,0,…],…],
 /// "weeks":[240,…],"arcade":[{"score":120,"day":9,"cook":"Odalie","mode":"Standard","date":"2027-01-04"}],
-/// "served":312,"foods":{"Burger":140,…},"won":30,"lost":4,"seconds":2400,"recent":[40,35,…]}.
+/// "served":312,"foods":{"Burger":140,…},"won":30,"lost":4,"seconds":2400,"recent":[40,35,…],
+/// "custom":{"custom:rush":{"stars":[3,1,0,…],"takings":[40,22,0,…],"week":0}}}.
 /// Reading asks for every member, of its type, in range (stars 0..3, money 0..<see cref="GameManager.MaxScore"/>)
-/// and of the shape the limits give; anything else is a damaged file.
+/// and of the shape the limits give; anything else is a damaged file. "custom" came later and may be
+/// left out (a file without it has no custom week's results); older versions of the game pass it over.
 /// </summary>
 public static class RecordsFormat
 {
     public const int Version = 1;
 
     /// <summary>Far more than a full file needs; a longer file is damaged, and is not read further.</summary>
-    public const int MaxFileLength = 16 * 1024;
+    public const int MaxFileLength = 32 * 1024;
 
     private const int MaxDate = 10;
     private const int MaxAchievements = 200;
@@ -59,6 +61,16 @@ public static class RecordsFormat
                 json.WriteStringValue(id);
             }
             json.WriteEndArray();
+            json.WriteStartObject("custom");
+            foreach (var (key, week) in records.CustomWeeks)
+            {
+                json.WriteStartObject(key);
+                Numbers(json, "stars", week.BestStars);
+                Numbers(json, "takings", week.BestTakings);
+                json.WriteNumber("week", week.BestWeek);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
             json.WriteEndObject();
         }
         return buffer.ToArray();
@@ -82,7 +94,8 @@ public static class RecordsFormat
             || !JsonFields.Number(root, "lost", 0, int.MaxValue, out var lost, out reason)
             || !JsonFields.Number(root, "seconds", 0, int.MaxValue, out var seconds, out reason)
             || !ReadRecent(root, read, out reason)
-            || !ReadAchievements(root, read, out reason))
+            || !ReadAchievements(root, read, out reason)
+            || !ReadCustomWeeks(root, read, out reason))
         {
             return false;
         }
@@ -171,6 +184,39 @@ public static class RecordsFormat
             records.Achievements.Add(text);
         }
         reason = "";
+        return true;
+    }
+
+    private static bool ReadCustomWeeks(JsonElement root, PlayerRecords records, out string reason)
+    {
+        reason = "";
+        if (!root.TryGetProperty("custom", out var member))
+        {
+            return true;
+        }
+        if (member.ValueKind != JsonValueKind.Object || member.EnumerateObject().Count() > PlayerRecords.MaxCustomWeeks)
+        {
+            reason = $"\"custom\" is not an object of at most {PlayerRecords.MaxCustomWeeks} weeks";
+            return false;
+        }
+        foreach (var week in member.EnumerateObject())
+        {
+            var place = $"\"custom\" week \"{week.Name}\"";
+            if (!CustomWeek.IsRecordKey(week.Name) || records.CustomWeeks.ContainsKey(week.Name) || week.Value.ValueKind != JsonValueKind.Object)
+            {
+                reason = place + " is not a custom week's key with an object, or repeats one";
+                return false;
+            }
+            var kept = records.KeepCustomWeek(week.Name)!;
+            if (!ReadNumbers(week.Value, "stars", kept.BestStars, PlayerRecords.MaxStars, out reason)
+                || !ReadNumbers(week.Value, "takings", kept.BestTakings, GameManager.MaxScore, out reason)
+                || !JsonFields.Number(week.Value, "week", 0, GameManager.MaxScore, out var best, out reason))
+            {
+                reason = $"{place}: {reason}";
+                return false;
+            }
+            kept.BestWeek = best;
+        }
         return true;
     }
 

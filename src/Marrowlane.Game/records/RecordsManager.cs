@@ -8,7 +8,8 @@ namespace Marrowlane;
 /// Lives for the whole run and keeps records.json: it reads the file once, counts what each day
 /// brings (customers, foods, time in the restaurant), and at each day's end writes the day's
 /// stars and takings, a week's total on its last day, an arcade run when the run ends, and the
-/// lifetime figures. Only Standard days with no assist set best stars and takings. It awards the
+/// lifetime figures; a custom week's stars and takings go under its own key, apart from the
+/// story's. Only Standard days with no assist set best stars and takings. It awards the
 /// achievements whose conditions hold, each once, as the moments they look at happen.
 /// </summary>
 public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentSingleton
@@ -32,7 +33,7 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
 
     public PlayerRecords Records { get; private set; } = null!;
 
-    /// <summary>The last story day's stars; null before one ends, and for an arcade day.</summary>
+    /// <summary>The last story or custom day's stars; null before one ends, and for an arcade day.</summary>
     public DayResult? LastDay { get; private set; }
 
     Transform IPersistentSingleton.transform => Transform;
@@ -80,17 +81,21 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
     private void DayManager_OnDayWon(object? sender, DayEventArgs e)
     {
         Records.DaysWon++;
-        var level = Game.CurrentLevel;
         PlayerCharacter? cleared = null;
-        // A week of the player's own keeps no story bests: they are kept by the story's week index.
         if (Game.IsStoryWeek)
         {
-            RecordStoryDay(e, level, sender as DayManager);
+            var week = Game.CurrentLevelIndex;
+            RecordDay(e, sender as DayManager, Records.BestStars[week], Records.BestTakings[week], total => Records.BestWeeks[week] = Math.Max(Records.BestWeeks[week], total));
             var lastDay = DayIndex(e, sender as DayManager) == daysPerWeek - 1;
             cleared = lastDay && Game.CurrentLevelIndex == Game.StoryLevelCount - 1 && Game.ReplayedDay is null ? Game.Player : null;
         }
-        // Stars count for achievements where they count for the records: Standard days with no assist.
-        var stars = CountsForBest(e) ? LastDay?.Stars ?? 0 : 0;
+        else if (CustomWeekKept() is { } own)
+        {
+            RecordDay(e, sender as DayManager, own.BestStars, own.BestTakings, total => own.BestWeek = Math.Max(own.BestWeek, total));
+        }
+        // Stars count for achievements where they count for the records, Standard days with no
+        // assist, and in the story only: a week of the player's own may make them easy.
+        var stars = Game.IsStoryWeek && CountsForBest(e) ? LastDay?.Stars ?? 0 : 0;
         EndDay(new DayMoment(Won: true, servedToday, gaveUpToday, stars, Game.EarnedToday, StoryClearedBy: cleared));
     }
 
@@ -102,6 +107,11 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
             var index = DayIndex(e, sender as DayManager);
             LastDay = new DayResult(0, Records.BestStars[Game.CurrentLevelIndex][index], false);
         }
+        else if (Game.CurrentCustomWeek is { } week)
+        {
+            var best = Records.CustomWeeks.GetValueOrDefault(week.RecordKey)?.BestStars[DayIndex(e, sender as DayManager)] ?? 0;
+            LastDay = new DayResult(0, best, false);
+        }
         else if (Game.CurrentLevel.IsArcadeLevel)
         {
             Records.AddArcadeRun(new ArcadeRun(Game.Score, e.day, Game.Player, ModeOf(e), localDate().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)));
@@ -109,24 +119,39 @@ public sealed class RecordsManager : MonoSingleton<RecordsManager>, IPersistentS
         EndDay(new DayMoment(Won: false, servedToday, gaveUpToday, Takings: Game.EarnedToday));
     }
 
-    private void RecordStoryDay(DayEventArgs e, Level level, DayManager? day)
+    // A week's rows: the story's by its index, a custom week's under its own key.
+    private void RecordDay(DayEventArgs e, DayManager? day, int[] bestStars, int[] bestTakings, Action<int> keepWeek)
     {
-        var week = Game.CurrentLevelIndex;
         var index = DayIndex(e, day);
-        var stars = DayStars.Of(level, won: true, Game.EarnedToday);
-        var best = Records.BestStars[week][index];
+        var stars = DayStars.Of(Game.CurrentLevel, won: true, Game.EarnedToday);
+        var best = bestStars[index];
         var kept = CountsForBest(e);
         LastDay = new DayResult(stars, best, kept && stars > best);
         if (!kept)
         {
             return;
         }
-        Records.BestStars[week][index] = Math.Max(best, stars);
-        Records.BestTakings[week][index] = Math.Max(Records.BestTakings[week][index], Game.EarnedToday);
+        bestStars[index] = Math.Max(best, stars);
+        bestTakings[index] = Math.Max(bestTakings[index], Game.EarnedToday);
         if (index == daysPerWeek - 1 && Game.ReplayedDay is null)
         {
-            Records.BestWeeks[week] = Math.Max(Records.BestWeeks[week], Game.WeekTotal);
+            keepWeek(Game.WeekTotal);
         }
+    }
+
+    // The custom week in play's results; past the most kept, its days still show their stars.
+    private CustomWeekRecords? CustomWeekKept()
+    {
+        if (Game.CurrentCustomWeek is not { } week)
+        {
+            return null;
+        }
+        if (Records.KeepCustomWeek(week.RecordKey) is { } kept)
+        {
+            return kept;
+        }
+        World.Log.Warning($"The records keep {PlayerRecords.MaxCustomWeeks} custom weeks already; '{week.Name}' keeps no bests.");
+        return new CustomWeekRecords(daysPerWeek);
     }
 
     private void EndDay(DayMoment moment)

@@ -20,6 +20,7 @@ public sealed class DayRecorder : IFrameRecorder
     private Recording? start;
     private int dayStartFrame;
     private bool dayEnded;
+    private bool writeAsked;
 
     /// <summary>Records in <paramref name="world"/> each time <paramref name="recordedScene"/> is built.</summary>
     public DayRecorder(World world, string recordedScene)
@@ -49,18 +50,26 @@ public sealed class DayRecorder : IFrameRecorder
         }
     }
 
+    /// <summary>
+    /// Asks for the day in progress to be written among the days at the end of this frame, as far
+    /// as it got and with the state it has then (the window tests replay a few seconds of a day).
+    /// </summary>
+    public void WriteAtFrameEnd() => writeAsked = true;
+
     /// <inheritdoc />
     public void FrameEnded(World world)
     {
-        if (!dayEnded || start is null || !IsReplayable)
+        var ended = dayEnded;
+        var write = (ended || writeAsked) && start is not null && IsReplayable;
+        (dayEnded, writeAsked) = (false, false);
+        if (!write)
         {
-            dayEnded = false;
             return;
         }
-        dayEnded = false;
         var day = DayManager.Instance;
         var game = GameManager.Instance;
-        var won = (world.FindWithTag("Player")?.GetComponent<PlayerController>()?.Health ?? 0) > 0;
+        // A day written part way is no week's best.
+        var won = ended && (world.FindWithTag("Player")?.GetComponent<PlayerController>()?.Health ?? 0) > 0;
         var week = game is null ? "week0" : game.CurrentLevel == game.ArcadeLevel ? "arcade" : $"week{game.CurrentLevelIndex + 1}";
         var recording = Finish(DayState.Describe(world, tally), DayState.Hash(world, tally), crashed: false);
         LastWritten = folder.WriteDay(recording, week, day?.Day ?? 0, won, tally.Served);
@@ -99,7 +108,7 @@ public sealed class DayRecorder : IFrameRecorder
     private void OnSceneBuilding(SceneInfo scene)
     {
         tape.Clear();
-        dayEnded = false;
+        (dayEnded, writeAsked) = (false, false);
         dayStartFrame = 0;
         if (scene.Name != recordedScene)
         {

@@ -26,9 +26,17 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
     [Required]
     public Text statusText = null!;
 
+    /// <summary>The chosen week's records: its days' best stars together and its best week.</summary>
+    [Required]
+    public Text recordsText = null!;
+
     /// <summary>The first file at fault, on lines that wrap inside the card.</summary>
     [Required]
     public Text faultsText = null!;
+
+    /// <summary>What the weeks' own names and remarks are checked against.</summary>
+    [Required]
+    public CustomWeekChecks checks = null!;
 
     /// <summary>The most letters of the first fault the card has room for.</summary>
     public int faultLetters = 56;
@@ -65,7 +73,7 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
 
     private void Load()
     {
-        Catalogue = CustomWeekFolder.Read(World.Files, CustomWeekFolder.In(World.DataFolder));
+        Catalogue = CustomWeekFolder.Read(World.Files, CustomWeekFolder.In(World.DataFolder), checks);
         foreach (var fault in Catalogue.Faults)
         {
             World.Log.Warning($"Custom week not played: {fault}");
@@ -77,10 +85,10 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
     {
         selected = Math.Clamp(index, 0, Math.Max(0, Catalogue.Weeks.Count - 1));
         var weeks = Catalogue.Weeks.Count;
-        // A week's name is the player's own, shown as written.
-        if (SelectedWeek is { } week)
+        // A week's title is the player's own, shown as written.
+        if (SelectedWeek is { } shown)
         {
-            weekText.Value = week.Name;
+            weekText.Value = shown.Title;
         }
         else
         {
@@ -94,11 +102,23 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
             (true, 0) => new Line("custom-weeks-empty"),
             _ => Line.Of("custom-weeks-count", ("week", selected + 1), ("count", weeks)),
         };
+        recordsText.Message = SelectedWeek is { } week ? RecordsLine(week) : null;
         foreach (var cook in cookButtons)
         {
             cook.Interactable = CanStart;
         }
         faultsText.Message = DescribeFaults();
+    }
+
+    // As the story shows a week's, a little shorter for the card: its days' stars and its best week, kept under the week's own key.
+    private static Line? RecordsLine(CustomWeek week)
+    {
+        if (RecordsManager.Instance?.Records is not { } records)
+        {
+            return null;
+        }
+        var kept = records.CustomWeeks.GetValueOrDefault(week.RecordKey) ?? new CustomWeekRecords(records.DaysPerWeek);
+        return Line.Of("custom-weeks-records", ("stars", kept.BestStars.Sum()), ("most", kept.BestStars.Length * PlayerRecords.MaxStars), ("best", kept.BestWeek));
     }
 
     // The first fault in full as far as the card has room; all of them are in the log. A fault

@@ -185,7 +185,8 @@ public sealed class GameCanvas : Behaviour
 
     private void SetDay(DayOfWeek dayOfWeek) => dayText.Message = gameManager switch
     {
-        // The day's panel has room for a short line; the week's own name is on its card.
+        // The day's panel has room for a short line; a week's own name is kept to what its line holds, as written.
+        { CurrentCustomWeek.Level.title: { Length: > 0 } title } => Line.Of("hud-titled-day", ("title", title), ("day", GameWords.Day(dayOfWeek))),
         { CurrentCustomWeek: not null } => Line.Of("hud-custom-day", ("day", GameWords.Day(dayOfWeek))),
         { CurrentLevel.IsStoryLevel: true } => Line.Of("hud-week-day", ("week", gameManager.CurrentLevelIndex + 1), ("day", GameWords.Day(dayOfWeek))),
         _ => Line.Of("hud-day", ("day", GameWords.Day(dayOfWeek))),

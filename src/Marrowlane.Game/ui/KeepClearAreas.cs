@@ -15,10 +15,13 @@ public sealed class KeepClearAreas(IReadOnlyList<RectTransform> elements, IReadO
     /// <summary>True when <paramref name="area"/> shares more than an edge with anything shown that <paramref name="bubble"/> must leave clear.</summary>
     public bool Blocks(Rect area, SpeechBubble bubble)
     {
-        foreach (var canvas in speechCanvases)
+        // Asked many times a frame: indexed loops, as an interface's enumerator would be garbage each time.
+        for (var c = 0; c < speechCanvases.Count; c++)
         {
-            foreach (var child in canvas.Children)
+            var children = speechCanvases[c].Children;
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 if (child.GameObject.ActiveSelf && child.GameObject != bubble.GameObject && child.GameObject.GetComponent<SpeechBubble>() is { } other
                     && other.GetComponent<RectTransform>() is { } rect && Intersect(area, WorldRect(rect)))
                 {
@@ -26,15 +29,17 @@ public sealed class KeepClearAreas(IReadOnlyList<RectTransform> elements, IReadO
                 }
             }
         }
-        foreach (var element in elements)
+        for (var i = 0; i < elements.Count; i++)
         {
+            var element = elements[i];
             if (element.GameObject.ActiveInHierarchy && Intersect(area, WorldRect(element)))
             {
                 return true;
             }
         }
-        foreach (var figure in figures)
+        for (var i = 0; i < figures.Count; i++)
         {
+            var figure = figures[i];
             if (figure.IsVisible && Intersect(area, figure.Bounds))
             {
                 return true;

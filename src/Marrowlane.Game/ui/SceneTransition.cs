@@ -6,7 +6,9 @@ namespace Marrowlane.UI;
 /// <summary>
 /// The only way the game changes scene: the screen fades to opaque, the next scene loads behind
 /// it and that scene's own transition fades it clear. Also fades out, runs an action while the
-/// screen is opaque and fades back in, for changes within one scene.
+/// screen is opaque and fades back in, for changes within one scene. A fade image that catches
+/// clicks holds them back while the screen goes dark and stays dark, and lets them through while
+/// it clears, so whatever shows through a fade-in already takes a click.
 /// </summary>
 public sealed class SceneTransition : Behaviour
 {
@@ -20,6 +22,7 @@ public sealed class SceneTransition : Behaviour
     public string gameplayScene = "";
 
     private GameObject fadeImageObject = null!;
+    private bool imageCatchesClicks;
     private GameManager? gameManager;
 
     /// <summary>True while a fade-in or a fade-out runs.</summary>
@@ -51,7 +54,11 @@ public sealed class SceneTransition : Behaviour
     /// <summary>Fades out, runs <paramref name="action"/> (may be null) while the screen is opaque, then fades in.</summary>
     public void PerformAction(Action? action) => StartCoroutine(FadeWithAction(action));
 
-    protected override void Awake() => fadeImageObject = fadeImage.GameObject;
+    protected override void Awake()
+    {
+        fadeImageObject = fadeImage.GameObject;
+        imageCatchesClicks = fadeImage.RaycastTarget;
+    }
 
     protected override void Start()
     {
@@ -76,6 +83,8 @@ public sealed class SceneTransition : Behaviour
             fadeImageObject.SetActive(true);
         }
         SetFadeAlpha(fadingIn ? 1f : 0f);
+        // A screen going dark holds clicks back; one clearing lets them through to what shows under it.
+        fadeImage.RaycastTarget = imageCatchesClicks && !fadingIn;
         yield return null;
         do
         {

@@ -99,8 +99,11 @@ public sealed class Animator : Behaviour
         {
             return;
         }
-        foreach (var t in controller.Transitions)
+        // Every animator, every frame: an indexed loop makes no enumerator garbage.
+        var transitions = controller.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if ((t.From is null || t.From == CurrentState) && Matches(t))
             {
                 if (t.Trigger is not null)
@@ -137,13 +140,24 @@ public sealed class Animator : Behaviour
         {
             return false;
         }
-        foreach (var (name, value) in t.Conditions)
+        return MeetsConditions(t.Conditions) && (t.Trigger is not null || t.To != CurrentState);
+    }
+
+    // Weighed every frame: through the dictionary itself, whose enumerator is a struct, rather
+    // than the read-only interface, whose enumerator would be garbage each time.
+    private bool MeetsConditions(IReadOnlyDictionary<string, bool> conditions)
+    {
+        if (conditions is Dictionary<string, bool> dictionary)
         {
-            if (GetBool(name) != value)
+            foreach (var (name, value) in dictionary)
             {
-                return false;
+                if (GetBool(name) != value)
+                {
+                    return false;
+                }
             }
+            return true;
         }
-        return t.Trigger is not null || t.To != CurrentState;
+        return conditions.All(c => GetBool(c.Key) == c.Value);
     }
 }

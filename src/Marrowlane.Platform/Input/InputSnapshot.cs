@@ -66,6 +66,9 @@ public sealed class InputSnapshot
     /// <summary>This frame's presses and releases of buttons and keys, oldest first.</summary>
     public ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(events);
 
+    /// <summary>True while any key, pad button or the primary button is held.</summary>
+    public bool IsAnythingHeld => keysHeld.Count > 0 || padButtonsHeld.Count > 0 || PrimaryButtonHeld;
+
     /// <summary>The keys held at the end of input, for a recording.</summary>
     internal HashSet<Key> HeldKeys => keysHeld;
 

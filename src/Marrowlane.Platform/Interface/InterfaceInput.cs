@@ -147,7 +147,7 @@ public sealed class InterfaceInput : IInputConsumer
     }
 
     /// <summary>The topmost element at a screen point that catches the pointer, as a click there would find it.</summary>
-    internal RectTransform? FindHit(Vector2 screen)
+    public RectTransform? FindHit(Vector2 screen)
     {
         world.Graphics.GetCanvasOrder(canvases);
         foreach (var mode in (ReadOnlySpan<CanvasRenderMode>)[CanvasRenderMode.ScreenSpaceOverlay, CanvasRenderMode.WorldSpace])

@@ -34,6 +34,9 @@ public sealed class PixelFontMetrics
     /// <summary>The letter height in font pixels.</summary>
     public int LetterHeight { get; }
 
+    /// <summary>Whether the font has <paramref name="letter"/>, rather than showing a '?' for it.</summary>
+    public bool Draws(Rune letter) => widths.ContainsKey(letter.Value);
+
     /// <summary>The width of one letter, without the spacing after it.</summary>
     public int LetterWidth(Rune letter) => widths.TryGetValue(letter.Value, out var width) ? width : fallback;
 

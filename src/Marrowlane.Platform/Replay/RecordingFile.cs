@@ -62,8 +62,18 @@ public static class RecordingFile
 
     /// <summary>Reads a recording made by <paramref name="gameVersion"/> of the game, build <paramref name="build"/>.</summary>
     /// <exception cref="RecordingException">The file is no recording, is damaged, or was made by another version or build of the game.</exception>
-    public static Recording Read(byte[] bytes, string gameVersion, string build)
+    public static Recording Read(byte[] bytes, string gameVersion, string build) => ReadChecked(bytes, (gameVersion, build));
+
+    /// <summary>
+    /// Reads a recording made by any version and build of the game: for a demo, whose input is
+    /// shown as it plays on this build, and need not end as it was recorded.
+    /// </summary>
+    /// <exception cref="RecordingException">The file is no recording, is damaged, or of a format this build cannot read.</exception>
+    public static Recording ReadAnyBuild(byte[] bytes) => ReadChecked(bytes, null);
+
+    private static Recording ReadChecked(byte[] bytes, (string Version, string Build)? required)
     {
+        var (gameVersion, build) = required ?? ("", "");
         if (bytes.Length > MaxFileLength)
         {
             throw new RecordingException($"The file is {bytes.Length} bytes long, more than any recording.");
@@ -80,7 +90,7 @@ public static class RecordingFile
             var format = header.ReadByte();
             var version = header.ReadString();
             // The format number and the version come first in every format, so that these refusals stay clear.
-            if (version != gameVersion)
+            if (required is not null && version != gameVersion)
             {
                 throw new RecordingException($"This recording was made by Marrowlane {version}; this is Marrowlane {gameVersion}, which plays only its own recordings.");
             }
@@ -89,7 +99,7 @@ public static class RecordingFile
                 throw new RecordingException($"This recording is of a kind (format {format}) that this build of Marrowlane cannot play.");
             }
             var recordedBuild = header.ReadString();
-            if (recordedBuild != build)
+            if (required is not null && recordedBuild != build)
             {
                 throw new RecordingException($"This recording was made by another build of Marrowlane {version}; this build plays only its own recordings.");
             }

@@ -39,7 +39,16 @@ public sealed class TapeReader : IInputSource
 
     /// <summary>Reads the next frame: sets <paramref name="world"/>'s focus and screen as they were and returns the frame's real delta time.</summary>
     /// <exception cref="InvalidDataException">The tape ends early or holds a value no recording writes.</exception>
-    public float BeginFrame(World world)
+    public float BeginFrame(World world) => Read(world);
+
+    /// <summary>
+    /// Reads the next frame and returns its real delta time, leaving the world's focus and screen as
+    /// they are: for input played into a window that keeps its own (the attract mode's demo).
+    /// </summary>
+    /// <exception cref="InvalidDataException">The tape ends early or holds a value no recording writes.</exception>
+    public float NextFrame() => Read(null);
+
+    private float Read(World? world)
     {
         if (AtEnd)
         {
@@ -101,10 +110,10 @@ public sealed class TapeReader : IInputSource
         }
     }
 
-    private void ReadFrame(World world)
+    private void ReadFrame(World? world)
     {
         var flags = ReadByte();
-        world.App.SetFocus((flags & TapeFlags.Focus) != 0);
+        world?.App.SetFocus((flags & TapeFlags.Focus) != 0);
         if ((flags & TapeFlags.RawDelta) != 0)
         {
             delta = ReadFloat();
@@ -121,8 +130,8 @@ public sealed class TapeReader : IInputSource
             var height = ReadCount();
             var left = ReadCount();
             var right = ReadCount();
-            world.Screen.Resize(width, height);
-            world.Screen.SetMargins(left, right);
+            world?.Screen.Resize(width, height);
+            world?.Screen.SetMargins(left, right);
         }
         if ((flags & TapeFlags.Pointer) != 0)
         {

@@ -57,6 +57,9 @@ public sealed partial class World
     /// <summary>Keeps the object's whole tree (from its root) alive across scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject gameObject) => gameObject.Transform.Root.GameObject.KeptAliveFlag = true;
 
+    /// <summary>Lets a tree kept alive by <see cref="DontDestroyOnLoad"/> go with the next scene load again.</summary>
+    public static void DestroyOnNextLoad(GameObject gameObject) => gameObject.Transform.Root.GameObject.KeptAliveFlag = false;
+
     /// <summary>
     /// Destroys an object and its children. From now on they test as destroyed; their OnDisable
     /// and OnDestroy run and they leave the world at the end of the frame.

@@ -16,6 +16,17 @@ public sealed partial class World
     public PreferenceStore Prefs => prefs ??= new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log, Files);
 
     /// <summary>
+    /// Puts the world on <paramref name="files"/>, with preferences of their own read from there,
+    /// until the returned scope ends; then its own files and preference store are back, untouched.
+    /// </summary>
+    public Scope UseFiles(IFileSystem files)
+    {
+        var own = (Files, prefs);
+        (Files, prefs) = (files, null);
+        return new Scope(() => (Files, prefs) = own);
+    }
+
+    /// <summary>
     /// Why <see cref="DataFolder"/> cannot keep the player's files, tried (and logged) the first time
     /// it is asked, at the start; null when it can.
     /// </summary>

@@ -98,11 +98,15 @@ public sealed partial class World : IDisposable
     /// </list>
     /// Behaviours created during a frame get no per-frame step before their Start.
     /// </summary>
-    /// <param name="deltaTime">Real seconds since the last frame.</param>
+    /// <param name="deltaTime">Real seconds since the last frame; a playback source (<see cref="IPlaybackSource"/>) gives the frame its recorded time instead.</param>
     public void Step(float deltaTime)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentOutOfRangeException.ThrowIfNegative(deltaTime);
+        if (InputSource is IPlaybackSource playback)
+        {
+            deltaTime = playback.FrameTime(this, deltaTime);
+        }
         Clock.BeginFrame(deltaTime);
 
         Phase = FramePhase.Input;
@@ -163,6 +167,9 @@ public sealed partial class World : IDisposable
         }
     }
 
+    /// <summary>Raised as the world begins its teardown, before any object goes.</summary>
+    public Signal Disposing { get; } = new();
+
     /// <summary>Tears everything down, kept-alive objects too, and resets class-wide state.</summary>
     public void Dispose()
     {
@@ -170,6 +177,7 @@ public sealed partial class World : IDisposable
         {
             return;
         }
+        Disposing.Raise();
         Phase = FramePhase.Cleanup;
         foreach (var root in RootsSnapshot())
         {

@@ -61,7 +61,7 @@ public sealed partial class PackedArtTests
         {
             for (var x = (int)sprite.Region.X; x < sprite.Region.X + sprite.Region.Width; x++)
             {
-                if (t.Pixels[(((y * t.Width) + x) * 4) + 3] != 0)
+                if ((t.RgbaAt((y * t.Width) + x) & 0xFF) != 0)
                 {
                     return true;
                 }

@@ -31,10 +31,12 @@ public sealed class SheetAtlasTests
         Assert.Equal("thing.still", Assert.Single(atlas.Frames["still"]).Name);
     }
 
+    // Read back through the bytes a backend uploads, not the texture's own store.
     private static uint Pixel(Marrowlane.Platform.Texture2D texture, int x, int y)
     {
+        var rgba = new byte[texture.Width * texture.Height * 4];
+        texture.CopyRgba(rgba);
         var at = ((y * texture.Width) + x) * 4;
-        var p = texture.Pixels;
-        return ((uint)p[at] << 24) | ((uint)p[at + 1] << 16) | ((uint)p[at + 2] << 8) | p[at + 3];
+        return ((uint)rgba[at] << 24) | ((uint)rgba[at + 1] << 16) | ((uint)rgba[at + 2] << 8) | rgba[at + 3];
     }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Marrowlane.Content.Dialogue;
 using Marrowlane.Desktop;
 using Marrowlane.Tests.Storage;
 using Marrowlane.Tests.Suite;
@@ -31,15 +32,18 @@ public sealed partial class CheckDataTests
         File.Copy(Path.Combine(ExampleWeeks, "late-shift.json"), folder.File("fine.json"));
         File.WriteAllText(folder.File("slow.json"), "{\n  \"waitTime\": 0\n}");
         File.WriteAllText(folder.File("odd.json"), "{ \"waitTime\": 30, \"colour\": 1 }");
+        File.Copy(Path.Combine(ExampleWeeks, "late-shift.json"), folder.File("chatty.json"));
+        File.WriteAllText(folder.File("chatty.dialogue.txt"), "[odalie]\nHi!\n[chef]\nYes?\n");
 
         var outcome = Check(folder.Path);
 
         Assert.Equal((null, 1), (outcome.Options, outcome.ExitCode));
         Assert.Equal(
             [
+                "chatty.dialogue.txt, line 3, field '[chef]': names no dialogue of the game; expected one the custom weeks page lists, such as odalie or bastable.eerie",
                 "odd.json, line 1, field 'colour': is not a field of a level file",
                 "slow.json, line 2, field 'waitTime': is 0; expected 1 to 600",
-                "1 week to play, 2 with errors",
+                "1 week to play, 3 with errors",
                 "",
             ],
             output.ToString().Split(Environment.NewLine));
@@ -66,10 +70,18 @@ public sealed partial class CheckDataTests
         Assert.Subset(named, fields);
         var example = File.ReadAllText(Path.Combine(ExampleWeeks, "late-shift.json")).Trim();
         Assert.Contains("```json\n" + example + "\n```", page, StringComparison.Ordinal);
+        var remarks = File.ReadAllText(Path.Combine(ExampleWeeks, "late-shift" + WeekDialogueFile.Extension)).Trim();
+        Assert.Contains("```text\n" + remarks + "\n```", page, StringComparison.Ordinal);
+        // Every heading a dialogue file may use is on the page.
+        var headings = HeadingName().Matches(page).Select(m => m.Groups[1].Value).ToHashSet();
+        Assert.Subset(headings, DialogueLibrary.Names.ToHashSet());
     }
 
     private CommandLineOutcome Check(string folder) => GameCommandLine.Parse(["--check-data", folder], "1.2.3", output, error);
 
     [GeneratedRegex("`([A-Za-z]+)`")]
     private static partial Regex FieldName();
+
+    [GeneratedRegex("`([a-z]+(?:\\.[a-z]+)?)`")]
+    private static partial Regex HeadingName();
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Marrowlane.Content.CustomWeeks;
 using Marrowlane.Platform;
 using Marrowlane.Tests.Storage;
 
@@ -99,24 +100,26 @@ public sealed class CustomWeekFolderTests : IDisposable
         Assert.Equal("latin.json: is not UTF-8 text; expected a JSON week file", faults[1]);
     }
 
-    [Fact]
-    public void A_huge_file_is_refused_without_being_read_whole()
+    [Theory]
+    [InlineData("huge.json", "huge.json: is larger than 64 KiB; expected a smaller week file", new[] { "good", "other" })]
+    [InlineData("good.dialogue.txt", "good.dialogue.txt: is larger than 64 KiB; expected a smaller dialogue file", new[] { "other" })]
+    public void A_huge_week_or_dialogue_file_is_refused_without_being_read_whole(string file, string fault, string[] weeks)
     {
         Write("good.json", Easy);
-        var huge = Path.Combine(Weeks, "huge.json");
-        using (var stream = File.Create(huge))
+        Write("other.json", Easy);
+        using (var stream = File.Create(Path.Combine(Weeks, file)))
         {
             // Sparse: a gigabyte on paper, nothing on the disk.
             stream.SetLength(1L << 30);
         }
         var files = new CountingFileSystem();
 
-        var catalogue = CustomWeekFolder.Read(files, Weeks);
+        var catalogue = CustomWeekFolder.Read(files, Weeks, ShippedChecks.Instance);
 
-        Assert.Equal("huge.json: is larger than 64 KiB; expected a smaller week file", Assert.Single(catalogue.Faults).ToString());
-        Assert.Single(catalogue.Weeks);
-        // The good week and one byte past the cap of the huge one.
-        Assert.InRange(files.BytesRead, 0, CustomWeekFolder.MaxBytes + 1 + Easy.Length);
+        Assert.Equal(fault, Assert.Single(catalogue.Faults).ToString());
+        Assert.Equal(weeks, catalogue.Weeks.Select(w => w.Name));
+        // The good weeks and one byte past the cap of the huge file.
+        Assert.InRange(files.BytesRead, 0, CustomWeekFolder.MaxBytes + 1 + (2 * Easy.Length));
     }
 
     [Fact]
@@ -153,7 +156,7 @@ public sealed class CustomWeekFolderTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(Weeks, "passwd.json"), "/etc/passwd");
         var files = new CountingFileSystem();
 
-        var catalogue = CustomWeekFolder.Read(files, Weeks);
+        var catalogue = CustomWeekFolder.Read(files, Weeks, ShippedChecks.Instance);
 
         Assert.Equal(["outside.json: is a link; expected a plain file", "passwd.json: is a link; expected a plain file"], catalogue.Faults.Select(f => f.ToString()));
         Assert.Empty(catalogue.Weeks);
@@ -197,13 +200,13 @@ public sealed class CustomWeekFolderTests : IDisposable
         var files = new FaultyFileSystem();
         files.Unreadable.Add("locked.json");
 
-        var catalogue = CustomWeekFolder.Read(files, Weeks);
+        var catalogue = CustomWeekFolder.Read(files, Weeks, ShippedChecks.Instance);
 
         Assert.Equal(["good"], catalogue.Weeks.Select(w => w.Name));
         Assert.StartsWith("locked.json: cannot be read: Access to the path", Assert.Single(catalogue.Faults).ToString(), StringComparison.Ordinal);
 
         files.Unreadable.Add(CustomWeekFolder.FolderName);
-        catalogue = CustomWeekFolder.Read(files, Weeks);
+        catalogue = CustomWeekFolder.Read(files, Weeks, ShippedChecks.Instance);
 
         Assert.Empty(catalogue.Weeks);
         Assert.StartsWith("weeks: cannot be read: Access to the path", Assert.Single(catalogue.Faults).ToString(), StringComparison.Ordinal);
@@ -217,80 +220,11 @@ public sealed class CustomWeekFolderTests : IDisposable
         Assert.Equal("bad?name.json: has a name that is not plain; expected 1 to 12 letters, digits, '-' or '_' before .json", Assert.Single(Read().Faults).ToString());
     }
 
-    private CustomWeekCatalogue Read() => CustomWeekFolder.Read(LocalFileSystem.Instance, Weeks);
+    private CustomWeekCatalogue Read() => CustomWeekFolder.Read(LocalFileSystem.Instance, Weeks, ShippedChecks.Instance);
 
     private void Write(string file, string text)
     {
         Directory.CreateDirectory(Weeks);
         File.WriteAllText(Path.Combine(Weeks, file), text);
-    }
-
-    /// <summary>The machine's files, counting the bytes read through them.</summary>
-    private sealed class CountingFileSystem : IFileSystem
-    {
-        private static readonly LocalFileSystem Disk = LocalFileSystem.Instance;
-
-        public long BytesRead { get; private set; }
-
-        public bool FileExists(string path) => Disk.FileExists(path);
-
-        public bool DirectoryExists(string path) => Disk.DirectoryExists(path);
-
-        public void CreateDirectory(string path) => throw new NotSupportedException();
-
-        public Stream OpenRead(string path) => new CountedStream(Disk.OpenRead(path), this);
-
-        public Stream Create(string path) => throw new NotSupportedException();
-
-        public Stream OpenAppend(string path) => throw new NotSupportedException();
-
-        public void Move(string source, string destination) => throw new NotSupportedException();
-
-        public void Replace(string source, string destination) => throw new NotSupportedException();
-
-        public void Delete(string path) => throw new NotSupportedException();
-
-        public bool IsLink(string path) => Disk.IsLink(path);
-
-        public IEnumerable<string> FindFiles(string folder, string pattern) => Disk.FindFiles(folder, pattern);
-
-        private sealed class CountedStream(Stream inner, CountingFileSystem files) : Stream
-        {
-            public override bool CanRead => true;
-
-            public override bool CanSeek => false;
-
-            public override bool CanWrite => false;
-
-            public override long Length => inner.Length;
-
-            public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
-
-            public override int Read(byte[] buffer, int offset, int count)
-            {
-                var read = inner.Read(buffer, offset, count);
-                files.BytesRead += read;
-                return read;
-            }
-
-            public override void Flush()
-            {
-            }
-
-            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-            public override void SetLength(long value) => throw new NotSupportedException();
-
-            public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-            protected override void Dispose(bool disposing)
-            {
-                if (disposing)
-                {
-                    inner.Dispose();
-                }
-                base.Dispose(disposing);
-            }
-        }
     }
 }

@@ -17,7 +17,9 @@ internal sealed class CutsceneHost : IDisposable
     public const float Frame = 1f / 30f;
 
 
-    public CutsceneHost(PlayerCharacter player)
+    /// <param name="screenWidth">The game screen's width in pixels (the picture the window magnifies).</param>
+    /// <param name="screenHeight">The game screen's height in pixels.</param>
+    public CutsceneHost(PlayerCharacter player, int screenWidth = 540, int screenHeight = 960)
     {
         var scenes = CutsceneScenes.Register(new SceneRegistry())
             .RequireOrder(SceneOrder.Rules)
@@ -28,7 +30,7 @@ internal sealed class CutsceneHost : IDisposable
                 w.CreateObject("PersistentSingletons").AddComponent<PersistentSingletonManager>();
                 LevelLibrary.Fill(w.CreateObject("GameManager").AddComponent<GameManager>());
             });
-        Host = new HeadlessHost(scenes);
+        Host = new HeadlessHost(scenes, screenWidth, screenHeight);
         Host.LoadScene(Boot).Step(1, Frame);
         Game.Player = player;
     }

@@ -1,4 +1,5 @@
 using Marrowlane.Content.Cutscenes;
+using Marrowlane.Content.CustomWeeks;
 using Marrowlane.Cutscenes;
 using Marrowlane.Content.Dialogue;
 using Marrowlane.Content.Language;
@@ -183,6 +184,14 @@ public sealed class TextFitTests
             faults.Check(game.World, "the achievement toast", toast.nameText);
         }
         toast.toastCanvas.Enabled = false;
+
+        // A custom week's own name on the day's panel, on the longest day.
+        var week = LevelFile.Parse("titled", $$"""{ "waitTime": 30, "title": "{{WidestTitle}}" }""");
+        GameManager.Instance!.SetCustomWeekAsCurrent(new CustomWeek("titled", week, WeekDialogue.None));
+        DayManager.OnTimerStart.Raise(game.Day, new DayEventArgs(3, game.Day.DayTimer, DayOfWeek.Wednesday));
+        game.Host.Step();
+        Assert.Equal($"{WidestTitle}\n{game.World.Words.Format("day-wednesday")}", hud.dayText.Value);
+        faults.Check(game.World, "a custom week's name on Wednesday");
         EachHiddenCard(game.Host, card => faults.Check(game.World, card));
         faults.ThrowIfAny();
     }
@@ -207,7 +216,7 @@ public sealed class TextFitTests
             bubble.GameObject.SetActive(true);
             foreach (var name in DialogueLibrary.Names)
             {
-                foreach (var line in DialogueLibrary.Load(name, language).Text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                foreach (var line in DialogueLibrary.Load(name, language).Text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Concat(WidestRemarks))
                 {
                     bubble.SetText(line);
                     faults.Check(game.World, $"remark \"{line}\"", only: bubble.dialogueText);
@@ -262,20 +271,43 @@ public sealed class TextFitTests
         faults.ThrowIfAny();
     }
 
-    /// <summary>The custom-weeks card with the widest name a week can have and a fault as long as the card shows.</summary>
+    /// <summary>
+    /// The custom-weeks card with the widest file name and the widest name of its own a week can
+    /// have, each with the widest records, and a fault as long as the card shows.
+    /// </summary>
     private static void CheckCustomWeeks(MenuWorld menu, Faults faults)
     {
         var weeks = Directory.CreateDirectory(CustomWeekFolder.In(menu.World.DataFolder)).FullName;
         File.WriteAllText(Path.Combine(weeks, "WWWWWWWWWWWW.json"), """{ "waitTime": 30 }""");
+        File.WriteAllText(Path.Combine(weeks, "titled.json"), $$"""{ "waitTime": 30, "title": "{{WidestTitle}}" }""");
         File.WriteAllText(Path.Combine(weeks, "broken-week.json"), """{ "waitTime": 30, "odalieEndingCutscene": "CutsceneWeek5EndingOdalie" }""");
         File.WriteAllText(Path.Combine(weeks, "odd.json"), "{}");
+        foreach (var key in new[] { "custom:wwwwwwwwwwww", "custom:titled" })
+        {
+            var kept = RecordsManager.Instance!.Records.KeepCustomWeek(key)!;
+            Array.Fill(kept.BestStars, PlayerRecords.MaxStars);
+            kept.BestWeek = GameManager.MaxScore;
+        }
         var card = menu.World.FindFirst<CustomWeekSelect>()!;
         card.Open();
-        menu.Host.Step();
-        faults.Check(menu.World, "custom weeks");
+        for (var week = 0; week < 2; week++)
+        {
+            menu.Host.Step();
+            faults.Check(menu.World, $"custom weeks ({card.weekText.Value})");
+            card.SelectNext();
+        }
         card.Close();
         Directory.Delete(weeks, recursive: true);
     }
+
+    // As many of the widest letter as a week's own name may hold.
+    private static string WidestTitle =>
+        new('W', Enumerable.Range(1, 30).Last(n => ShippedChecks.Instance.Font.Width(new string('W', n)) <= CustomWeekChecks.MaxTitleWidth));
+
+    // The widest remark and introduction a custom week's dialogue file may hold.
+    private static IEnumerable<string> WidestRemarks =>
+        new[] { WeekDialogueFile.MaxLineWidth, WeekDialogueFile.MaxIntroductionWidth }
+            .Select(most => new string('W', Enumerable.Range(1, 40).Last(n => ShippedChecks.Instance.Font.Width(new string('W', n)) <= most)));
 
     // The Days, Records and Achievements screens filled with their widest figures, every page.
     private static void RecordScreens(MenuWorld menu, Faults faults)

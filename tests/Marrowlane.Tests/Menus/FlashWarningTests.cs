@@ -17,8 +17,7 @@ public sealed class FlashWarningTests
             Directory.CreateDirectory(host.World.DataFolder);
             File.WriteAllBytes(Path.Combine(host.World.DataFolder, PreferenceStore.FileName), storedPreferences);
         }
-        // Past the menu's fade-in, which holds clicks back while it runs.
-        host.LoadScene(BootScene.Name).StepUntil(() => host.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 600).StepSeconds(1f);
+        host.LoadScene(BootScene.Name).StepUntil(() => host.World.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 600).Step();
         return host;
     }
 

@@ -17,6 +17,38 @@ public sealed class RecordsFormatTests
         Assert.Equal([3, 1, 0], read.BestStars[0]);
         Assert.Equal(["Odalie", "Dorrin"], read.Arcade.Select(r => r.Cook.ToString()));
         Assert.Equal(["first-day", "served-100"], read.Achievements);
+        var rush = read.CustomWeeks["custom:rush"];
+        Assert.Equal([2, 0, 3], rush.BestStars);
+        Assert.Equal([30, 0, 55], rush.BestTakings);
+        Assert.Equal(85, rush.BestWeek);
+    }
+
+    [Fact]
+    public void A_file_from_before_custom_weeks_kept_records_reads_with_none()
+    {
+        var text = System.Text.Encoding.UTF8.GetString(RecordsFormat.Write(Sample()));
+        var older = text[..text.IndexOf(",\"custom\":", StringComparison.Ordinal)] + "}";
+
+        Assert.True(RecordsFormat.TryRead(System.Text.Encoding.UTF8.GetBytes(older), Limits, out var read, out var reason), reason);
+        Assert.Empty(read.CustomWeeks);
+        Assert.Equal([3, 1, 0], read.BestStars[0]);
+    }
+
+    [Fact]
+    public void The_records_keep_custom_weeks_up_to_their_cap_and_a_full_file_stays_under_its_length()
+    {
+        var records = new PlayerRecords(5, 7);
+        for (var i = 0; i < PlayerRecords.MaxCustomWeeks; i++)
+        {
+            var kept = records.KeepCustomWeek($"custom:week-{i:D7}")!;
+            Array.Fill(kept.BestStars, PlayerRecords.MaxStars);
+            Array.Fill(kept.BestTakings, GameManager.MaxScore);
+            kept.BestWeek = GameManager.MaxScore;
+        }
+
+        Assert.Null(records.KeepCustomWeek("custom:one-more"));
+        Assert.Same(records.KeepCustomWeek("custom:week-0000000"), records.CustomWeeks["custom:week-0000000"]);
+        Assert.InRange(RecordsFormat.Write(records).Length, 0, RecordsFormat.MaxFileLength / 2);
     }
 
     [Theory]
@@ -30,6 +62,11 @@ public sealed class RecordsFormatTests
     [InlineData("\"version\":1", "\"version\":2", "\"version\" is 2, outside 1..1")]
     [InlineData("\"served\":12,", "", "\"served\" is missing or not a whole number")]
     [InlineData("[\"first-day\",\"served-100\"]", "[\"first-day\",\"first-day\"]", "\"achievements\" is missing, not a list of ids, or repeats one")]
+    [InlineData("\"custom:rush\":{\"stars\":[2,0,3]", "\"custom:rush\":{\"stars\":[2,0,4]", "\"custom\" week \"custom:rush\": \"stars\" item 3 is not a whole number in 0..3")]
+    [InlineData("\"custom:rush\":{\"stars\":[2,0,3]", "\"custom:rush\":{\"stars\":[2,0]", "\"custom\" week \"custom:rush\": \"stars\" is missing or not a list of 3")]
+    [InlineData("\"week\":85", "\"week\":-85", "\"custom\" week \"custom:rush\": \"week\" is -85, outside 0..9999999")]
+    [InlineData("\"custom:rush\"", "\"../rush\"", "\"custom\" week \"../rush\" is not a custom week's key with an object, or repeats one")]
+    [InlineData("\"custom\":{", "\"custom\":\"none\",\"later\":{", "\"custom\" is not an object of at most 64 weeks")]
     public void A_file_out_of_shape_is_refused_naming_what_is_wrong(string written, string damaged, string reason)
     {
         var text = System.Text.Encoding.UTF8.GetString(RecordsFormat.Write(Sample()));
@@ -69,6 +106,8 @@ public sealed class RecordsFormatTests
         (records.FoodsServed[0], records.FoodsServed[3]) = (8, 4);
         records.AddRecentDay(40);
         records.Achievements.AddRange(["first-day", "served-100"]);
+        var rush = records.KeepCustomWeek("custom:rush")!;
+        (rush.BestStars[0], rush.BestStars[2], rush.BestTakings[0], rush.BestTakings[2], rush.BestWeek) = (2, 3, 30, 55, 85);
         return records;
     }
 }

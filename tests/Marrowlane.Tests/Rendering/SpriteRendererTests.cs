@@ -77,4 +77,34 @@ public sealed class SpriteRendererTests
         world.Step(0.06f);
         Assert.Same(frames[1], renderer.Sprite);
     }
+
+    [Fact]
+    public void An_animator_weighing_its_transitions_each_frame_makes_no_garbage()
+    {
+        using var world = new World(new SceneRegistry());
+        var go = world.CreateObject("Walker");
+        go.AddComponent<SpriteRenderer>();
+        var animator = go.AddComponent<Animator>();
+        var clip = new AnimationClip("walk", [TestSprites.Solid("a", 1, 1)], 10f, Loop: true);
+        animator.Controller = new AnimatorController("c").AddState("Idle", clip).AddState("Walk", clip)
+            .AddTransition(new AnimatorTransition("Idle", "Walk", null, new Dictionary<string, bool> { ["moving"] = true }))
+            .AddTransition(new AnimatorTransition(null, "Idle", "stop", new Dictionary<string, bool>()))
+            .AddTransition(new AnimatorTransition("Walk", "Idle", null, new Dictionary<string, bool>()));
+        world.Step(0.016f);
+
+        // The world's own bookkeeping may allocate; the animator must add nothing to it.
+        var weighing = AllocatedOver(world);
+        animator.Enabled = false;
+        Assert.Equal(AllocatedOver(world), weighing);
+    }
+
+    private static long AllocatedOver(World world)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            world.Step(0.016f);
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

@@ -5,9 +5,10 @@ namespace Marrowlane.Tests.Restaurant;
 
 /// <summary>
 /// A practised player: quick, takes every order as soon as it can, works for the customer with
-/// the least patience left, collects from the kitchen workers and carries for several at once.
+/// the least patience left, collects from the kitchen workers and carries for several at once;
+/// <paramref name="byKeys"/>, it presses the figures' keys instead of tapping them.
 /// </summary>
-internal sealed class ExpertCook(GameplayHost game, float thinkingTime = ExpertCook.ThinkingTime) : PacedCook(game, thinkingTime)
+internal sealed class ExpertCook(GameplayHost game, float thinkingTime = ExpertCook.ThinkingTime, bool byKeys = false) : PacedCook(game, thinkingTime, byKeys)
 {
     public const float ThinkingTime = 0.3f;
 

@@ -4,7 +4,7 @@ namespace Marrowlane.Tests.Restaurant;
 /// A scripted cook that thinks before every tap: once it stands still and sees something to do,
 /// it waits its thinking time of game time, then taps what it chose at that moment.
 /// </summary>
-internal abstract class PacedCook(GameplayHost game, float thinkingTime)
+internal abstract class PacedCook(GameplayHost game, float thinkingTime, bool byKeys = false)
 {
     private float thought;
 
@@ -24,7 +24,14 @@ internal abstract class PacedCook(GameplayHost game, float thinkingTime)
         if (thought >= thinkingTime)
         {
             thought = 0f;
-            game.Tap(target);
+            if (byKeys)
+            {
+                game.PressKeyFor(target);
+            }
+            else
+            {
+                game.Tap(target);
+            }
         }
     }
 

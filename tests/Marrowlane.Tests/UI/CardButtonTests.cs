@@ -1,4 +1,7 @@
+using Marrowlane.Content.Scenes;
+using Marrowlane.Desktop;
 using Marrowlane.Platform;
+using Marrowlane.Tests.Desktop;
 using Marrowlane.Tests.Menus;
 using Marrowlane.Tests.Restaurant;
 
@@ -20,6 +23,40 @@ public sealed class CardButtonTests
         game.StartFirstDay();
         AssertApart(game.World);
     }
+
+    [Fact]
+    public void Each_menu_cards_back_arrow_stands_as_clear_of_the_words_round_it_as_the_storys_does()
+    {
+        // The story card's arrow stands this far (art pixels) from the stars line under it.
+        const float room = 8f;
+        var (width, height) = (RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight);
+        using var menu = new MenuWorld();
+        menu.World.Screen.Resize(width, height);
+        menu.OpenMenu(levelsCleared: 5, arcadeUnlocked: true);
+        var font = PixelFont.LoadDefault();
+        var faults = new List<string>();
+        foreach (var card in menu.World.Objects.Select(o => o.GetComponent<Canvas>()).OfType<Canvas>().Where(c => !c.Enabled).ToList())
+        {
+            card.Enabled = true;
+            menu.Host.Step();
+            var words = LabelPlacement.Of(menu.World, font, width, height)
+                .Where(l => l.Text.GetComponentInParent<Canvas>() == card && l.Extent is not null && l.Text.GetComponentInParent<Button>() is null)
+                .ToList();
+            var arrows = menu.World.Objects.Where(o => o.ActiveInHierarchy && o.Name.EndsWith("Back Button", StringComparison.Ordinal) && o.GetComponentInParent<Canvas>() == card);
+            foreach (var arrow in arrows)
+            {
+                var rect = arrow.GetComponent<RectTransform>()!.ScreenRect;
+                faults.AddRange(words.Where(l => Gap(rect, l.Extent!.Value) < room)
+                    .Select(l => $"{card.GameObject.Name}: {arrow.Name} {Gap(rect, l.Extent!.Value)} px from '{l.Text.Value}'"));
+            }
+            card.Enabled = false;
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // How far apart two boxes stand, along the axis that parts them.
+    private static float Gap(Rect a, Rect b) =>
+        MathF.Max(MathF.Max(b.X - (a.X + a.Width), a.X - (b.X + b.Width)), MathF.Max(b.Y - (a.Y + a.Height), a.Y - (b.Y + b.Height)));
 
     private static void AssertApart(World world)
     {

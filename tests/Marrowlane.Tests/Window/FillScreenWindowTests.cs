@@ -25,10 +25,11 @@ public sealed class FillScreenWindowTests
     [WindowFact]
     public void Whole_pixels_only_on_the_settings_screen_shows_the_picture_unscaled_at_once_and_back()
     {
-        using var game = new GameProcess(startScene: "MainMenu", screen: "1366x768", fullScreen: true);
-        game.WaitForState(s => Scene(s) == "MainMenu", "the main menu");
-        var settings = Button(game.WaitForStill("the menu to fade in"), "Settings Button")!.Value;
+        // Booted through the splash, and Settings clicked as soon as the menu shows it, while it still fades in.
+        using var game = new GameProcess(startScene: null, screen: "1366x768", fullScreen: true);
+        var settings = Button(game.WaitForState(s => Scene(s) == "MainMenu" && Button(s, "Settings Button") is not null, "the main menu"), "Settings Button")!.Value;
         game.Click(settings.X, settings.Y);
+        game.WaitForState(s => Button(s, "Done Button") is not null, "the settings screen");
         game.ClickButtonWhenShown("Scaling Button");
         var state = game.WaitForState(s => GameScreen(s).Height == 480, "the picture in whole pixels");
         Assert.Equal((548, 144, 270, 480), GameScreen(state));

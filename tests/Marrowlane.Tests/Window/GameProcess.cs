@@ -91,6 +91,9 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Asks the game what it shows where (window pixels) and reads the answer.</summary>
+    /// <summary>Has the day recorder write the day so far, and returns the path of a copy of that recording.</summary>
+    public string RecordingOfTheDaySoFar() => Ask($"day{++shots}.mlrc", "");
+
     public JsonElement State()
     {
         using var document = JsonDocument.Parse(File.ReadAllBytes(Ask($"state{++shots}.json", "")));

@@ -95,6 +95,8 @@ public sealed class ProcessFaultTests
     {
         using var game = new GameProcess();
         game.WaitForState(s => Scene(s) == "Gameplay", "the restaurant");
+        // The tutorial's card lies over the pause button until the day starts.
+        game.PassTutorial();
         var window = Tool.Run("xdotool", game.Display, "search", "--name", "^Marrowlane$").Split('\n')[0].Trim();
 
         Tool.Run("xdotool", game.Display, "windowsize", window, "200", "300");

@@ -16,7 +16,10 @@ internal sealed class WindowCook(GameProcess game)
     private int carrying;
 
     /// <summary>Plays until the day is over (the clock stops for the win screen); fails if the day is lost or runs past <paramref name="patience"/>.</summary>
-    public JsonElement PlayDay(TimeSpan patience)
+    public JsonElement PlayDay(TimeSpan patience) => PlayUntil(s => s.GetProperty("timeScale").GetDouble() == 0, "the day was not over", patience);
+
+    /// <summary>Plays until <paramref name="done"/> holds; fails if the day is lost or <paramref name="what"/> is not so after <paramref name="patience"/>.</summary>
+    public JsonElement PlayUntil(Func<JsonElement, bool> done, string what, TimeSpan patience)
     {
         var deadline = DateTime.UtcNow + patience;
         while (true)
@@ -24,11 +27,11 @@ internal sealed class WindowCook(GameProcess game)
             var state = game.State();
             var cook = Cook(state);
             Assert.True(state.GetProperty("cook").GetProperty("health").GetInt32() > 0, "the day was lost");
-            if (state.GetProperty("timeScale").GetDouble() == 0)
+            if (done(state))
             {
                 return state;
             }
-            Assert.True(DateTime.UtcNow < deadline, $"the day was not over after {patience.TotalSeconds} s");
+            Assert.True(DateTime.UtcNow < deadline, $"{what} after {patience.TotalSeconds} s");
             Keep(cook.Carrying);
             if (!cook.Moving)
             {

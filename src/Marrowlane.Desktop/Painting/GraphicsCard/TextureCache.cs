@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using GameTexture = Marrowlane.Platform.Texture2D;
 using RayTexture = Raylib_cs.Texture2D;
@@ -15,9 +16,13 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             return found;
         }
+        // The RGBA bytes live only for the upload: the card keeps its own copy.
+        var size = texture.Width * texture.Height * 4;
+        var pixels = (byte*)NativeMemory.Alloc((nuint)size);
         RayTexture upload;
-        fixed (byte* pixels = texture.Pixels)
+        try
         {
+            texture.CopyRgba(new Span<byte>(pixels, size));
             var image = new Image
             {
                 Data = pixels,
@@ -27,6 +32,10 @@ internal sealed unsafe class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             upload = Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
         Raylib.SetTextureFilter(upload, TextureFilter.Point);
         uploaded[texture] = upload;

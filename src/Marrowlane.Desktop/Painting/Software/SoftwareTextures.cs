@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Marrowlane.Platform;
 
 namespace Marrowlane.Desktop;
@@ -13,10 +12,9 @@ internal sealed class SoftwareTextures
         if (!converted.TryGetValue(texture, out var pixels))
         {
             pixels = new uint[texture.Width * texture.Height];
-            var rgba = texture.Pixels;
             for (var i = 0; i < pixels.Length; i++)
             {
-                pixels[i] = SoftwarePixel.FromRgba(BinaryPrimitives.ReadUInt32BigEndian(rgba.AsSpan(i * 4, 4)));
+                pixels[i] = SoftwarePixel.FromRgba(texture.RgbaAt(i));
             }
             converted[texture] = pixels;
         }

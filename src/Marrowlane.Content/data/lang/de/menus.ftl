@@ -9,6 +9,7 @@ menu-story-progress = STORY{"\u000A"}{"\u000A"}<color=#{ $colour }>{ $percent }%
 menu-arcade-top = ARCADE{"\u000A"}{"\u000A"}<color=#{ $colour }>Rekord: { $score } $</color>
 menu-arcade-locked = ARCADE{"\u000A"}{"\u000A"}<color=#{ $colour }>Nach der Story frei</color>
 menu-version = v{ $version }
+attract-press-any-key = Beliebige Taste drücken
 
 choose-cook = Wer kocht?
 
@@ -39,6 +40,7 @@ custom-weeks-none = Keine Wochen
 custom-weeks-locked = Erst Woche { $week } schaffen
 custom-weeks-empty = Wochen in den Ordner weeks legen
 custom-weeks-count = Woche { $week } von { $count }
+custom-weeks-records = { $stars }/{ $most } Sterne, max { $best }$
 custom-weeks-not-played = Nicht spielbar: { $fault }
 custom-weeks-not-played-many = Nicht spielbar ({ $count }, alle im Log): { $fault }
 

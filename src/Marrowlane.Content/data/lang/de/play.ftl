@@ -3,6 +3,7 @@
 hud-day = { $day }
 hud-week-day = Woche { $week }{"\u000A"}{ $day }
 hud-custom-day = Eigene{"\u000A"}{ $day }
+hud-titled-day = { $title }{"\u000A"}{ $day }
 hud-goal = Ziel { $goal }/{ $expert }
 
 pause-title = Pause

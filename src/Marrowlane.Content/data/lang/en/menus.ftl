@@ -9,6 +9,7 @@ menu-story-progress = STORY MODE{"\u000A"}{"\u000A"}<color=#{ $colour }>{ $perce
 menu-arcade-top = ARCADE MODE{"\u000A"}{"\u000A"}<color=#{ $colour }>Top: ${ $score }</color>
 menu-arcade-locked = ARCADE MODE{"\u000A"}{"\u000A"}<color=#{ $colour }>Finish the story to open</color>
 menu-version = v{ $version }
+attract-press-any-key = Press any key
 
 choose-cook = Who's cooking?
 
@@ -39,6 +40,7 @@ custom-weeks-none = No weeks
 custom-weeks-locked = Clear week { $week } first
 custom-weeks-empty = Add week files to the weeks folder
 custom-weeks-count = Week { $week } of { $count }
+custom-weeks-records = { $stars }/{ $most } stars, best ${ $best }
 custom-weeks-not-played = Not played: { $fault }
 custom-weeks-not-played-many = Not played ({ $count }, all in the log): { $fault }
 

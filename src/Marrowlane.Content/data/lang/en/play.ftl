@@ -3,6 +3,7 @@
 hud-day = { $day }
 hud-week-day = Week { $week }{"\u000A"}{ $day }
 hud-custom-day = Custom{"\u000A"}{ $day }
+hud-titled-day = { $title }{"\u000A"}{ $day }
 hud-goal = Goal { $goal }/{ $expert }
 
 pause-title = Paused

@@ -9,6 +9,7 @@ menu-story-progress = HISTORIA{"\u000A"}{"\u000A"}<color=#{ $colour }>{ $percent
 menu-arcade-top = ARCADE{"\u000A"}{"\u000A"}<color=#{ $colour }>Récord: ${ $score }</color>
 menu-arcade-locked = ARCADE{"\u000A"}{"\u000A"}<color=#{ $colour }>Termina la historia</color>
 menu-version = v{ $version }
+attract-press-any-key = Pulsa cualquier tecla
 
 choose-cook = ¿Quién cocina?
 
@@ -39,6 +40,7 @@ custom-weeks-none = Sin semanas
 custom-weeks-locked = Primero, la semana { $week }
 custom-weeks-empty = Añade semanas a la carpeta weeks
 custom-weeks-count = Semana { $week } de { $count }
+custom-weeks-records = { $stars }/{ $most } estr., máx ${ $best }
 custom-weeks-not-played = No jugable: { $fault }
 custom-weeks-not-played-many = No jugables ({ $count }, en el log): { $fault }
 

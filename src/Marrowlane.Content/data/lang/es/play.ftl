@@ -3,6 +3,7 @@
 hud-day = { $day }
 hud-week-day = Semana { $week }{"\u000A"}{ $day }
 hud-custom-day = Propia{"\u000A"}{ $day }
+hud-titled-day = { $title }{"\u000A"}{ $day }
 hud-goal = Meta { $goal }/{ $expert }
 
 pause-title = Pausa
