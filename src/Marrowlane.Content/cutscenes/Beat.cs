@@ -5,7 +5,7 @@ namespace Marrowlane.Content.Cutscenes;
 /// whether the restaurant looks drained of colour meanwhile, whether it opens with a glitch and
 /// who fades from the stage and what sounds as it begins.
 /// </summary>
-internal sealed record Beat(float Seconds, Line Line, Walk[] Walks, bool Gray = false, bool Glitch = false)
+internal sealed record Beat(float Seconds, BeatWords Line, Walk[] Walks, bool Gray = false, bool Glitch = false)
 {
     public Actor[] Vanishes { get; init; } = [];
 

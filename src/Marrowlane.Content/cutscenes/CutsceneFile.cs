@@ -2,16 +2,19 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
+using Linguini.Shared.Types.Bundle;
 using Marrowlane.Content.Audio;
+using Marrowlane.Platform;
 
 namespace Marrowlane.Content.Cutscenes;
 
 /// <summary>
 /// Reads a cutscene from JSON and checks it against the stage and the sounds: the file's name
 /// gives its week and whether it opens or closes it ("week3-intro"), every actor stands once on
-/// a named spot, every beat has a positive length and says something, who speaks, walks or
-/// vanishes is on the stage, and the music and sounds exist. A fault names the file, the beat
-/// and the field.
+/// a named spot, every beat has a positive length and its words in English (the messages
+/// FILE-BEAT-caption, -words, or -dorrin and -odalie, which may name $cook and $hand and nothing
+/// else), who speaks, walks or vanishes is on the stage, and the music and sounds exist. A fault
+/// names the file, the beat and the field.
 /// </summary>
 internal static partial class CutsceneFile
 {
@@ -20,7 +23,12 @@ internal static partial class CutsceneFile
     private static readonly JsonSerializerOptions Options = DataFile.Options(
         new JsonStringEnumConverter<Actor>(allowIntegerValues: false));
 
-    private static readonly string[] Placeholders = ["{cook}", "{hand}"];
+    // What a beat's words may name: any other variable would reach the screen as written.
+    private static readonly Dictionary<string, IFluentType> Names = new(StringComparer.Ordinal)
+    {
+        ["cook"] = (FluentString)nameof(PlayerCharacter.Dorrin),
+        ["hand"] = (FluentString)nameof(PlayerCharacter.Odalie),
+    };
 
     /// <summary>The week and kind a file's name gives; fails for a name of another shape.</summary>
     public static (int Week, CutsceneKind Kind) WeekOf(string name) =>
@@ -28,8 +36,8 @@ internal static partial class CutsceneFile
             ? (int.Parse(match.Groups[1].Value), match.Groups[2].Value == "intro" ? CutsceneKind.Intro : CutsceneKind.Ending)
             : throw new FormatException($"{Kind} file '{name}' is not named for its week, as in 'week1-intro' or 'week1-ending'.");
 
-    /// <summary>Parses and checks one cutscene; <paramref name="name"/> is its file's name without extension.</summary>
-    public static CutsceneScript Parse(string name, string json, IReadOnlyCollection<string> soundIds)
+    /// <summary>Parses and checks one cutscene against its words in <paramref name="english"/>; <paramref name="name"/> is its file's name without extension.</summary>
+    public static CutsceneScript Parse(string name, string json, IReadOnlyCollection<string> soundIds, MessageCatalogue english)
     {
         var (week, kind) = WeekOf(name);
         var rows = DataFile.Parse<CutsceneFileRows>(Kind, name, json, Options);
@@ -42,7 +50,7 @@ internal static partial class CutsceneFile
         {
             throw DataFile.Fault(Kind, name, "beats", "is empty; a cutscene needs at least one beat");
         }
-        var beats = rows.beats.Select((beat, i) => Beat(name, $"beats[{i}]", beat, cast, soundIds)).ToArray();
+        var beats = rows.beats.Select((beat, i) => Beat(name, i, beat, cast, soundIds, english)).ToArray();
         return new CutsceneScript(week, kind, rows.music, cast, beats) { ClosesStory = rows.closesStory };
     }
 
@@ -61,8 +69,9 @@ internal static partial class CutsceneFile
         return cast;
     }
 
-    private static Beat Beat(string name, string field, BeatRow row, Cue[] cast, IReadOnlyCollection<string> soundIds)
+    private static Beat Beat(string name, int index, BeatRow row, Cue[] cast, IReadOnlyCollection<string> soundIds, MessageCatalogue english)
     {
+        var field = $"beats[{index}]";
         if (!(row.seconds > 0f) || !float.IsFinite(row.seconds))
         {
             throw DataFile.Fault(Kind, name, field + ".seconds", $"is {row.seconds} seconds; a beat lasts more than 0");
@@ -78,55 +87,48 @@ internal static partial class CutsceneFile
         {
             throw DataFile.Fault(Kind, name, field + ".sound", "is set on a glitch, which sounds the glitch");
         }
-        return new Beat(row.seconds, Line(name, field, row, cast), walks, row.gray, row.glitch)
+        return new Beat(row.seconds, Said(name, index, row, cast, english), walks, row.gray, row.glitch)
         {
             Vanishes = vanishes,
             Sound = row.glitch ? SoundIds.Glitch : row.sound,
         };
     }
 
-    private static Line Line(string name, string field, BeatRow row, Cue[] cast)
+    private static BeatWords Said(string name, int index, BeatRow row, Cue[] cast, MessageCatalogue english)
     {
-        var perCook = row.dorrin is not null || row.odalie is not null;
-        if (row.caption is not null == row.speaker is not null)
+        var field = $"beats[{index}]";
+        string Words(string part) => Checked(name, field, $"{MessageId(name, index, part)}", english);
+        if (row.speaker is not { } who)
         {
-            throw DataFile.Fault(Kind, name, field, "needs either a caption or a speaker");
-        }
-        if (row.caption is { } caption)
-        {
-            if (row.words is not null || perCook)
+            if (row.perCook)
             {
-                throw DataFile.Fault(Kind, name, field, "is a caption and has words for a speaker too");
+                throw DataFile.Fault(Kind, name, field + ".perCook", "is set on a caption, which has no speaker");
             }
-            return new Line(null, Words(name, field + ".caption", caption), caption);
+            var caption = Words("caption");
+            return new BeatWords(null, caption, caption);
         }
-        var speaker = OnStage(name, field + ".speaker", row.speaker!.Value, cast);
-        if (row.words is not null == perCook)
+        var speaker = OnStage(name, field + ".speaker", who, cast);
+        if (!row.perCook)
         {
-            throw DataFile.Fault(Kind, name, field, "needs either words for both cooks or a line for each (dorrin and odalie)");
+            var words = Words("words");
+            return new BeatWords(speaker, words, words);
         }
-        if (row.words is { } words)
-        {
-            return new Line(speaker, Words(name, field + ".words", words), words);
-        }
-        return new Line(speaker,
-            Words(name, field + ".dorrin", row.dorrin ?? throw DataFile.Fault(Kind, name, field + ".dorrin", "is missing beside odalie's line")),
-            Words(name, field + ".odalie", row.odalie ?? throw DataFile.Fault(Kind, name, field + ".odalie", "is missing beside dorrin's line")));
+        return new BeatWords(speaker, Words("dorrin"), Words("odalie"));
     }
 
-    // Words are shown as written, save the two names; any other brace would reach the screen.
-    private static string Words(string name, string field, string words)
+    /// <summary>The id of a beat's words: "week1-intro-0-caption"; the part is caption, words, dorrin or odalie.</summary>
+    public static string MessageId(string name, int beat, string part) => $"{name}-{beat}-{part}";
+
+    // Words are shown as written, save the two names; any other variable would reach the screen.
+    private static string Checked(string name, string field, string id, MessageCatalogue english)
     {
-        if (string.IsNullOrWhiteSpace(words))
+        var words = english.Format(id, Names, out var problem);
+        if (words is null || string.IsNullOrWhiteSpace(words))
         {
-            throw DataFile.Fault(Kind, name, field, "is empty");
+            var why = problem == "missing" ? "has no words" : $"has words that cannot be shown ({problem ?? "empty"})";
+            throw DataFile.Fault(Kind, name, field, $"{why}: the message '{id}' of lang/{english.Code}/cutscenes.ftl");
         }
-        var rest = Placeholders.Aggregate(words, (text, placeholder) => text.Replace(placeholder, "", StringComparison.Ordinal));
-        if (rest.Contains('{') || rest.Contains('}'))
-        {
-            throw DataFile.Fault(Kind, name, field, "has a brace other than {cook} and {hand}");
-        }
-        return words;
+        return id;
     }
 
     private static Actor OnStage(string name, string field, Actor who, Cue[] cast) =>

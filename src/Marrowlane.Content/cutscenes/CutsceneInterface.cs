@@ -38,12 +38,10 @@ internal sealed record CutsceneInterface(CutsceneCanvas Canvas, Text Title, Text
         {
             storyClear = Label(w, layer.Transform, "Story Clear Text", "", new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(240f, 40f));
             storyClear.Color = ClearColour;
-            var clear = storyClear.GameObject.AddComponent<StoryClearText>();
-            clear.unlockMessage = "Arcade mode unlocked!\nThe lane stays open all night.";
-            clear.regularMessage = "Thank you for cooking.\nThe lane stays open all night.";
+            storyClear.GameObject.AddComponent<StoryClearText>();
         }
 
-        canvas.skipButton = Button(w, layer.Transform, "Skip Button", "button.normal", "Skip", new Vector2(1f, 1f), new Vector2(-30f, -14f));
+        canvas.skipButton = Button(w, layer.Transform, "Skip Button", "button.normal", "cutscene-skip", new Vector2(1f, 1f), new Vector2(-30f, -14f));
         canvas.sceneTransition = FadeLayer(w, layer.Transform, MainMenuScene, Scenes.GameplayScene.Name);
         return new CutsceneInterface(canvas, title, dialogue, storyClear);
     }

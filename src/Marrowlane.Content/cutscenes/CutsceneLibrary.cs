@@ -30,5 +30,5 @@ internal static class CutsceneLibrary
         Scripts.GetOrAdd(name, key => new Lazy<CutsceneScript>(() => Read(key))).Value;
 
     private static CutsceneScript Read(string name) =>
-        CutsceneFile.Parse(name, DataResources.ReadText(CutsceneFile.Kind, name, $"{Folder}/{name}{Extension}"), SoundLibrary.Shipped.Ids);
+        CutsceneFile.Parse(name, DataResources.ReadText(CutsceneFile.Kind, name, $"{Folder}/{name}{Extension}"), SoundLibrary.Shipped.Ids, Language.MessageFiles.English);
 }

@@ -20,17 +20,15 @@ internal sealed class CastRow
 }
 
 /// <summary>
-/// One beat: a caption, or a speaker with the same words for both cooks or one line each, shown
-/// for its seconds; the walks that start with it; and how it looks and sounds.
+/// One beat: a caption, or a speaker with the same words for both cooks or (perCook) one line
+/// each, shown for its seconds; the walks that start with it; and how it looks and sounds. The
+/// words are messages of the language files, named for the file, the beat and the field.
 /// </summary>
 internal sealed class BeatRow
 {
     public required float seconds;
-    public string? caption;
     public Actor? speaker;
-    public string? words;
-    public string? dorrin;
-    public string? odalie;
+    public bool perCook;
     public WalkRow[] walks = [];
     public bool gray;
     /// <summary>The picture stutters and the glitch sounds as the beat begins.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowlane.Content.Audio;
 using Marrowlane.Cutscenes;
 using Marrowlane.Platform;
+using Marrowlane.UI;
 
 namespace Marrowlane.Content.Cutscenes;
 
@@ -20,7 +21,9 @@ internal static class CutsceneTimeline
         var end = script.Duration;
 
         var title = timeline.AddTrack<TextTrack>("Title");
-        title.AddClip(new TextClip { text = $"Week {script.Week}" }, 0f, TitleTime).EaseOutDuration = 0.5f;
+        // Put into words as the scene is built: the language cannot change while a cutscene plays.
+        var words = director.World.Words;
+        title.AddClip(new TextClip { text = words.Format("cutscene-title", ("week", script.Week)) }, 0f, TitleTime).EaseOutDuration = 0.5f;
         director.SetBinding(title, ui.Title);
 
         foreach (var (figure, shownFor) in stage.CookLooks)
@@ -42,7 +45,7 @@ internal static class CutsceneTimeline
         var start = 0f;
         foreach (var beat in script.Beats)
         {
-            dialogue.AddClip(new TextClip { text = Words(beat.Line, character) }, start, beat.Seconds);
+            dialogue.AddClip(new TextClip { text = Words(words, beat.Line, character) }, start, beat.Seconds);
             if (beat.Gray)
             {
                 gray.AddClip(new ActivationClip(), start, beat.Seconds);
@@ -87,22 +90,24 @@ internal static class CutsceneTimeline
     }
 
     /// <summary>A beat's words as the dialogue box shows them: the speaker's name over the wrapped line.</summary>
-    public static string Words(Line line, PlayerCharacter character)
+    public static string Words(Words words, BeatWords line, PlayerCharacter character)
     {
         var other = CutsceneStage.Other(character);
-        var words = TextWrap.Wrap(line.For(character).Replace("{cook}", character.ToString()).Replace("{hand}", other.ToString()), LineWidth);
+        var (cook, hand) = (words.Format(GameWords.Cook(character)), words.Format(GameWords.Cook(other)));
+        var said = TextWrap.Wrap(words.Format(line.For(character), ("cook", cook), ("hand", hand)), LineWidth);
         if (line.Speaker is not { } speaker)
         {
-            return words;
+            return said;
         }
+        // The crew and Ray keep their names in every language.
         var name = speaker switch
         {
-            Actor.Cook => character.ToString(),
-            Actor.Hand => other.ToString(),
-            Actor.GrayCustomer => "Customer",
+            Actor.Cook => cook,
+            Actor.Hand => hand,
+            Actor.GrayCustomer => words.Format("cutscene-customer"),
             _ => speaker.ToString(),
         };
-        return $"<color={SpeakerColour}>{name}</color>\n{words}";
+        return $"<color={SpeakerColour}>{name}</color>\n{said}";
     }
 
     private static T Bound<T>(TimelineAsset timeline, PlayableDirector director, string name, object target)

@@ -3,8 +3,9 @@ using Marrowlane.Platform;
 namespace Marrowlane.Content.Dialogue;
 
 /// <summary>
-/// The dialogue files shipped with the game (data/dialogue, one spoken line per text line), handed
-/// out as text resources. A file's final line feed ends its last line rather than starting an
+/// The dialogue files shipped with the game, one set a language (data/lang/CODE/dialogue, one
+/// spoken line per text line), handed out as text resources. A language without one of English's
+/// files speaks English's. A file's final line feed ends its last line rather than starting an
 /// empty one, and Windows line endings read as plain line feeds, so no bubble ever says "" or
 /// shows a stray carriage return whatever editor saved the file.
 /// </summary>
@@ -21,31 +22,38 @@ public static class DialogueLibrary
     /// <summary>Suffix of a character's introduction, the one line it says the first day it is there.</summary>
     public const string IntroductionSuffix = ".hello";
 
-    private const string Folder = "dialogue";
+    /// <summary>Every shipped dialogue file's name in <paramref name="language"/>, without extension, in name order.</summary>
+    public static IReadOnlyList<string> NamesIn(string language) =>
+        [.. DataResources.FilesUnder(Folder(language), Extension).Select(file => file[..^Extension.Length]).Order(StringComparer.Ordinal)];
 
-    /// <summary>Every shipped dialogue file's name, without extension, in name order.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. DataResources.FilesUnder(Folder, Extension).Select(file => file[..^Extension.Length]).Order(StringComparer.Ordinal)];
+    /// <summary>Every English dialogue file's name, without extension, in name order: the files every language has.</summary>
+    public static IReadOnlyList<string> Names { get; } = NamesIn(Words.Fallback);
 
-    /// <summary>One file by name (without extension); fails for a file that is not shipped.</summary>
-    public static TextResource Load(string name) =>
-        new(name, Normalise(DataResources.ReadText("Dialogue", name, $"{Folder}/{name}{Extension}")));
+    /// <summary>One file by name (without extension) in <paramref name="language"/>, or in English where it has none; fails for a file that is not shipped.</summary>
+    public static TextResource Load(string name, string language = Words.Fallback)
+    {
+        var folder = NamesIn(language).Contains(name) ? Folder(language) : Folder(Words.Fallback);
+        return new(name, Normalise(DataResources.ReadText("Dialogue", name, $"{folder}/{name}{Extension}")));
+    }
 
     /// <summary>A character's regular and easter-egg files, by the character's name.</summary>
-    public static (TextResource[] Dialogue, TextResource[] EasterEggDialogue) ForCharacter(string character)
+    public static (TextResource[] Dialogue, TextResource[] EasterEggDialogue) ForCharacter(string character, string language = Words.Fallback)
     {
         var name = character.ToLowerInvariant();
-        return ([Load(name)], [Load(name + EasterEggSuffix)]);
+        return ([Load(name, language)], [Load(name + EasterEggSuffix, language)]);
     }
 
     /// <summary>The line a character introduces itself with: the file "bastable.hello" for Bastable.</summary>
-    public static string Introduction(string character) => Load(character.ToLowerInvariant() + IntroductionSuffix).Text;
+    public static string Introduction(string character, string language = Words.Fallback) => Load(character.ToLowerInvariant() + IntroductionSuffix, language).Text;
 
     /// <summary>
     /// A cook's lines about one food, said only after serving it: "dorrin" speaks "dorrin.fries"
     /// about fries. Every other file names no food.
     /// </summary>
-    public static TextResource[] ForFood(string character, Food food) =>
-        [Load(character.ToLowerInvariant() + "." + food.ToString().ToLowerInvariant())];
+    public static TextResource[] ForFood(string character, Food food, string language = Words.Fallback) =>
+        [Load(character.ToLowerInvariant() + "." + food.ToString().ToLowerInvariant(), language)];
+
+    private static string Folder(string language) => $"{Language.MessageFiles.Folder}/{language}/dialogue";
 
     internal static string Normalise(string text)
     {

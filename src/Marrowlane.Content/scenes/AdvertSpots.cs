@@ -8,13 +8,13 @@ internal static class AdvertSpots
 {
     private const float FrameTime = 0.25f;
 
-    // (the art sheet, the shop, its slogan)
+    // (the art sheet, the shop, the id of its slogan); a shop keeps its name in every language.
     private static readonly (string Sheet, string Shop, string Slogan)[] Shops =
     [
-        ("advert.bakery", "Crumb & Kettle", "Bread still warm at six.\nOn the corner of the lane."),
-        ("advert.cycles", "Lanewheel Cycles", "Flat tyre? Fixed while you wait.\nNext to the lamp post."),
-        ("advert.launderette", "Soapwell Launderette", "Every spin a fresh start.\nOpen till the last bus."),
-        ("advert.records", "Needle & Groove", "Old songs, new grooves.\nListen before you buy."),
+        ("advert.bakery", "Crumb & Kettle", "advert-bakery-slogan"),
+        ("advert.cycles", "Lanewheel Cycles", "advert-cycles-slogan"),
+        ("advert.launderette", "Soapwell Launderette", "advert-launderette-slogan"),
+        ("advert.records", "Needle & Groove", "advert-records-slogan"),
     ];
 
     public static AdvertSpot[] Build() =>

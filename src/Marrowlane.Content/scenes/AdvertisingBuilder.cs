@@ -71,14 +71,14 @@ internal static class AdvertisingBuilder
         overlay.sloganText = Label(w, screen, "Slogan", "", Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 24f), new Vector2(PictureSize.X, 22f));
         overlay.sloganText.Color = Cream;
         overlay.rewardedPlacementId = rewardedPlacementId;
-        var hint = Label(w, screen, "Reward Hint", "Watch to the end to try the day again.", Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 42f), new Vector2(RestaurantLayout.ReferenceWidth - 16f, 10f));
+        var hint = Label(w, screen, "Reward Hint", Msg("advert-reward-hint"), Centre, new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 42f), new Vector2(RestaurantLayout.ReferenceWidth - 16f, 10f));
         hint.Color = Gold;
         overlay.rewardHint = hint.GameObject;
 
         var controls = new Vector2(0f, PictureY - (PictureSize.Y / 2f) - 62f);
         overlay.skipCountdownText = Label(w, screen, "Skip Countdown", "", Centre, controls, new Vector2(96f, 18f));
         overlay.skipCountdownText.Color = Cream;
-        overlay.skipButton = Button(w, screen, "Skip Advert Button", "button.normal", "Skip", Centre, controls, service.Skip);
+        overlay.skipButton = Button(w, screen, "Skip Advert Button", "button.normal", "advert-skip", Centre, controls, service.Skip);
         overlay.skipButton.GameObject.SetActive(false);
     }
 

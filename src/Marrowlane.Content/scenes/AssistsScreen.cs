@@ -33,21 +33,21 @@ internal static class AssistsScreen
 
     public static AssistsMenu Build(World w, int sortingOrder)
     {
-        var (layer, card) = Screen(w, "Assists Canvas", sortingOrder, "panel.menu.settings", "Assists");
+        var (layer, card) = Screen(w, "Assists Canvas", sortingOrder, "panel.menu.settings", "assists-title");
         var assists = layer.GameObject.AddComponent<AssistsMenu>();
-        assists.gameSpeedText = Stepper(w, card, "Game speed", SpeedY, assists.SlowerGame, assists.FasterGame);
-        assists.patienceText = Stepper(w, card, "Patience", PatienceY, assists.LessPatience, assists.MorePatience);
-        assists.practiceToggle = Switch(w, card, "Practice (no fail)", PracticeY, assists.SetPractice);
-        assists.relaxedNote = Label(w, card, "Assists Relaxed Note", "Relaxed: patience x1.5\nand fewer customers", Centre, new Vector2(0f, RelaxedY), new Vector2(140f, 24f));
-        assists.planAheadToggle = Switch(w, card, "Plan ahead", PlanAheadY, assists.SetPlanAhead);
-        Label(w, card, "Plan Ahead Note", "Queue up to three taps", Centre, new Vector2(0f, PlanAheadY - 12f), new Vector2(140f, 10f));
-        ClickButton(w, card, "Assists Done Button", "button.normal", "Done", Centre, new Vector2(0f, DoneY), assists.Close);
+        assists.gameSpeedText = Stepper(w, card, "Game speed", "assists-game-speed", SpeedY, assists.SlowerGame, assists.FasterGame);
+        assists.patienceText = Stepper(w, card, "Patience", "assists-patience", PatienceY, assists.LessPatience, assists.MorePatience);
+        assists.practiceToggle = Switch(w, card, "Practice (no fail)", "assists-practice", PracticeY, assists.SetPractice);
+        assists.relaxedNote = Label(w, card, "Assists Relaxed Note", Msg("assists-relaxed-note"), Centre, new Vector2(0f, RelaxedY), new Vector2(140f, 24f));
+        assists.planAheadToggle = Switch(w, card, "Plan ahead", "assists-plan-ahead", PlanAheadY, assists.SetPlanAhead);
+        Label(w, card, "Plan Ahead Note", Msg("assists-plan-ahead-note"), Centre, new Vector2(0f, PlanAheadY - 12f), new Vector2(140f, 10f));
+        ClickButton(w, card, "Assists Done Button", "button.normal", "settings-done", Centre, new Vector2(0f, DoneY), assists.Close);
         return assists;
     }
 
-    private static Text Stepper(World w, Transform card, string caption, float y, Action less, Action more)
+    private static Text Stepper(World w, Transform card, string caption, string captionId, float y, Action less, Action more)
     {
-        Label(w, card, caption + " Label", caption, Centre, new Vector2(0f, y + 12f), new Vector2(140f, 10f));
+        Label(w, card, caption + " Label", Msg(captionId), Centre, new Vector2(0f, y + 12f), new Vector2(140f, 10f));
         ClickButton(w, card, caption + " Less Button", "button.left.normal", null, Centre, new Vector2(-ArrowX, y), less);
         ClickButton(w, card, caption + " More Button", "button.play.normal", null, Centre, new Vector2(ArrowX, y), more);
         return Label(w, card, caption + " Value", "", Centre, new Vector2(0f, y), new Vector2(56f, 12f));

@@ -19,8 +19,8 @@ public static class AttractScene
     /// <summary>The demo's restaurant.</summary>
     public const string Name = "Attract";
 
-    /// <summary>The words over the demo.</summary>
-    public const string PressAnyKey = "Press any key";
+    /// <summary>The message over the demo.</summary>
+    public const string PressAnyKey = "attract-press-any-key";
 
     /// <summary>Above the restaurant's cards, below its fade, which takes the words with the picture.</summary>
     private const int SortingOrder = 60;
@@ -39,7 +39,7 @@ public static class AttractScene
         var layer = Layer(world, null, "Demo Canvas", SortingOrder, shown: true);
         var band = Element(world, layer.Transform, "Demo Band", Bottom, new Vector2(0f, 36f), new Vector2(180f, 20f));
         band.GameObject.AddComponent<Image>().Color = Band;
-        var words = Label(world, band.Transform, "Press Any Key", PressAnyKey, Centre, Vector2.Zero, new Vector2(170f, 12f));
+        var words = Label(world, band.Transform, "Press Any Key", Msg(PressAnyKey), Centre, Vector2.Zero, new Vector2(170f, 12f));
         words.Color = Gold;
         words.RaycastTarget = false;
         layer.GameObject.AddComponent<DemoPlayer>().sceneTransition = world.FindFirst<SceneTransition>()!;

@@ -39,12 +39,12 @@ internal static class ControlsScreen
 
     public static ControlsMenu Build(World w, FoodMenu menu)
     {
-        var (layer, card) = Screen(w, "Controls Canvas", SortingOrder, "panel.controls", "Controls");
+        var (layer, card) = Screen(w, "Controls Canvas", SortingOrder, "panel.controls", "controls-title");
 
         var controls = layer.GameObject.AddComponent<ControlsMenu>();
         controls.labels = ControlLabels.For(menu);
-        Label(w, card, "Key Column Label", "Key", Centre, new Vector2(KeyColumnX, HeaderY), new Vector2(64f, 10f));
-        Label(w, card, "Pad Column Label", "Pad", Centre, new Vector2(PadColumnX, HeaderY), new Vector2(64f, 10f));
+        Label(w, card, "Key Column Label", Msg("controls-key-column"), Centre, new Vector2(KeyColumnX, HeaderY), new Vector2(64f, 10f));
+        Label(w, card, "Pad Column Label", Msg("controls-pad-column"), Centre, new Vector2(PadColumnX, HeaderY), new Vector2(64f, 10f));
         controls.rows = [.. Enumerable.Range(0, RowsPerPage).Select(i => Row(w, card, controls, i))];
 
         controls.messageText = Label(w, card, "Controls Message", "", Centre, new Vector2(0f, MessageY), new Vector2(224f, MessageHeight));
@@ -53,8 +53,8 @@ internal static class ControlsScreen
         controls.previousPageButton = ClickButton(w, card, "Previous Page Button", "button.left.normal", null, Centre, new Vector2(-44f, PagesY), controls.PreviousPage);
         controls.pageText = Label(w, card, "Page Text", "", Centre, new Vector2(0f, PagesY), new Vector2(64f, 10f));
         controls.nextPageButton = ClickButton(w, card, "Next Page Button", "button.play.normal", null, Centre, new Vector2(44f, PagesY), controls.NextPage);
-        ClickButton(w, card, "Reset Controls Button", "button.key.normal", "Reset to defaults", Centre, new Vector2(-30f, ButtonsY), controls.ResetToDefaults);
-        ClickButton(w, card, "Controls Done Button", "button.normal", "Done", Centre, new Vector2(58f, ButtonsY), controls.CloseScreen);
+        ClickButton(w, card, "Reset Controls Button", "button.key.normal", "controls-reset", Centre, new Vector2(-30f, ButtonsY), controls.ResetToDefaults);
+        ClickButton(w, card, "Controls Done Button", "button.normal", "controls-done", Centre, new Vector2(58f, ButtonsY), controls.CloseScreen);
         return controls;
     }
 

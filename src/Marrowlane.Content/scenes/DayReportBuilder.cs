@@ -11,7 +11,6 @@ namespace Marrowlane.Content.Scenes;
 /// </summary>
 internal static class DayReportBuilder
 {
-    private const string Labels = "Served\nGave up\nEarned today\nWeek so far\nBest day\nGoal";
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
@@ -30,7 +29,7 @@ internal static class DayReportBuilder
 
     public static void Build(World w, Transform winCard, Transform weekCard)
     {
-        Label(w, winCard, "Report Labels", Labels, TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleLeft);
+        Label(w, winCard, "Report Labels", Msg("report-labels"), TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleLeft);
         var report = w.CreateObject("Day Report", winCard).AddComponent<DayReport>();
         report.valuesText = Label(w, winCard, "Report Values", "", TopCentre, new Vector2(0f, -ReportRow), ReportSize, TextAnchor.MiddleRight);
         report.starImages = [.. Enumerable.Range(-1, PlayerRecords.MaxStars).Select(i => Picture(w, winCard, $"Report Star {i + 2}", "star.off", TopCentre, new Vector2(i * StarGap, -StarRow), new Vector2(9f, 9f)))];

@@ -15,20 +15,16 @@ internal static class FlashWarningBuilder
     // Over the menu's own screens, under the fade.
     private const int SortingOrder = 50;
 
-    private const string Message =
-        "Glitches in this game flash\nthe screen with sudden\ncolours and bend the\npicture.\n\n" +
-        "Reduce intensity softens\nevery flash. You can change\nit later in Settings.";
-
     public static FlashWarning Build(World w)
     {
-        var (layer, card) = Screen(w, "Flash Warning Canvas", SortingOrder, "panel.menu.settings", "Flashing lights");
+        var (layer, card) = Screen(w, "Flash Warning Canvas", SortingOrder, "panel.menu.settings", "flash-title");
         var warning = layer.GameObject.AddComponent<FlashWarning>();
         warning.warningCanvas = layer;
         // A few pixels below the white area's top edge, so the first line does not touch the frame.
-        Label(w, card, "Flash Warning Text", Message, Centre, new Vector2(0f, 20f), new Vector2(148f, 94f));
-        warning.intensityToggle = Switch(w, card, "Reduce intensity", -46f, warning.SetReduceIntensity);
+        Label(w, card, "Flash Warning Text", Msg("flash-text"), Centre, new Vector2(0f, 20f), new Vector2(148f, 94f));
+        warning.intensityToggle = Switch(w, card, "Reduce intensity", "flash-reduce-intensity", -46f, warning.SetReduceIntensity);
         warning.intensityToggle.GameObject.Name = ToggleName;
-        ClickButton(w, card, ContinueButtonName, "button.normal", "Continue", Centre, new Vector2(0f, -80f), warning.Continue);
+        ClickButton(w, card, ContinueButtonName, "button.normal", "flash-continue", Centre, new Vector2(0f, -80f), warning.Continue);
         return warning;
     }
 }

@@ -83,7 +83,7 @@ internal static class GameplayInterface
         hud.dayText = Label(w, dayPanel.Transform, "Day Text", "", Centre, Vector2.Zero, PlateSize - new Vector2(4f, 4f));
         var scorePanel = Picture(w, display.Transform, "Score Panel", "panel.hud", TopLeft, new Vector2(104f, -18f), PlateSize);
         // The money over the day's goal; in arcade the goal line is empty.
-        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", "$0", Centre, new Vector2(0f, 5f), new Vector2(60f, 12f));
+        hud.scoreText = Label(w, scorePanel.Transform, "Score Text", GameWords.Money(0), Centre, new Vector2(0f, 5f), new Vector2(60f, 12f));
         hud.goalText = Label(w, scorePanel.Transform, "Goal Text", "", Centre, new Vector2(0f, -6f), new Vector2(60f, 10f));
         ClockPanel(w, display.Transform);
         // Under the day's plate, on its left end.
@@ -100,7 +100,7 @@ internal static class GameplayInterface
         pause.pauseCanvas = Layer(w, display.Transform, "Pause Canvas", 10, shown: false);
         display.GameObject.AddComponent<PadUnplugPause>().pauseScreen = pause;
         Button(w, display.Transform, "Pause Button", "button.pause.normal", null, TopRight, new Vector2(-14f, -14f), pause.Pause);
-        var pauseCard = Card(w, pause.pauseCanvas, "screen.pause.panel", "Paused");
+        var pauseCard = Card(w, pause.pauseCanvas, "screen.pause.panel", "pause-title");
         // Resume, the assists (over the pause card, so they change mid-day), and the way home last.
         Button(w, pauseCard, "Resume Button", "button.play.normal", null, Centre, new Vector2(-PauseIconStep, ButtonRow), pause.Resume);
         var assists = AssistsScreen.Build(w, AssistsSortingOrder);
@@ -109,7 +109,7 @@ internal static class GameplayInterface
         Button(w, pauseCard, "Home Button", "button.home.normal", null, Centre, new Vector2(PauseIconStep, ButtonRow), leaving.Ask);
         if (tutorial is not null)
         {
-            Button(w, pauseCard, "How To Play Button", "button.normal", "How to play", Centre, new Vector2(0f, HowToPlayRow), tutorial.Open);
+            Button(w, pauseCard, "How To Play Button", "button.normal", "pause-how-to-play", Centre, new Vector2(0f, HowToPlayRow), tutorial.Open);
         }
         var escape = display.GameObject.AddComponent<EscapeKeyRouter>();
         escape.pauseScreen = pause;
@@ -120,24 +120,24 @@ internal static class GameplayInterface
         FocusBuilder.Build(w, yieldsToRunningClock: true);
 
         hud.winCanvas = Layer(w, display.Transform, "Win Canvas", 20, shown: false);
-        var winCard = Card(w, hud.winCanvas, "screen.win.panel", "Day complete!");
-        var nextDay = Button(w, winCard, "Next Day Button", "button.normal", "Next", BottomCentre, new Vector2(0f, ButtonFromBottom), () => hud.ShowWinScreen(false), hud.EndDay);
+        var winCard = Card(w, hud.winCanvas, "screen.win.panel", "win-title");
+        var nextDay = Button(w, winCard, "Next Day Button", "button.normal", "win-next", BottomCentre, new Vector2(0f, ButtonFromBottom), () => hud.ShowWinScreen(false), hud.EndDay);
 
         hud.endOfWeekCanvas = Layer(w, display.Transform, "End Of Week Canvas", 30, shown: false);
-        var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "Week complete!");
+        var weekCard = Card(w, hud.endOfWeekCanvas, "screen.endofweek.panel", "week-title");
         hud.weekProgressText = Label(w, weekCard, "Week Progress Text", "", TopCentre, new Vector2(0f, -50f), new Vector2(108f, 12f));
         // "Next week" widens its button: the pair sits four pixels in from the card's sides, four apart.
-        var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "Next week", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
-        var menu = Button(w, weekCard, "Menu Button", "button.normal", "Menu", BottomCentre, new Vector2(32f, ButtonFromBottom), hud.ExitGame);
+        var nextWeek = Button(w, weekCard, "Next Week Button", "button.normal", "week-next", BottomCentre, new Vector2(-26f, ButtonFromBottom), hud.StartNextWeek);
+        var menu = Button(w, weekCard, "Menu Button", "button.normal", "week-menu", BottomCentre, new Vector2(32f, ButtonFromBottom), hud.ExitGame);
         DayReportBuilder.Build(w, winCard, weekCard);
         AssistsScreen.Mark(w, winCard, TopRight, ReportMarkPosition);
         AssistsScreen.Mark(w, weekCard, TopRight, ReportMarkPosition);
 
         hud.gameOverCanvas = Layer(w, display.Transform, "Game Over Canvas", 40, shown: false);
-        var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage, out hud.gameOverText);
+        var overCard = Card(w, hud.gameOverCanvas, "screen.gameover.panel", hud.dorrinGameOverMessage.Id, out hud.gameOverText);
         AssistsScreen.Mark(w, overCard, TopRight, ReportMarkPosition);
         hud.finalScoreText = Label(w, overCard, "Final Score Text", "", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
-        hud.highScoreDisplay = Label(w, overCard, "High Score Display", "<color=#C43B3BFF>New high score!</color>", Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f)).GameObject;
+        hud.highScoreDisplay = Label(w, overCard, "High Score Display", Msg("game-over-high-score"), Centre, new Vector2(0f, BodyRow - 9f), new Vector2(108f, 10f)).GameObject;
         // The rewarded advert decides when the continue may be pressed.
         var continueButton = Button(w, overCard, ContinueButtonName, "button.retry.normal", null, Centre, new Vector2(-14f, ButtonRow));
         continueButton.Interactable = false;
@@ -183,15 +183,15 @@ internal static class GameplayInterface
         var layer = Layer(w, display, "Leave Day Canvas", 15, shown: false);
         var leaving = layer.GameObject.AddComponent<LeaveDayConfirmation>();
         leaving.gameCanvas = hud;
-        var card = Card(w, layer, "screen.pause.panel", "Leave the day?");
-        Label(w, card, "Leave Day Text", "Today's earnings are lost", Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
-        Button(w, card, "Leave Button", "button.normal", "Leave", Centre, new Vector2(-26f, ButtonRow), leaving.Confirm);
+        var card = Card(w, layer, "screen.pause.panel", "leave-title");
+        Label(w, card, "Leave Day Text", Msg("leave-text"), Centre, new Vector2(0f, BodyRow), new Vector2(108f, 12f));
+        Button(w, card, "Leave Button", "button.normal", "leave-leave", Centre, new Vector2(-26f, ButtonRow), leaving.Confirm);
         // Enter or A on the question never leaves by chance: the focus comes to Cancel first.
-        Button(w, card, "Cancel Button", "button.normal", "Cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close).IsFocusedFirst = true;
+        Button(w, card, "Cancel Button", "button.normal", "leave-cancel", Centre, new Vector2(26f, ButtonRow), leaving.Close).IsFocusedFirst = true;
         return leaving;
     }
 
-    /// <summary>A centred card with its title; returns the card's transform for its contents.</summary>
+    /// <summary>A centred card with its title (a message id); returns the card's transform for its contents.</summary>
     private static Transform Card(World w, Canvas layer, string art, string title) => Card(w, layer, art, title, out _);
 
     private static Transform Card(World w, Canvas layer, string art, string title, out Text titleText)
@@ -203,7 +203,7 @@ internal static class GameplayInterface
         // own height, which only a card drawn twice as large gives them.
         card.Transform.LocalScale = new Vector3(CardMagnification, CardMagnification, 1f);
         // From the top, so that the taller cards keep their title just under the banner.
-        titleText = Label(w, card.Transform, "Title", title, TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f), fontSize: TitleSize);
+        titleText = Label(w, card.Transform, "Title", Msg(title), TopCentre, new Vector2(0f, TitleRow - (CardHeight / 2f)), new Vector2(108f, 14f), fontSize: TitleSize);
         return card.Transform;
     }
 }

@@ -61,6 +61,8 @@ internal static class GameplaySpeech
         var templates = w.CreateObject("Templates", root.Transform);
         templates.SetActive(false);
         var template = Template(w, templates.Transform);
+        // The remarks are said in the language of the day's start; the settings are not open during a day.
+        var language = w.Words.Language;
 
         var cook = w.FindWithTag("Player")!.GetComponent<PlayerController>()!;
         var player = w.CreateObject("Cook Speech", root.Transform).AddComponent<PlayerSpeechBubbleCanvas>();
@@ -68,8 +70,8 @@ internal static class GameplaySpeech
         player.spacing = Spacing;
         player.playerDialogueDisplayTime = PlayerDialogueDisplayTime;
         player.playerDialogueChance = PlayerDialogueChance;
-        player.dorrinBinding = CookBinding(cook, PlayerCharacter.Dorrin);
-        player.odalieBinding = CookBinding(cook, PlayerCharacter.Odalie);
+        player.dorrinBinding = CookBinding(cook, PlayerCharacter.Dorrin, language);
+        player.odalieBinding = CookBinding(cook, PlayerCharacter.Odalie, language);
         KeepClearOfCustomers(w, player, customers);
         player.carriedFoodBubble = cookBubble;
 
@@ -83,8 +85,8 @@ internal static class GameplaySpeech
         npcs.randomNpcDialogueDisplayTime = RandomNpcDialogueDisplayTime;
         npcs.introductionDisplayTime = IntroductionDisplayTime;
         var everyone = crew.GetAllNPCs();
-        npcs.randomDialogueBindings = [.. everyone.Where(n => !Walkers.Contains(n.Character)).Select(CrewBinding)];
-        npcs.navigatingDialogueBindings = [.. everyone.Where(n => Walkers.Contains(n.Character)).Select(CrewBinding)];
+        npcs.randomDialogueBindings = [.. everyone.Where(n => !Walkers.Contains(n.Character)).Select(n => CrewBinding(n, language))];
+        npcs.navigatingDialogueBindings = [.. everyone.Where(n => Walkers.Contains(n.Character)).Select(n => CrewBinding(n, language))];
     }
 
     private static void KeepClearOfCustomers<T>(World w, SpeechBubbleCanvas<T> canvas, CustomerManager customers)
@@ -96,21 +98,21 @@ internal static class GameplaySpeech
         canvas.keepClearOfFigures = [.. customers.customers.Select(c => c.GetComponentInChildren<CustomerCharacterController>()?.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>()];
     }
 
-    private static PlayerSpeechBubbleCanvas.PlayerDialogueBinding CookBinding(PlayerController cook, PlayerCharacter character)
+    private static PlayerSpeechBubbleCanvas.PlayerDialogueBinding CookBinding(PlayerController cook, PlayerCharacter character, string language)
     {
-        var binding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, character.ToString());
-        binding.servedDialogue = [.. MenuLibrary.Shipped.foods.Select(row => new FoodDialogue { food = row.food, dialogue = Own(DialogueLibrary.ForFood(character.ToString(), row.food)) })];
+        var binding = Binding<PlayerSpeechBubbleCanvas.PlayerDialogueBinding, PlayerController>(cook, character.ToString(), language);
+        binding.servedDialogue = [.. MenuLibrary.Shipped.foods.Select(row => new FoodDialogue { food = row.food, dialogue = Own(DialogueLibrary.ForFood(character.ToString(), row.food, language)) })];
         return binding;
     }
 
-    private static NPCSpeechBubbleCanvas.NPCDialogueBinding CrewBinding(NPCController npc) =>
-        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString()) with { introduction = Own([DialogueLibrary.Load(npc.Character.ToString().ToLowerInvariant() + DialogueLibrary.IntroductionSuffix)])[0].Text };
+    private static NPCSpeechBubbleCanvas.NPCDialogueBinding CrewBinding(NPCController npc, string language) =>
+        Binding<NPCSpeechBubbleCanvas.NPCDialogueBinding, NPCController>(npc, npc.Character.ToString(), language) with { introduction = Own([DialogueLibrary.Load(npc.Character.ToString().ToLowerInvariant() + DialogueLibrary.IntroductionSuffix, language)])[0].Text };
 
-    private static TBinding Binding<TBinding, T>(T character, string speaker)
+    private static TBinding Binding<TBinding, T>(T character, string speaker, string language)
         where TBinding : SpeechBubbleCanvas<T>.DialogueBinding, new()
         where T : Behaviour
     {
-        var (dialogue, easterEggDialogue) = DialogueLibrary.ForCharacter(speaker);
+        var (dialogue, easterEggDialogue) = DialogueLibrary.ForCharacter(speaker, language);
         return new TBinding { targetObject = character, dialogue = Own(dialogue), easterEggDialogue = Own(easterEggDialogue) };
     }
 
@@ -135,7 +137,7 @@ internal static class GameplaySpeech
         picture.RaycastTarget = false;
         var bubble = go.AddComponent<SpeechBubble>();
         bubble.bubbleImage = picture;
-        bubble.dialogue = Own([DialogueLibrary.Load(DialogueLibrary.FallbackName)]);
+        bubble.dialogue = Own([DialogueLibrary.Load(DialogueLibrary.FallbackName, w.Words.Language)]);
         bubble.sidePadding = SideColumns + Margin;
         bubble.minWidth = MinWidth;
         bubble.tailLength = TailLength * Pixel;

@@ -77,6 +77,18 @@ internal static class InterfaceParts
         face.GameObject.AddComponent<Image>().Color = PlateCream;
     }
 
+    /// <summary>A message of the message files, for a label to show in the player's language.</summary>
+    public static Line Msg(string id, params (string Name, object Value)[] args) => Line.Of(id, args);
+
+    /// <summary>A label showing <paramref name="message"/> in the player's language, put into words again when it changes.</summary>
+    public static Text Label(World w, Transform parent, string name, Line message, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, int fontSize = TextSize)
+    {
+        var text = Label(w, parent, name, "", anchor, position, size, alignment, fontSize);
+        text.Message = message;
+        return text;
+    }
+
+    /// <summary>A label showing <paramref name="value"/> as it is: empty for one its component fills in.</summary>
     public static Text Label(World w, Transform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, int fontSize = TextSize)
     {
         var text = Element(w, parent, name, anchor, position, size).GameObject.AddComponent<Text>();
@@ -87,7 +99,11 @@ internal static class InterfaceParts
         return text;
     }
 
-    /// <summary>A button with the given looks (art ids ending ".normal" get their ".hover", ".pressed" and ".disabled" twins) and an optional caption.</summary>
+    /// <summary>
+    /// A button with the given looks (art ids ending ".normal" get their ".hover", ".pressed" and
+    /// ".disabled" twins) and an optional caption: the id of its message, or "" for a caption its
+    /// component writes.
+    /// </summary>
     public static Button Button(World w, Transform parent, string name, string normalArt, string? caption, Vector2 anchor, Vector2 position, params Action[] onClick)
     {
         var image = Picture(w, parent, name, normalArt, anchor, position, new Vector2(48f, 18f));
@@ -100,34 +116,27 @@ internal static class InterfaceParts
         button.DisabledLook = new ControlLook(Color.White, ArtSprite(stem + ".disabled") ?? image.Sprite);
         if (caption is not null)
         {
-            FitCaption(image, caption);
             var area = Fill(w, image.Transform, "Caption");
             area.SizeDelta = -CaptionInset;
             area.AnchoredPosition = CaptionShift;
             var text = area.GameObject.AddComponent<Text>();
-            text.Value = caption;
             text.Color = Ink;
             text.FontSize = TextSize;
             text.Alignment = TextAnchor.MiddleCenter;
+            if (caption.Length > 0)
+            {
+                text.Message = new Line(caption);
+                var fit = image.GameObject.AddComponent<CaptionFit>();
+                (fit.face, fit.caption, fit.font) = (image, text, FontSheet.Default.Metrics);
+                (fit.artWidth, fit.inset, fit.ends) = (image.RectTransform.SizeDelta.X, CaptionInset.X, ButtonEnds);
+                fit.Fit();
+            }
         }
         foreach (var action in onClick)
         {
             button.OnClick.AddListener(action);
         }
         return button;
-    }
-
-    /// <summary>A caption longer than the button's face widens the button, to an even width so it stays centred on the pixel grid.</summary>
-    private static void FitCaption(Image image, string caption)
-    {
-        var needed = FontSheet.Default.Metrics.Width(caption) + CaptionInset.X;
-        var rect = image.RectTransform;
-        if (needed > rect.SizeDelta.X)
-        {
-            image.Type = ImageType.SlicedHorizontal;
-            image.SliceBorder = ButtonEnds;
-            rect.SizeDelta = rect.SizeDelta with { X = 2f * MathF.Ceiling(needed / 2f) };
-        }
     }
 
     /// <summary>

@@ -47,11 +47,11 @@ internal static class KeyHintsBuilder
         hints.hints = [.. targets.Select(t => Hint(w, go.Transform, t.Action, t.Target, t.Offset))];
         hints.legend =
         [
-            ("Counter", [.. keys.counterPlaces.Select((_, i) => RestaurantActions.Place(i))]),
-            ("Hatch", [RestaurantActions.Hatch]),
-            ("Stations", [.. keys.stations.Select((_, i) => RestaurantActions.Station(i))]),
-            ("Crew", [.. keys.crew.Select((_, i) => RestaurantActions.Crew(i))]),
-            ("Most impatient", [RestaurantActions.MostImpatient]),
+            ("hints-counter", [.. keys.counterPlaces.Select((_, i) => RestaurantActions.Place(i))]),
+            ("hints-hatch", [RestaurantActions.Hatch]),
+            ("hints-stations", [.. keys.stations.Select((_, i) => RestaurantActions.Station(i))]),
+            ("hints-crew", [.. keys.crew.Select((_, i) => RestaurantActions.Crew(i))]),
+            ("hints-most-impatient", [RestaurantActions.MostImpatient]),
         ];
         return hints;
     }

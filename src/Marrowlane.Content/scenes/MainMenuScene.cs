@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Marrowlane.Content.Audio;
 using Marrowlane.Content.Replay;
@@ -55,14 +54,13 @@ public static class MainMenuScene
         Element(world, screen, "Title Band", Top, new Vector2(0f, -44f), new Vector2(180f, 88f)).GameObject.AddComponent<Image>().Color = Band;
         Magnified(world, screen, "Logo", "food.burger", 2, Top, new Vector2(0f, -22f));
         Label(world, screen, "Title", MenuContent.Title, Top, new Vector2(0f, -52f), new Vector2(170f, 24f), fontSize: TitleSize).Color = Gold;
-        Label(world, screen, "Subtitle", "fast food on the lane", Top, new Vector2(0f, -72f), new Vector2(170f, 10f)).Color = Cream;
+        Label(world, screen, "Subtitle", Msg("menu-subtitle"), Top, new Vector2(0f, -72f), new Vector2(170f, 10f)).Color = Cream;
 
         var menu = layer.GameObject.AddComponent<TopMenu>();
         menu.sceneTransition = fade;
         menu.secondaryButtonTextColor = Color.FromRgba32(0x7A2431FF);
-        menu.lockedText = string.Create(CultureInfo.InvariantCulture, $"ARCADE MODE\n\n<color=#{menu.secondaryButtonTextColor.ToRgba32():X8}>Finish the story to open</color>");
-        menu.storyButton = ClickButton(world, screen, "Story Button", "button.menu.normal", "STORY MODE", Centre, new Vector2(0f, 28f), () => story.Enabled = true);
-        menu.arcadeButton = ClickButton(world, screen, "Arcade Button", "button.menu.normal", "ARCADE MODE", Centre, new Vector2(0f, -20f), () => arcade.Enabled = true);
+        menu.storyButton = ClickButton(world, screen, "Story Button", "button.menu.normal", "menu-story", Centre, new Vector2(0f, 28f), () => story.Enabled = true);
+        menu.arcadeButton = ClickButton(world, screen, "Arcade Button", "button.menu.normal", "menu-arcade", Centre, new Vector2(0f, -20f), () => arcade.Enabled = true);
 
         ClickButton(world, screen, "Settings Button", "button.settings.normal", null, Centre, new Vector2(-30f, -60f), () => settings.GetComponent<Canvas>()!.Enabled = true, settings.UpdateSettings);
         var link = ClickButton(world, screen, "Link Button", "button.link.normal", null, Centre, new Vector2(0f, -60f));
@@ -70,8 +68,8 @@ public static class MainMenuScene
         opener.url = MenuContent.ProjectPage;
         link.OnClick.AddListener(opener.OpenURL);
         ClickButton(world, screen, "Quit Button", "button.quit.normal", null, Centre, new Vector2(30f, -60f), menu.Quit);
-        ClickButton(world, screen, "Custom Weeks Button", "button.wide.normal", "CUSTOM WEEKS", Centre, new Vector2(0f, -88f), customWeeks.Open);
-        ClickButton(world, screen, "Records Button", "button.wide.normal", "RECORDS", Centre, new Vector2(0f, -122f), records.Open);
+        ClickButton(world, screen, "Custom Weeks Button", "button.wide.normal", "menu-custom-weeks", Centre, new Vector2(0f, -88f), customWeeks.Open);
+        ClickButton(world, screen, "Records Button", "button.wide.normal", "menu-records", Centre, new Vector2(0f, -122f), records.Open);
 
         menu.versionText = Label(world, screen, "Version Text", "", Bottom, new Vector2(0f, 8f), new Vector2(170f, 10f));
         menu.versionText.Color = Cream;

@@ -31,14 +31,14 @@ internal static class MenuParts
 
     /// <summary>
     /// A hidden screen: the menu dimmed behind it (the dimming catches taps meant for the menu)
-    /// and a card with its title in the banner. Returns the screen's layer and the card.
+    /// and a card with its title (a message id) in the banner. Returns the screen's layer and the card.
     /// </summary>
     public static (Canvas Layer, Transform Card) Screen(World w, string name, int sortingOrder, string cardArt, string title)
     {
         var layer = Layer(w, null, name, sortingOrder, shown: false);
         Fill(w, layer.Transform, "Dim").GameObject.AddComponent<Image>().Color = Dim;
         var card = Picture(w, layer.Transform, "Card", cardArt, Centre, Vector2.Zero, new Vector2(160f, 216f));
-        Label(w, card.Transform, "Title", title, Top, new Vector2(0f, -16f), new Vector2(128f, 20f)).Color = Cream;
+        Label(w, card.Transform, "Title", Msg(title), Top, new Vector2(0f, -16f), new Vector2(128f, 20f)).Color = Cream;
         return (layer, card.Transform);
     }
 
@@ -55,16 +55,16 @@ internal static class MenuParts
     {
         select.cookButtons =
         [
-            .. Character(w, card, "Dorrin", "player.dorrin", -36f, y, select.StartDorrinGame),
-            .. Character(w, card, "Odalie", "player.odalie", 36f, y, select.StartOdalieGame),
+            .. Character(w, card, PlayerCharacter.Dorrin, "player.dorrin", -36f, y, select.StartDorrinGame),
+            .. Character(w, card, PlayerCharacter.Odalie, "player.odalie", 36f, y, select.StartOdalieGame),
         ];
-        Label(w, card, "Choose Text", "Who's cooking?", Centre, new Vector2(0f, y + 44f), new Vector2(140f, 12f));
+        Label(w, card, "Choose Text", Msg("choose-cook"), Centre, new Vector2(0f, y + 44f), new Vector2(140f, 12f));
     }
 
-    /// <summary>A labelled volume slider on a card.</summary>
-    public static Slider VolumeSlider(World w, Transform card, string caption, float y, float min, float max, Action<float> onChange)
+    /// <summary>A volume slider on a card under its caption (a message id).</summary>
+    public static Slider VolumeSlider(World w, Transform card, string caption, string captionId, float y, float min, float max, Action<float> onChange)
     {
-        Label(w, card, caption + " Label", caption, Centre, new Vector2(0f, y + 10f), new Vector2(140f, 10f));
+        Label(w, card, caption + " Label", Msg(captionId), Centre, new Vector2(0f, y + 10f), new Vector2(140f, 10f));
         var track = Picture(w, card, caption + " Slider", "slider.track", Centre, new Vector2(0f, y), new Vector2(96f, 8f));
         var slider = track.GameObject.AddComponent<Slider>();
         slider.MinValue = min;
@@ -79,14 +79,14 @@ internal static class MenuParts
         return slider;
     }
 
-    /// <summary>A switch with its caption to the right.</summary>
-    public static Toggle Switch(World w, Transform card, string caption, float y, Action<bool> onChange)
+    /// <summary>A switch with its caption (a message id) to the right.</summary>
+    public static Toggle Switch(World w, Transform card, string caption, string captionId, float y, Action<bool> onChange)
     {
         var box = Picture(w, card, caption + " Toggle", "toggle.box", Centre, new Vector2(-52f, y), new Vector2(12f, 12f));
         var toggle = box.GameObject.AddComponent<Toggle>();
         toggle.Checkmark = Picture(w, box.Transform, "Check", "toggle.check", Centre, Vector2.Zero, new Vector2(12f, 12f));
         toggle.OnValueChanged.AddListener(onChange);
-        Label(w, card, caption + " Label", caption, Centre, new Vector2(10f, y), new Vector2(104f, 12f), TextAnchor.MiddleLeft);
+        Label(w, card, caption + " Label", Msg(captionId), Centre, new Vector2(10f, y), new Vector2(104f, 12f), TextAnchor.MiddleLeft);
         return toggle;
     }
 
@@ -98,17 +98,18 @@ internal static class MenuParts
         toggle.Checkmark = Picture(w, track.Transform, "Relaxed Knob", "toggle.mode.right", Centre, Vector2.Zero, new Vector2(28f, 12f));
         toggle.OnValueChanged.AddListener(select.SetRelaxedMode);
         select.modeToggle = toggle;
-        Label(w, card, "Standard Label", "Standard", Centre, new Vector2(-47f, y), new Vector2(52f, 12f), TextAnchor.MiddleRight);
-        Label(w, card, "Relaxed Label", "Relaxed", Centre, new Vector2(47f, y), new Vector2(52f, 12f), TextAnchor.MiddleLeft);
+        Label(w, card, "Standard Label", Msg("mode-choice-standard"), Centre, new Vector2(-47f, y), new Vector2(52f, 12f), TextAnchor.MiddleRight);
+        Label(w, card, "Relaxed Label", Msg("mode-choice-relaxed"), Centre, new Vector2(47f, y), new Vector2(52f, 12f), TextAnchor.MiddleLeft);
     }
 
     /// <summary>A cook's portrait and name button; returns both, which start the game with that cook.</summary>
-    private static Button[] Character(World w, Transform card, string name, string art, float x, float y, Action start)
+    private static Button[] Character(World w, Transform card, PlayerCharacter cook, string art, float x, float y, Action start)
     {
+        var name = cook.ToString();
         var portrait = Magnified(w, card, name + " Portrait", art + ".idle.down", 2, Centre, new Vector2(x, y + 10f));
         var pick = portrait.GameObject.AddComponent<Button>();
         pick.OnClick.AddListener(start);
-        return [pick, ClickButton(w, card, name + " Button", "button.normal", name, Centre, new Vector2(x, y - 30f), start)];
+        return [pick, ClickButton(w, card, name + " Button", "button.normal", GameWords.CookId(cook), Centre, new Vector2(x, y - 30f), start)];
     }
 
     private static RectTransform Inset(World w, Transform parent, string name, Vector2 margins)

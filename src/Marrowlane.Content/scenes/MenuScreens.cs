@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowlane.Content.Cutscenes;
 using Marrowlane.Content.CustomWeeks;
 using Marrowlane.Platform;
 using Marrowlane.UI;
@@ -40,23 +39,17 @@ internal static class MenuScreens
     private const float DayRow = 18f;
     private const float DaysFootY = StoryBackY - 20f;
 
-    /// <summary>What the Relaxed mode changes, under the switch.</summary>
-    public const string RelaxedNote = "More patient customers, fewer of them";
-
-    // Letters on a line of the note: the card is narrower than the whole of it.
-    private const int RelaxedNoteLine = 24;
-
     /// <summary>The story's level select, and in <paramref name="days"/> its screen of the week's days.</summary>
     public static Canvas Story(World w, SceneTransition fade, out StoryDaysCanvas days)
     {
-        var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.week", "Story");
+        var (layer, card) = Screen(w, "Story Canvas", 10, "panel.menu.week", "story-title");
         var select = layer.GameObject.AddComponent<StoryLevelSelect>();
         select.sceneTransition = fade;
         (select.decrementButton, select.levelText, select.incrementButton) =
             WeekChooser(w, card, "Week", WeekY, 46f, select.DecrementSelectedLevel, select.IncrementSelectedLevel);
         select.lockedWeekText = Label(w, card, "Locked Week Text", "", Centre, new Vector2(0f, WeekY - 15f), new Vector2(140f, 10f));
         ModeChoice(w, card, select, StoryModeY);
-        Label(w, card, "Relaxed Note", TextWrap.Wrap(RelaxedNote, RelaxedNoteLine), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f));
+        Label(w, card, "Relaxed Note", Msg("story-relaxed-note"), Centre, new Vector2(0f, StoryModeY - 19f), new Vector2(140f, 22f));
         CharacterChoice(w, card, select, StoryChoiceY);
         // Shown only while a week is in progress.
         select.continueButton = ClickButton(w, card, "Continue Week Button", "button.wide.normal", "", Centre, new Vector2(ContinueX, ContinueY), select.ContinueWeek);
@@ -84,7 +77,7 @@ internal static class MenuScreens
         // On the story's tall card, whose white area runs from 92 above its middle to 119 below,
         // with room under the cooks for a few lines of a file's fault.
         const float weekY = 82f;
-        var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.week", "Custom weeks");
+        var (layer, card) = Screen(w, "Custom Weeks Canvas", 15, "panel.menu.week", "custom-weeks-title");
         var select = layer.GameObject.AddComponent<CustomWeekSelect>();
         (select.sceneTransition, select.checks) = (fade, ShippedChecks.Instance);
         (select.previousButton, select.weekText, select.nextButton) =
@@ -102,7 +95,7 @@ internal static class MenuScreens
     // Over the story card: the chosen week's days, each with its best and a replay.
     private static StoryDaysCanvas Days(World w, SceneTransition fade, StoryLevelSelect select)
     {
-        var (layer, card) = Screen(w, "Story Days Canvas", 15, "panel.menu.week", "Days");
+        var (layer, card) = Screen(w, "Story Days Canvas", 15, "panel.menu.week", "days-title");
         var days = layer.GameObject.AddComponent<StoryDaysCanvas>();
         (days.sceneTransition, days.storySelect) = (fade, select);
         days.titleText = Label(w, card, "Days Week Text", "", Centre, new Vector2(0f, WeekY), new Vector2(140f, 14f));
@@ -124,14 +117,14 @@ internal static class MenuScreens
 
     public static Canvas Arcade(World w, SceneTransition fade)
     {
-        var (layer, card) = Screen(w, "Arcade Canvas", 20, "panel.menu.arcade", "Arcade");
+        var (layer, card) = Screen(w, "Arcade Canvas", 20, "panel.menu.arcade", "arcade-title");
         var select = layer.GameObject.AddComponent<ArcadeLevelSelect>();
         select.sceneTransition = fade;
-        Label(w, card, "Arcade Text", "Endless days.\nHow long can you last?", Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
+        Label(w, card, "Arcade Text", Msg("arcade-text"), Centre, new Vector2(0f, 56f), new Vector2(140f, 24f));
         CharacterChoice(w, card, select, ChoiceY);
         ModeChoice(w, card, select, ModeY);
         // Beside the way back, so a little right of the middle: its words keep clear of the arrow.
-        Label(w, card, "Mode Note", "Only Standard days\nset the top score", Centre, new Vector2(ArcadeNoteX, ModeY - 19f), new Vector2(140f, 22f));
+        Label(w, card, "Mode Note", Msg("arcade-mode-note"), Centre, new Vector2(ArcadeNoteX, ModeY - 19f), new Vector2(140f, 22f));
         Back(w, card, select, -88f);
         return layer;
     }
@@ -139,13 +132,13 @@ internal static class MenuScreens
     /// <summary>The records on the controls' larger card: the arcade table, the lifetime figures and the last 30 days' takings.</summary>
     public static RecordsScreen Records(World w, AchievementsScreen achievements)
     {
-        var (layer, card) = Screen(w, "Records Canvas", 25, "panel.controls", "Records");
+        var (layer, card) = Screen(w, "Records Canvas", 25, "panel.controls", "records-title");
         var records = layer.GameObject.AddComponent<RecordsScreen>();
-        // Each column as wide as its widest cell ("10.", a seven-digit score, "Dorrin", "Standard",
-        // a date of wide digits), three font pixels apart across the card's white area.
+        // Each column as wide as its widest cell in any language ("10.", a seven-digit score, "Tag",
+        // "Dorrin", "Standard", a date of wide digits), two or three font pixels apart.
         (float X, float Width, TextAnchor Alignment)[] columns =
         [
-            (-109f, 10f, TextAnchor.UpperRight), (-77f, 48f, TextAnchor.UpperRight), (-41f, 18f, TextAnchor.UpperCenter),
+            (-109f, 10f, TextAnchor.UpperRight), (-77f, 48f, TextAnchor.UpperRight), (-41f, 20f, TextAnchor.UpperCenter),
             (-13f, 32f, TextAnchor.UpperLeft), (30f, 48f, TextAnchor.UpperLeft), (85.5f, 57f, TextAnchor.UpperLeft),
         ];
         records.arcadeColumns = [.. columns.Select((c, i) => Label(w, card, $"Arcade Column {i + 1}", "", Centre, new Vector2(c.X, ArcadeTableY), new Vector2(c.Width, ArcadeTableHeight), c.Alignment))];
@@ -156,14 +149,14 @@ internal static class MenuScreens
         records.recentChart.labelled = false;
         records.recentText = Label(w, card, "Recent Days Text", "", Centre, new Vector2(0f, -124f), new Vector2(150f, 10f));
         ClickButton(w, card, "Records Back Button", "button.left.normal", null, Centre, new Vector2(-100f, TallCardButtonsY), records.Close);
-        ClickButton(w, card, "Achievements Button", "button.wide.normal", "Achievements", Centre, new Vector2(40f, TallCardButtonsY), achievements.Open);
+        ClickButton(w, card, "Achievements Button", "button.wide.normal", "records-achievements", Centre, new Vector2(40f, TallCardButtonsY), achievements.Open);
         return records;
     }
 
     /// <summary>The achievements, eight to a page, over the records.</summary>
     public static AchievementsScreen Achievements(World w)
     {
-        var (layer, card) = Screen(w, "Achievements Canvas", 27, "panel.controls", "Achievements");
+        var (layer, card) = Screen(w, "Achievements Canvas", 27, "panel.controls", "achievements-title");
         var screen = layer.GameObject.AddComponent<AchievementsScreen>();
         (screen.earnedColor, screen.lockedColor) = (Color.FromRgba32(0xB07A10FF), Color.FromRgba32(0x8A8494FF));
         screen.rows = [.. Enumerable.Range(0, AchievementRows).Select(i => Label(w, card, $"Achievement Row {i + 1}", "", Centre, new Vector2(0f, AchievementsTop - ((i + 0.5f) * AchievementRow)), new Vector2(226f, AchievementRow)))];
@@ -177,18 +170,21 @@ internal static class MenuScreens
     /// <summary>The settings; its Controls and Assists buttons open <paramref name="controls"/> and <paramref name="assists"/> over it.</summary>
     public static SettingsMenu Settings(World w, ControlsMenu controls, AssistsMenu assists)
     {
-        var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "Settings");
+        var (layer, card) = Screen(w, "Settings Canvas", 30, "panel.menu.settings", "settings-title");
         var settings = layer.GameObject.AddComponent<SettingsMenu>();
-        settings.musicSlider = VolumeSlider(w, card, "Music", 52f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
-        settings.effectsSlider = VolumeSlider(w, card, "Effects", 24f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
-        settings.intensityToggle = Switch(w, card, "Reduce intensity", 2f, settings.SetReduceIntensity);
-        settings.keyHintsToggle = Switch(w, card, "Key hints", -14f, settings.SetKeyHints);
+        settings.musicSlider = VolumeSlider(w, card, "Music", "settings-music", 52f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetMusicVolume);
+        settings.effectsSlider = VolumeSlider(w, card, "Effects", "settings-effects", 24f, MenuContent.MinVolume, MenuContent.MaxVolume, settings.SetEffectsVolume);
+        settings.intensityToggle = Switch(w, card, "Reduce intensity", "settings-reduce-intensity", 2f, settings.SetReduceIntensity);
+        settings.keyHintsToggle = Switch(w, card, "Key hints", "settings-key-hints", -14f, settings.SetKeyHints);
         // The scaling button is two lines tall: the rows round it keep a pixel or two clear of it.
         var scaling = ClickButton(w, card, "Scaling Button", "button.wide.normal", SettingsMenu.FillScreenCaption, Centre, new Vector2(0f, -37f), settings.ToggleScaling);
         settings.scalingText = scaling.GetComponentInChildren<Text>()!;
-        ClickButton(w, card, "Controls Button", "button.normal", "Controls", Centre, new Vector2(-30f, -62f), controls.Open);
-        ClickButton(w, card, "Assists Button", "button.normal", "Assists", Centre, new Vector2(30f, -62f), assists.Open);
-        ClickButton(w, card, "Done Button", "button.normal", "Done", Centre, new Vector2(0f, -84f), settings.Close);
+        ClickButton(w, card, "Controls Button", "button.normal", "settings-controls", Centre, new Vector2(-30f, -62f), controls.Open);
+        ClickButton(w, card, "Assists Button", "button.normal", "settings-assists", Centre, new Vector2(30f, -62f), assists.Open);
+        // The language beside the way out, named in itself, so a player lost in another finds it.
+        var language = ClickButton(w, card, "Language Button", "button.normal", "", Centre, new Vector2(-30f, -84f), settings.CycleLanguage);
+        settings.languageText = language.GetComponentInChildren<Text>()!;
+        ClickButton(w, card, "Done Button", "button.normal", "settings-done", Centre, new Vector2(30f, -84f), settings.Close);
         return settings;
     }
 

@@ -18,6 +18,7 @@ public static class Scenes
         var attract = new AttractMode(demo ?? AttractMode.ShippedDemo);
         registry
             .SetUpWorlds(Art.FontSheet.Install)
+            .SetUpWorlds(Language.MessageFiles.Install)
             .SetUpWorlds(attract.Install)
             .Register(BootScene.Name, w => BootScene.Build(w, afterBoot))
             .Register(SplashScene.Name, SplashScene.Build)

@@ -54,11 +54,11 @@ internal static class SidePanels
 
     private static ShiftPanel Shift(World w, GameCanvas hud)
     {
-        var card = Card(w, hud, CanvasRegion.LeftMargin, "Day Side Canvas", "panel.menu.story", "Today");
+        var card = Card(w, hud, CanvasRegion.LeftMargin, "Day Side Canvas", "panel.menu.story", "shift-title");
         var shift = card.GameObject.AddComponent<ShiftPanel>();
-        Caption(w, card, "Clock Caption", "Time left", 62f);
+        Caption(w, card, "Clock Caption", "shift-time-left", 62f);
         shift.clockText = Label(w, card, "Clock Text", "", Centre, new Vector2(0f, 44f), new Vector2(140f, 20f), fontSize: ClockFont);
-        Caption(w, card, "To Come Caption", "Still to come", 22f);
+        Caption(w, card, "To Come Caption", "shift-still-to-come", 22f);
         shift.toComeText = Label(w, card, "To Come Text", "", Centre, new Vector2(0f, 4f), new Vector2(140f, 20f), fontSize: ClockFont);
         shift.healthSprites = hud.healthSprites;
         shift.healthIcon = MenuParts.Magnified(w, card, "Side Health", "health." + RestaurantLayout.CookHealth, 2, Centre, new Vector2(0f, -26f));
@@ -70,9 +70,9 @@ internal static class SidePanels
     private static void Orders(World w, GameCanvas hud, KeyboardCook keys)
     {
         var customerPlaces = keys.counterPlaces.Length + (keys.hatch is null ? 0 : 1);
-        var card = Card(w, hud, CanvasRegion.RightMargin, "Orders Side Canvas", "panel.menu.arcade", "Orders");
+        var card = Card(w, hud, CanvasRegion.RightMargin, "Orders Side Canvas", "panel.menu.arcade", "orders-title");
         var orders = card.GameObject.AddComponent<OrdersPanel>();
-        orders.emptyText = Label(w, card, "No Orders Text", "Nobody waiting", Centre, new Vector2(0f, -4f), new Vector2(140f, 12f));
+        orders.emptyText = Label(w, card, "No Orders Text", Msg("orders-nobody"), Centre, new Vector2(0f, -4f), new Vector2(140f, 12f));
         orders.rows = [.. Enumerable.Range(0, customerPlaces).Select(i => Row(w, card, i))];
         orders.keys = keys;
         orders.bubbleCanvases = [.. w.Objects.Select(o => o.GetComponent<CustomerFoodBubbleCanvas>()).OfType<CustomerFoodBubbleCanvas>()];
@@ -107,11 +107,11 @@ internal static class SidePanels
         var nearEdge = region == CanvasRegion.LeftMargin ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
         var awayFromPicture = region == CanvasRegion.LeftMargin ? -1f : 1f;
         var card = Picture(w, layer.Transform, "Card", art, nearEdge, new Vector2(awayFromPicture * (Gap + (CardSize.X / 2f)), -(TopOffset + (CardSize.Y / 2f))), CardSize);
-        Label(w, card.Transform, "Title", title, Top, new Vector2(0f, -16f), new Vector2(128f, 20f)).Color = MenuParts.Cream;
+        Label(w, card.Transform, "Title", Msg(title), Top, new Vector2(0f, -16f), new Vector2(128f, 20f)).Color = MenuParts.Cream;
         side.panel = card.GameObject;
         return card.Transform;
     }
 
-    private static void Caption(World w, Transform card, string name, string value, float y) =>
-        Label(w, card, name, value, Centre, new Vector2(0f, y), new Vector2(140f, 10f));
+    private static void Caption(World w, Transform card, string name, string captionId, float y) =>
+        Label(w, card, name, Msg(captionId), Centre, new Vector2(0f, y), new Vector2(140f, 10f));
 }

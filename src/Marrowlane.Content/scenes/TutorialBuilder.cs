@@ -28,33 +28,33 @@ internal static class TutorialBuilder
 
     public static TutorialCanvas Build(World w)
     {
-        var (layer, card) = Screen(w, "Tutorial Canvas", 50, "panel.menu.story", "How to play");
+        var (layer, card) = Screen(w, "Tutorial Canvas", 50, "panel.menu.story", "tutorial-title");
         var tutorial = layer.GameObject.AddComponent<TutorialCanvas>();
         var cooks = new List<Image>();
-        TutorialPanel Page(string name, string[] art, string message) => Panel(w, card, name, art, message, cooks);
+        TutorialPanel Page(string name, string[] art, Line message) => Panel(w, card, name, art, message, cooks);
         tutorial.tutorialPanels =
         [
             Page("Walking Page", [Cook, "customer.1.idle.down", "station.burger.idle", "npc.bastable.idle.down"],
-                "Your cook walks only to\nwhat you click: customers,\nthe hatch, stations, crew.\nA click on bare floor\ndoes nothing."),
+                Msg("tutorial-walking")),
             Page("Orders Page", [Cook, "customer.3.idle.down", "bubble:food.burger"],
-                "Click a customer at the\ncounter to take the order.\nTheir bubble shows what\nthey want."),
+                Msg("tutorial-orders")),
             Page("Stations Page", ["station.fries.idle", "station.drink.idle", Cook, "food.fries"],
-                $"Click a station to cook.\nClick again to hurry it,\nand once more to take the\nfood. You carry up to {RestaurantLayout.CookCarries}."),
+                Msg("tutorial-stations", ("carries", RestaurantLayout.CookCarries))),
             Page("Crew Page", ["npc.bastable.idle.down", "bubble:food.burger", Cook],
-                "The crew cook on their\nown. When one shows food\nin a bubble, click them\nto take it."),
+                Msg("tutorial-crew")),
             Page("Drive-thru Page", [Cook, "window.drivethru", "car.1.idle.down", "bubble:food.drink"],
-                "A car stops by the hatch.\nClick the hatch to take\nthe driver's order, then\nagain to hand it over."),
+                Msg("tutorial-drive-thru")),
             Page("Serving Page", [Cook, "food.burger", "customer.2.idle.down", "bar:progress.fill"],
-                "Click the customer again\nto hand the food over. All\nof it, before their bar\nruns out, and you are paid."),
+                Msg("tutorial-serving")),
             Page("Hearts Page", ["customer.5.idle.down", "impatient.impatient", $"health.{RestaurantLayout.CookHealth - 1}"],
-                $"A customer who gives up,\nor gets only food they did\nnot order, costs a heart.\nLose all {RestaurantLayout.CookHealth}: the day is lost."),
+                Msg("tutorial-hearts", ("hearts", RestaurantLayout.CookHealth))),
             // Named by the run's bindings, so a remap made in the menu reads here too.
             Page("Keys Page", [Cook, "keys.cap", "keys.pad"], KeysMessage(PlayerBindings.Of(w))),
             Page("Winning Page", [Cook, "coin.still", $"health.{RestaurantLayout.CookHealth}"],
-                "Doors close when the day's\ntime is up. Keep a heart\nuntil the last customer\nhas left: the day is won!"),
+                Msg("tutorial-winning")),
         ];
         tutorial.tutorialText = Label(w, card, "Tutorial Text", "", Centre, new Vector2(0f, TextRow), new Vector2(148f, 58f));
-        tutorial.hideOnFirstDayToggle = Switch(w, tutorial.tutorialPanels[^1].imagePanel.Transform, "Don't show again", SwitchRow, tutorial.SetHideOnFirstDay);
+        tutorial.hideOnFirstDayToggle = Switch(w, tutorial.tutorialPanels[^1].imagePanel.Transform, "Don't show again", "tutorial-dont-show", SwitchRow, tutorial.SetHideOnFirstDay);
 
         tutorial.cookPictures = [.. cooks];
         tutorial.dorrinCookSprite = ArtSprite(DorrinCook);
@@ -67,15 +67,18 @@ internal static class TutorialBuilder
         // Starting (or skipping) lets go of the clock (the day begins) and takes the overlay away.
         tutorial.startButton = ClickButton(w, card, "Start Button", "button.normal", tutorial.startCaption, Centre, new Vector2(0f, ButtonRow), tutorial.Close);
         tutorial.startButtonText = tutorial.startButton.GetComponentInChildren<Text>()!;
+        var fit = tutorial.startButton.GetComponent<CaptionFit>()!;
+        fit.alternatives = [tutorial.skipCaption, tutorial.backCaption];
+        fit.Fit();
         return tutorial;
     }
 
-    private static string KeysMessage(KeyBindings bindings)
+    private static Line KeysMessage(KeyBindings bindings)
     {
-        string First(string action) => bindings.KeysFor(action) is [var key, ..] ? InputNames.Of(key) : "?";
-        var stations = string.Join(" ", Enumerable.Range(0, MenuLibrary.Shipped.stations.Length).Select(i => First(RestaurantActions.Station(i))));
+        object First(string action) => bindings.KeysFor(action) is [var key, ..] ? InputNames.Of(key) : "?";
+        var stations = new Joined(" ", [.. Enumerable.Range(0, MenuLibrary.Shipped.stations.Length).Select(i => First(RestaurantActions.Station(i)))]);
         var lastPlace = RestaurantActions.Place(RestaurantLayout.CounterPlaces.Length - 1);
-        return $"Keys work too: {First(RestaurantActions.Place(0))} to {First(lastPlace)} go\nto the counter, {stations}\nto the stations. Press\none and signs show the\nrest. Or use a gamepad.";
+        return Msg("tutorial-keys", ("first", First(RestaurantActions.Place(0))), ("last", First(lastPlace)), ("stations", stations));
     }
 
     /// <summary>
@@ -83,7 +86,7 @@ internal static class TutorialBuilder
     /// on it: a row of pictures above the message. "bubble:food" is a food bubble holding that food,
     /// "bar:fill" a progress bar with that fill, <see cref="Cook"/> the chosen cook.
     /// </summary>
-    private static TutorialPanel Panel(World w, Transform card, string name, string[] art, string message, List<Image> cooks)
+    private static TutorialPanel Panel(World w, Transform card, string name, string[] art, Line message, List<Image> cooks)
     {
         var page = Fill(w, card, name);
         for (var i = 0; i < art.Length; i++)

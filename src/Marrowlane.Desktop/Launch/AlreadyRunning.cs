@@ -34,7 +34,10 @@ internal static class AlreadyRunning
             return;
         }
         Raylib.SetTargetFPS(30);
-        MessageScreen.Show(["Marrowlane is already running.", "Switch to its window to play."], NoticeTime, waitForPlayer: !quitAfterFirstFrame);
+        // In the system's language: the running copy's choice is in a folder this one leaves alone.
+        var words = Words.Shipped(new Log());
+        words.SetLanguage(SystemLanguage.Pick(Environment.GetEnvironmentVariable, System.Globalization.CultureInfo.CurrentUICulture, words.Languages) ?? Words.Fallback);
+        MessageScreen.Show([words.Format("running-already"), words.Format("running-switch")], NoticeTime, waitForPlayer: !quitAfterFirstFrame);
         Raylib.CloseWindow();
     }
 }

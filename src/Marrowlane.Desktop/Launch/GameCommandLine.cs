@@ -18,6 +18,11 @@ internal static class GameCommandLine
             Description = "Keep the save, settings and log in this folder instead of the usual one.",
             HelpName = "PATH",
         };
+        var language = new Option<string>("--language")
+        {
+            Description = $"Speak this language: {string.Join(", ", Content.Language.MessageFiles.Codes)} (the first time, the system's is taken where it is one of them).",
+            HelpName = "CODE",
+        };
         var resetSettings = new Option<bool>("--reset-settings") { Description = "Forget the stored settings (volumes, effects, window) and start with the defaults." };
         var quitAfterFirstFrame = new Option<bool>("--quit-after-first-frame") { Description = "Quit as soon as the first frame is drawn (for timing the start-up)." };
         var checkData = new Option<DirectoryInfo>("--check-data")
@@ -31,7 +36,7 @@ internal static class GameCommandLine
 
         var root = new RootCommand("Marrowlane, a pixel-art fast-food restaurant game.")
         {
-            windowed, fullScreen, dataDir, resetSettings, quitAfterFirstFrame, checkData, testChannel,
+            windowed, fullScreen, dataDir, language, resetSettings, quitAfterFirstFrame, checkData, testChannel,
         };
         var replay = new ReplayCommandLine();
         replay.AddTo(root);
@@ -44,6 +49,10 @@ internal static class GameCommandLine
             if (result.GetValue(windowed) && result.GetValue(fullScreen))
             {
                 result.AddError("--windowed and --fullscreen cannot be used together.");
+            }
+            if (result.GetValue(language) is { } code && !Content.Language.MessageFiles.Codes.Contains(code))
+            {
+                result.AddError($"--language {code}: the game speaks {string.Join(", ", Content.Language.MessageFiles.Codes)}.");
             }
         });
 
@@ -59,6 +68,7 @@ internal static class GameCommandLine
                 result.GetValue(testChannel))
             {
                 Replay = replay.Read(result),
+                Language = result.GetValue(language),
             };
             return ExitCodes.Success;
         });

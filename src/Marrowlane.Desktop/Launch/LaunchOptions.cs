@@ -11,6 +11,9 @@ internal sealed record LaunchOptions(bool? FullScreen, string? DataFolder, bool 
     /// <summary>A recorded day to play in place of the game, or null.</summary>
     public ReplayOptions? Replay { get; init; }
 
+    /// <summary>The language's code asked for, or null for the one chosen before (or the system's).</summary>
+    public string? Language { get; init; }
+
     /// <summary>A plain start.</summary>
     public static LaunchOptions Default { get; } = new(null, null, false, false);
 }

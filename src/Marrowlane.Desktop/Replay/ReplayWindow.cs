@@ -132,10 +132,12 @@ internal sealed class ReplayWindow(ReplayOptions options)
     private void DrawStatus(DayReplay replay)
     {
         ended ??= replay.AtEnd ? replay.Result() : null;
-        var progress = $"frame {replay.Frame}/{replay.Recording.FrameCount}";
+        // In the language the day was played in; the outcome is the log's, as --verify prints it.
+        var words = replay.World.Words;
+        var (frame, frames) = (("frame", (object)replay.Frame), ("frames", (object)replay.Recording.FrameCount));
         string[] lines = ended is { } result
-            ? [$"Replay ended, {progress}, {(result.Matches ? "as recorded" : "NOT as recorded")}", .. result.Outcome.Split(": "), "Esc leave"]
-            : [$"Replay  {(paused ? "Paused" : $"{speed}x")}  {progress}", "1 2 4 speed   Space pause   . step   Esc leave"];
+            ? [words.Format(result.Matches ? "replay-ended" : "replay-ended-differently", frame, frames), .. result.Outcome.Split(": "), words.Format("replay-leave")]
+            : [paused ? words.Format("replay-paused", frame, frames) : words.Format("replay-playing", ("speed", speed), frame, frames), words.Format("replay-keys")];
         // At the foot of the window, clear of the day's own counters at the top.
         var y = Raylib.GetScreenHeight() - (lines.Length * (FontSize + 8)) - 4;
         foreach (var line in lines)

@@ -1,3 +1,4 @@
+using Marrowlane.Platform;
 using Raylib_cs;
 
 namespace Marrowlane.Desktop;
@@ -11,11 +12,11 @@ internal static class CrashScreen
     // Long enough to read; a window left alone still goes away by itself.
     private static readonly TimeSpan MaxWait = TimeSpan.FromMinutes(2);
 
-    public static void Show(string? reportPath, bool waitForPlayer)
+    public static void Show(string? reportPath, Words words, bool waitForPlayer)
     {
         string[] lines = reportPath is null
-            ? ["Marrowlane stopped on an error.", "Its details are in the log.", "", "Press any key to close."]
-            : ["Marrowlane stopped on an error.", "The details are in", Path.GetFileName(reportPath), "in " + Path.GetDirectoryName(reportPath), "", "Press any key to close."];
+            ? [words.Format("crash-stopped"), words.Format("crash-details-in-log"), "", words.Format("crash-press-key")]
+            : [words.Format("crash-stopped"), words.Format("crash-details-in"), Path.GetFileName(reportPath), words.Format("crash-in-folder", ("folder", Path.GetDirectoryName(reportPath) ?? "")), "", words.Format("crash-press-key")];
         try
         {
             // The failure may have come mid-frame, with a shader or an off-screen image still in use.

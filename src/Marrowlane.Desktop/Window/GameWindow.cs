@@ -95,9 +95,12 @@ internal sealed class GameWindow
             return ExitCodes.Failure;
         }
         input.ListenForRawButtons();
+        // The crash screen speaks the world's language once there is one.
+        var words = Words.Shipped(log);
         try
         {
             var world = booting.GetAwaiter().GetResult();
+            words = world.Words;
             windowMemory = new WindowMemory(world.Prefs);
             windowMemory.Restore(options.FullScreen, SmallestWindow);
             Play(world, input);
@@ -109,7 +112,7 @@ internal sealed class GameWindow
             log.Error(report is null
                 ? $"Marrowlane stopped on an error, and the crash report could not be written ({LogText.Escape(failure)}): {ex}"
                 : $"Marrowlane stopped on an error; the details are in {LogText.Escape(report)}");
-            CrashScreen.Show(report, waitForPlayer: !options.QuitAfterFirstFrame);
+            CrashScreen.Show(report, words, waitForPlayer: !options.QuitAfterFirstFrame);
             Raylib.CloseWindow();
             return ExitCodes.Failure;
         }
@@ -146,6 +149,7 @@ internal sealed class GameWindow
         {
             world.Random.Seed(seed);
         }
+        SystemLanguage.Apply(world, options.Language);
         world.Scenes.LoadScene(firstScene);
         HeapTrim.Now();
         return world;

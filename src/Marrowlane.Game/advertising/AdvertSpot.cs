@@ -6,6 +6,7 @@ namespace Marrowlane.Monetization;
 public sealed class AdvertSpot
 {
     public string shopName = "";
+    /// <summary>The id of the shop's slogan in the message files.</summary>
     public string slogan = "";
     public Sprite[] frames = [];
 

@@ -75,7 +75,7 @@ public sealed class SimulatedAdvertOverlay : Behaviour, IDialog
         progressFill.FillAmount = service.AdvertDuration > 0f ? played / service.AdvertDuration : 1f;
         var canSkip = service.CanSkip;
         skipButton.GameObject.SetActive(canSkip);
-        skipCountdownText.Value = canSkip ? "" : $"Skip in {(int)MathF.Ceiling(service.SkipAfter - played)}";
+        skipCountdownText.Message = canSkip ? null : Line.Of("advert-skip-in", ("seconds", (int)MathF.Ceiling(service.SkipAfter - played)));
     }
 
     private void ChooseSpot()
@@ -89,6 +89,6 @@ public sealed class SimulatedAdvertOverlay : Behaviour, IDialog
         var next = World.Random.Range(0, last < 0 ? spots.Length : spots.Length - 1);
         spotIndex = last >= 0 && next >= last ? next + 1 : next;
         shopText.Value = spots[spotIndex].shopName;
-        sloganText.Value = spots[spotIndex].slogan;
+        sloganText.Message = new Line(spots[spotIndex].slogan);
     }
 }

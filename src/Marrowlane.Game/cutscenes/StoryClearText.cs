@@ -9,8 +9,8 @@ namespace Marrowlane.Cutscenes;
 /// </summary>
 public sealed class StoryClearText : Behaviour
 {
-    public string regularMessage = "";
-    public string unlockMessage = "";
+    public Line regularMessage = new("story-clear-thanks");
+    public Line unlockMessage = new("story-clear-unlocked");
 
     protected override void Start()
     {
@@ -18,10 +18,10 @@ public sealed class StoryClearText : Behaviour
         var save = SaveData.current!;
         if (save.arcadeUnlocked)
         {
-            label.Value = regularMessage;
+            label.Message = regularMessage;
             return;
         }
-        label.Value = unlockMessage;
+        label.Message = unlockMessage;
         save.arcadeUnlocked = true;
         SaveLoad.Save(World);
     }

@@ -76,14 +76,14 @@ public sealed class KeyboardCook : Behaviour
 
     /// <summary>
     /// What names the customer's place, as its key plate does: the name of the first key that
-    /// sends the cook there (a counter place's number, the hatch's letter, unless remapped); empty
+    /// sends the cook there (a counter place's number, the hatch's letter, unless remapped); null
     /// for a place with no key, or a customer of no place.
     /// </summary>
-    public string PlaceName(CustomerController customer)
+    public Line? PlaceName(CustomerController customer)
     {
         var i = Array.IndexOf(counterPlaces, customer);
         var action = i >= 0 ? RestaurantActions.Place(i) : customer == hatch ? RestaurantActions.Hatch : null;
-        return action is not null && bindings?.KeysFor(action) is [var first, ..] ? UI.InputNames.Of(first) : "";
+        return action is not null && bindings?.KeysFor(action) is [var first, ..] ? UI.InputNames.Of(first) : null;
     }
 
     /// <summary>The waiting customer with the least patience left; of equals, the earlier place, the hatch last.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowlane.Platform;
 
 namespace Marrowlane;
@@ -30,10 +29,6 @@ public sealed record Assists(int GameSpeed, float Patience, bool Practice)
 
     /// <summary>The multiplier on game time.</summary>
     public float SpeedFactor => GameSpeed / 100f;
-
-    public string GameSpeedText => GameSpeed.ToString(CultureInfo.InvariantCulture) + "%";
-
-    public string PatienceText => "x" + Patience.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The next choice of game speed, slower or faster, kept within the choices.</summary>
     public Assists StepGameSpeed(int steps) => this with { GameSpeed = Step(GameSpeeds, GameSpeed, steps) };

@@ -44,6 +44,9 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
     /// <summary>The key of the scaling choice, read by the desktop window every frame: 1 for whole pixels only, else fill the screen.</summary>
     public const string WholePixelsPreference = "WholePixels";
 
+    /// <summary>The key of the language's code ("en", "es", "de"); without it the game speaks English, or the language the desktop found the system to use.</summary>
+    public const string LanguagePreference = "Language";
+
     /// <summary>The key of the plan-ahead choice (queue up to three taps), read by the cook.</summary>
     public const string PlanAheadPreference = "PlanAhead";
 
@@ -70,6 +73,23 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
 
     public void SetPlanAhead(bool planAhead) => World.Prefs.SetInt(PlanAheadPreference, planAhead ? 1 : 0);
 
+    /// <summary>Speaks <paramref name="code"/> from now on, on every screen at once, and stores the choice.</summary>
+    public void SetLanguage(string code)
+    {
+        if (World.Words.SetLanguage(code))
+        {
+            World.Prefs.SetString(LanguagePreference, code);
+        }
+    }
+
+    /// <summary>The language after <paramref name="code"/> in the settings' cycle, back to the first after the last.</summary>
+    public static string NextLanguage(Words words, string code)
+    {
+        var languages = words.Languages;
+        var index = Enumerable.Range(0, languages.Count).FirstOrDefault(i => languages[i] == code, -1);
+        return languages[(index + 1) % languages.Count];
+    }
+
     /// <summary>Stores the assists; the restaurant reads them from the store at once.</summary>
     public void SetAssists(Assists assists) => assists.Write(World.Prefs);
 
@@ -94,13 +114,21 @@ public sealed class SettingsManager : MonoSingleton<SettingsManager>, IPersisten
         .Int(TutorialCanvas.HideOnFirstDayKey, 0, 1)
         .Int(WholePixelsPreference, 0, 1)
         .Int(PlanAheadPreference, 0, 1)
+        .Choice(LanguagePreference, World.Words.Languages)
         .Int(Assists.GameSpeedPreference, Assists.GameSpeeds[^1], Assists.GameSpeeds[0])
         .Int(Assists.PatiencePreference, 100, 200)
         .Int(Assists.PracticePreference, 0, 1)
         .Int(NPCSpeechBubbleCanvas.IntroducedPreference, 0, Enum.GetValues<NonPlayerCharacter>().Aggregate(0, (all, crew) => all | (int)crew));
 
     // The creation step of the first scene, before any setting is read.
-    protected override void Initialize() => World.Prefs.Enforce(Limits());
+    protected override void Initialize()
+    {
+        World.Prefs.Enforce(Limits());
+        if (World.Prefs.HasKey(LanguagePreference))
+        {
+            World.Words.SetLanguage(World.Prefs.GetString(LanguagePreference));
+        }
+    }
 
     protected override void Start()
     {

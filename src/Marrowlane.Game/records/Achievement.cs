@@ -1,12 +1,16 @@
 namespace Marrowlane;
 
-/// <summary>One achievement as the data file gives it: its id (kept in records.json), name, description and condition.</summary>
+/// <summary>One achievement as the data file gives it: its id (kept in records.json) and condition; its name and description are messages by its id.</summary>
 public sealed class Achievement
 {
     public string id = "";
-    public string name = "";
-    public string description = "";
     public AchievementCondition condition = new();
+
+    /// <summary>The achievement's name: the message "achievement-ID".</summary>
+    public Platform.Line Name => new("achievement-" + id);
+
+    /// <summary>What earns it: the name's attribute ".description".</summary>
+    public Platform.Line Description => new($"achievement-{id}.description");
 
     /// <summary>Whether the condition holds over <paramref name="records"/> at <paramref name="moment"/>.</summary>
     public bool IsMet(PlayerRecords records, DayMoment moment)

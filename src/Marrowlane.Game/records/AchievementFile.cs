@@ -3,10 +3,10 @@ using System.Text.Json.Serialization;
 namespace Marrowlane;
 
 /// <summary>
-/// Reads achievements.json, {"achievements": [{ "id", "name", "description", "condition": { "kind", … } }]},
-/// with the strictness of the other data files, and checks what parsing cannot: ids short, plain and
-/// unique, a name and a description, and each kind given the values it reads (a count above 0, a
-/// food, a cook, ids that exist).
+/// Reads achievements.json, {"achievements": [{ "id", "condition": { "kind", … } }]}, with the
+/// strictness of the other data files, and checks what parsing cannot: ids short, plain and unique,
+/// and each kind given the values it reads (a count above 0, a food, a cook, ids that exist). The
+/// names and descriptions are messages, "achievement-ID" and its ".description".
 /// </summary>
 public static class AchievementFile
 {
@@ -34,10 +34,6 @@ public static class AchievementFile
             if (a.id.Length is 0 or > MaxIdLength || !a.id.All(ch => char.IsAsciiLetterOrDigit(ch) || ch == '-'))
             {
                 throw DataFile.Fault("Achievements", name, at + ".id", $"is \"{a.id}\"; an id is 1 to {MaxIdLength} letters, digits or '-'");
-            }
-            if (a.name.Length == 0 || a.description.Length == 0)
-            {
-                throw DataFile.Fault("Achievements", name, at + (a.name.Length == 0 ? ".name" : ".description"), "is empty");
             }
             if (Problem(a.condition, ids) is { } problem)
             {

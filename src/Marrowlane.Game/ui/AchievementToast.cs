@@ -49,7 +49,7 @@ public sealed class AchievementToast : Behaviour
     {
         if (waiting.TryDequeue(out var achievement))
         {
-            nameText.Value = $"Achievement: {achievement.name}";
+            nameText.Message = Line.Of("achievement-toast", ("name", achievement.Name));
             toastCanvas.Enabled = true;
             remainingSeconds = shownSeconds;
         }

@@ -61,11 +61,11 @@ public sealed class AchievementsScreen : Behaviour, IDialog
             var index = (page * rows.Length) + i;
             var achievement = index < Achievements.Length ? Achievements[index] : null;
             var isEarned = achievement is not null && earned.Contains(achievement.id);
-            rows[i].Value = achievement is null ? "" : $"{achievement.name}{(isEarned ? "" : " (locked)")}\n{achievement.description}";
+            rows[i].Message = achievement is null ? null : Line.Of(isEarned ? "achievements-row" : "achievements-row-locked", ("name", achievement.Name), ("description", achievement.Description));
             rows[i].Color = isEarned ? earnedColor : lockedColor;
         }
         var count = Achievements.Count(a => earned.Contains(a.id));
-        pageText.Value = $"{count} of {Achievements.Length} earned \u2014 page {page + 1}/{PageCount}";
+        pageText.Message = Line.Of("achievements-page", ("earned", count), ("count", Achievements.Length), ("page", page + 1), ("pages", PageCount));
         previousButton.Interactable = page > 0;
         nextButton.Interactable = page < PageCount - 1;
     }

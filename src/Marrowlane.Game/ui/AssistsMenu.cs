@@ -67,8 +67,8 @@ public sealed class AssistsMenu : Behaviour, IDialog
     private void Refresh()
     {
         var assists = Stored;
-        gameSpeedText.Value = assists.GameSpeedText;
-        patienceText.Value = assists.PatienceText;
+        gameSpeedText.Message = Line.Of("assists-game-speed-value", ("percent", assists.GameSpeed));
+        patienceText.Message = Line.Of("assists-patience-value", ("factor", assists.Patience));
         practiceToggle.SetIsOnWithoutNotify(assists.Practice);
         planAheadToggle.SetIsOnWithoutNotify(SettingsManager.ReadPlanAhead(World.Prefs));
         relaxedNote.GameObject.SetActive(SettingsManager.ReadPlayMode(World.Prefs) == PlayMode.Relaxed);

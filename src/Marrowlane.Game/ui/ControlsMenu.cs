@@ -18,8 +18,8 @@ public sealed class ControlsMenu : Behaviour, IDialog
     public Button previousPageButton = null!;
     public Button nextPageButton = null!;
     public ActionLabels labels = new([]);
-    public string keyPrompt = "Press a key";
-    public string padPrompt = "Press a button";
+    public Line keyPrompt = new("controls-press-key");
+    public Line padPrompt = new("controls-press-button");
 
     // The window's own keys: full screen (F11, Alt+Enter). Escape gives up the wait.
     private static readonly Key[] WindowKeys = [Key.F11, Key.Alt];
@@ -49,7 +49,7 @@ public sealed class ControlsMenu : Behaviour, IDialog
     public void Open()
     {
         page = 0;
-        messageText.Value = "";
+        messageText.Message = null;
         canvas.Enabled = true;
         Refresh();
     }
@@ -59,7 +59,7 @@ public sealed class ControlsMenu : Behaviour, IDialog
     {
         if (holdsCapture)
         {
-            StopWaiting("");
+            StopWaiting(null);
             return;
         }
         CloseScreen();
@@ -68,7 +68,7 @@ public sealed class ControlsMenu : Behaviour, IDialog
     /// <summary>Done: closes the screen, giving up any wait.</summary>
     public void CloseScreen()
     {
-        StopWaiting("");
+        StopWaiting(null);
         canvas.Enabled = false;
     }
 
@@ -82,7 +82,7 @@ public sealed class ControlsMenu : Behaviour, IDialog
 
     public void ResetToDefaults()
     {
-        StopWaiting("Every key and button is back to its default.");
+        StopWaiting(new Line("controls-reset-done"));
         Bindings.ResetToDefaults();
         Refresh();
     }
@@ -135,7 +135,7 @@ public sealed class ControlsMenu : Behaviour, IDialog
                 return true;
             case InputEventKind.KeyDown when e.Key == Key.Escape:
             case InputEventKind.ButtonDown:
-                StopWaiting("");
+                StopWaiting(null);
                 return true;
             case InputEventKind.KeyDown when !waitingForPad && !WindowKeys.Contains(e.Key):
                 Bind(e.Key);
@@ -163,8 +163,8 @@ public sealed class ControlsMenu : Behaviour, IDialog
             KeyCapture.Begin(World, this);
             holdsCapture = true;
         }
-        var cancel = !pad && TakesEscape(waitingAction) ? "A click cancels." : "Escape cancels.";
-        messageText.Value = $"{(pad ? padPrompt : keyPrompt)} for {labels.Of(waitingAction)}.\n{cancel}";
+        var cancel = new Line(!pad && TakesEscape(waitingAction) ? "controls-click-cancels" : "controls-escape-cancels");
+        messageText.Message = Line.Of("controls-waiting", ("prompt", pad ? padPrompt : keyPrompt), ("action", labels.Of(waitingAction)), ("cancel", cancel));
         Refresh();
     }
 
@@ -175,17 +175,17 @@ public sealed class ControlsMenu : Behaviour, IDialog
     private void Bind(PadButton button) => StopWaiting(Outcome(Bindings.Rebind(waitingAction!, button), InputNames.Of(button)));
 
     // A refusal is said in the actions' names, not the table's.
-    private string Outcome(RebindResult result, string input) =>
-        result.Succeeded ? "" : result.Holder is null ? result.Message : $"{input} is already used by {labels.Of(result.Holder)}.";
+    private Line? Outcome(RebindResult result, Line input) =>
+        result.Succeeded ? null : result.Holder is null ? Line.Of("input-name", ("name", result.Message)) : Line.Of("controls-already-used", ("input", input), ("action", labels.Of(result.Holder)));
 
-    private void StopWaiting(string message)
+    private void StopWaiting(Line? message)
     {
         if (waitingAction is not null)
         {
             waitingAction = null;
             releaseFrame = World.Clock.FrameCount;
         }
-        messageText.Value = message;
+        messageText.Message = message;
         Refresh();
     }
 
@@ -195,7 +195,7 @@ public sealed class ControlsMenu : Behaviour, IDialog
         {
             return;
         }
-        StopWaiting("");
+        StopWaiting(null);
         page = newPage;
         Refresh();
     }
@@ -213,11 +213,12 @@ public sealed class ControlsMenu : Behaviour, IDialog
             }
             var action = Actions[index].Action;
             var waiting = action == waitingAction;
-            row.label.Value = labels.Of(action);
-            row.keyText.Value = waiting && !waitingForPad ? keyPrompt : InputNames.Cell(Bindings.KeysFor(action));
-            row.padText.Value = waiting && waitingForPad ? padPrompt : InputNames.Cell(Bindings.PadButtonsFor(action));
+            row.label.Message = labels.Of(action);
+            // A cell lays its names out by their length in the language shown; the screen is shut while the language changes.
+            row.keyText.Value = waiting && !waitingForPad ? World.Words.Format(keyPrompt) : InputNames.Cell(World.Words, Bindings.KeysFor(action));
+            row.padText.Value = waiting && waitingForPad ? World.Words.Format(padPrompt) : InputNames.Cell(World.Words, Bindings.PadButtonsFor(action));
         }
-        pageText.Value = $"Page {page + 1} of {PageCount}";
+        pageText.Message = Line.Of("controls-page", ("page", page + 1), ("pages", PageCount));
         previousPageButton.Interactable = page > 0;
         nextPageButton.Interactable = page + 1 < PageCount;
     }

@@ -85,43 +85,52 @@ public sealed class CustomWeekSelect : LevelSelectCanvas
     {
         selected = Math.Clamp(index, 0, Math.Max(0, Catalogue.Weeks.Count - 1));
         var weeks = Catalogue.Weeks.Count;
-        weekText.Value = SelectedWeek?.Title ?? "No weeks";
+        // A week's title is the player's own, shown as written.
+        if (SelectedWeek is { } shown)
+        {
+            weekText.Value = shown.Title;
+        }
+        else
+        {
+            weekText.Message = new Line("custom-weeks-none");
+        }
         previousButton.Interactable = selected > 0;
         nextButton.Interactable = selected + 1 < weeks;
-        statusText.Value = (IsUnlocked, weeks) switch
+        statusText.Message = (IsUnlocked, weeks) switch
         {
-            (false, _) => $"Clear week {WeeksClearedToPlay} first",
-            (true, 0) => "Add week files to the weeks folder",
-            _ => $"Week {selected + 1} of {weeks}",
+            (false, _) => Line.Of("custom-weeks-locked", ("week", WeeksClearedToPlay)),
+            (true, 0) => new Line("custom-weeks-empty"),
+            _ => Line.Of("custom-weeks-count", ("week", selected + 1), ("count", weeks)),
         };
-        recordsText.Value = SelectedWeek is { } week ? RecordsLine(week) : "";
+        recordsText.Message = SelectedWeek is { } week ? RecordsLine(week) : null;
         foreach (var cook in cookButtons)
         {
             cook.Interactable = CanStart;
         }
-        faultsText.Value = DescribeFaults();
+        faultsText.Message = DescribeFaults();
     }
 
     // As the story shows a week's, a little shorter for the card: its days' stars and its best week, kept under the week's own key.
-    private static string RecordsLine(CustomWeek week)
+    private static Line? RecordsLine(CustomWeek week)
     {
         if (RecordsManager.Instance?.Records is not { } records)
         {
-            return "";
+            return null;
         }
         var kept = records.CustomWeeks.GetValueOrDefault(week.RecordKey) ?? new CustomWeekRecords(records.DaysPerWeek);
-        return $"{kept.BestStars.Sum()}/{kept.BestStars.Length * PlayerRecords.MaxStars} stars, best ${kept.BestWeek}";
+        return Line.Of("custom-weeks-records", ("stars", kept.BestStars.Sum()), ("most", kept.BestStars.Length * PlayerRecords.MaxStars), ("best", kept.BestWeek));
     }
 
-    // The first fault in full as far as the card has room; all of them are in the log.
-    private string DescribeFaults()
+    // The first fault in full as far as the card has room; all of them are in the log. A fault
+    // is told in the words of the log, which name the file's own fields.
+    private Line? DescribeFaults()
     {
         if (Catalogue.IsClean)
         {
-            return "";
+            return null;
         }
         var first = TextElements.Shortened(Catalogue.Faults[0].Brief, faultLetters);
         var count = Catalogue.Faults.Count;
-        return count == 1 ? $"Not played: {first}" : $"Not played ({count}, all in the log): {first}";
+        return count == 1 ? Line.Of("custom-weeks-not-played", ("fault", first)) : Line.Of("custom-weeks-not-played-many", ("count", count), ("fault", first));
     }
 }

@@ -12,7 +12,8 @@ public sealed class DataFolderWarning : Behaviour
 {
     [Required]
     public Text line = null!;
-    public string message = "Progress cannot be kept:";
+    /// <summary>The words before the folder's path; the reason after it is the message "notice-folder-" and the check's reason in words joined by '-'.</summary>
+    public Line message = new("notice-data-folder");
 
     /// <summary>The box's width in canvas units, which is the font pixels the line may take.</summary>
     public int widthInFontPixels = 256;
@@ -42,6 +43,8 @@ public sealed class DataFolderWarning : Behaviour
         return Line(Gap);
     }
 
+    protected override void OnEnable() => World.Words.Changed.Listen(this, Show);
+
     protected override void Start()
     {
         if (World.DataFolderProblem is null)
@@ -51,6 +54,16 @@ public sealed class DataFolderWarning : Behaviour
         }
         // Mark-up in a folder's name is shown as written.
         line.RichText = false;
-        line.Value = Compose(World.Graphics.Font, message, World.DataFolder, World.DataFolderProblem.Reason, widthInFontPixels);
+        Show();
+    }
+
+    // The path is shortened to what the words around it leave, in the language shown.
+    private void Show()
+    {
+        if (World.DataFolderProblem is { } problem)
+        {
+            var reason = World.Words.Format("notice-folder-" + problem.Reason.Replace(' ', '-'));
+            line.Value = Compose(World.Graphics.Font, World.Words.Format(message), World.DataFolder, reason, widthInFontPixels);
+        }
     }
 }

@@ -80,9 +80,9 @@ public sealed class DayReport : Behaviour
 
     private void DayManager_OnDayWon(object? sender, DayEventArgs e)
     {
-        var best = BestDay == DayOfWeek.None ? "-" : $"{BestDay} ${BestDayEarnings}";
+        var best = BestDay == DayOfWeek.None ? new Line("report-no-best-day") : Line.Of("report-best-day", ("day", GameWords.Day(BestDay)), ("amount", BestDayEarnings));
         var level = gameManager.CurrentLevel;
-        valuesText.Value = $"{Served}\n{GaveUp}\n${EarnedToday}\n${WeekSoFar}\n{best}\n{GoalValue(level)}";
+        valuesText.Message = Line.Of("report-values", ("served", Served), ("gaveUp", GaveUp), ("earned", EarnedToday), ("week", WeekSoFar), ("best", best), ("goal", GoalValue(level)));
         weekChart?.Draw(WeekEarnings);
         var result = level.IsStoryLevel ? RecordsManager.Instance?.LastDay : null;
         for (var i = 0; i < starImages.Length; i++)
@@ -90,17 +90,17 @@ public sealed class DayReport : Behaviour
             starImages[i].GameObject.SetActive(result is not null);
             starImages[i].Sprite = i < result?.Stars ? earnedStar : missedStar;
         }
-        newBestText.Value = result is { IsNewBest: true } ? "New best!" : "";
+        newBestText.Message = result is { IsNewBest: true } ? new Line("report-new-best") : null;
     }
 
     /// <summary>Stars earned in the last story day, as the banner shows them; 0 before one ends.</summary>
     public int StarsShown => starImages.Count(star => star.GameObject.ActiveSelf && star.Sprite == earnedStar);
 
     /// <summary>The week's goal and expert goal, as the report's "Goal" row shows them.</summary>
-    public static string GoalValue(Level level) => level.HasGoals ? $"${level.goal} / ${level.expertGoal}" : "-";
+    public static Line GoalValue(Level level) => level.HasGoals ? Line.Of("report-goal", ("goal", level.goal), ("expert", level.expertGoal)) : new Line("report-no-goal");
 
     /// <summary>The HUD's money plate line, short enough for the plate with whole letters: "Goal 25/30".</summary>
-    public static string ShortGoalLine(Level level) => level.HasGoals ? $"Goal {level.goal}/{level.expertGoal}" : "";
+    public static Line? ShortGoalLine(Level level) => level.HasGoals ? Line.Of("hud-goal", ("goal", level.goal), ("expert", level.expertGoal)) : null;
 
     private void CustomerController_OnOrderSuccess(object? sender, EventArgs e) => Served++;
 

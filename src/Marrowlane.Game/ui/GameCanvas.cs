@@ -39,8 +39,8 @@ public sealed class GameCanvas : Behaviour
     public Text gameOverText = null!;
     [Required]
     public Text finalScoreText = null!;
-    public string dorrinGameOverMessage = "Out of business!";
-    public string odalieGameOverMessage = "You're fired!";
+    public Line dorrinGameOverMessage = new("game-over-dorrin");
+    public Line odalieGameOverMessage = new("game-over-odalie");
     [Required]
     public GameObject highScoreDisplay = null!;
 
@@ -62,7 +62,7 @@ public sealed class GameCanvas : Behaviour
         endOfWeekCanvas.Enabled = isActive;
         if (isActive)
         {
-            weekProgressText.Value = $"Total revenue: ${gameManager.WeekTotal}";
+            weekProgressText.Message = Line.Of("week-total", ("amount", gameManager.WeekTotal));
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class GameCanvas : Behaviour
         gameOverCanvas.Enabled = isActive;
         if (isActive)
         {
-            finalScoreText.Value = $"Final pay: ${gameManager.Score}";
+            finalScoreText.Message = Line.Of("game-over-final-pay", ("amount", gameManager.Score));
         }
     }
 
@@ -146,7 +146,7 @@ public sealed class GameCanvas : Behaviour
         dayManager = DayManager.Instance!;
         gameManager = GameManager.Instance!;
         SetScore(gameManager.Score);
-        goalText.Value = DayReport.ShortGoalLine(gameManager.CurrentLevel);
+        goalText.Message = DayReport.ShortGoalLine(gameManager.CurrentLevel);
         highScoreDisplay.SetActive(false);
         var message = gameManager.Player switch
         {
@@ -156,7 +156,7 @@ public sealed class GameCanvas : Behaviour
         };
         if (message is not null)
         {
-            gameOverText.Value = message;
+            gameOverText.Message = message;
         }
     }
 
@@ -181,15 +181,15 @@ public sealed class GameCanvas : Behaviour
         }
     }
 
-    private void SetScore(int score) => scoreText.Value = $"${score}";
+    private void SetScore(int score) => scoreText.Message = GameWords.Money(score);
 
-    private void SetDay(DayOfWeek dayOfWeek) => dayText.Value = gameManager switch
+    private void SetDay(DayOfWeek dayOfWeek) => dayText.Message = gameManager switch
     {
-        // A week's own name is kept to what the panel's line holds; a file's name may not be.
-        { CurrentCustomWeek.Level.title: { Length: > 0 } title } => $"{title}\n{dayOfWeek}",
-        { CurrentCustomWeek: not null } => $"Custom\n{dayOfWeek}",
-        { CurrentLevel.IsStoryLevel: true } => $"Week {gameManager.CurrentLevelIndex + 1}\n{dayOfWeek}",
-        _ => dayOfWeek.ToString(),
+        // The day's panel has room for a short line; a week's own name is kept to what its line holds, as written.
+        { CurrentCustomWeek.Level.title: { Length: > 0 } title } => Line.Of("hud-titled-day", ("title", title), ("day", GameWords.Day(dayOfWeek))),
+        { CurrentCustomWeek: not null } => Line.Of("hud-custom-day", ("day", GameWords.Day(dayOfWeek))),
+        { CurrentLevel.IsStoryLevel: true } => Line.Of("hud-week-day", ("week", gameManager.CurrentLevelIndex + 1), ("day", GameWords.Day(dayOfWeek))),
+        _ => Line.Of("hud-day", ("day", GameWords.Day(dayOfWeek))),
     };
 
     private void DayManager_OnTimerStart(object? sender, DayEventArgs e) => SetDay(e.dayOfWeek);

@@ -16,7 +16,7 @@ public sealed class KeyHints : Behaviour
     public KeyBindings? bindings;
     public KeyHint[] hints = [];
     public ShiftPanel? legendPanel;
-    /// <summary>The legend's lines: a caption and the actions whose keys follow it.</summary>
+    /// <summary>The legend's lines: a caption's message id and the actions whose keys follow it.</summary>
     public (string Caption, string[] Actions)[] legend = [];
     /// <summary>Plate size around its key's name, in world units: per letter, and the border and margin.</summary>
     public float letterWidth;
@@ -115,7 +115,8 @@ public sealed class KeyHints : Behaviour
             if (visible && key != plateKeys[i])
             {
                 plateKeys[i] = key;
-                var name = InputNames.Of(key);
+                // Sized to the name in the language of the day; the settings are not open during one.
+                var name = World.Words.Format(InputNames.Of(key));
                 hint.keyText.Value = name;
                 hint.plate.SizeDelta = hint.plate.SizeDelta with { X = (name.Length * letterWidth) + plateMargin };
             }
@@ -145,10 +146,10 @@ public sealed class KeyHints : Behaviour
         var text = new StringBuilder();
         for (var line = 0; line < legend.Length; line++)
         {
-            text.Append(line == 0 ? "" : "\n").Append(legend[line].Caption);
+            text.Append(line == 0 ? "" : "\n").Append(World.Words.Format(legend[line].Caption));
             foreach (var key in legendKeys[line].Where(key => key != Key.None))
             {
-                text.Append(' ').Append(InputNames.Of(key));
+                text.Append(' ').Append(World.Words.Format(InputNames.Of(key)));
             }
         }
         return text.ToString();

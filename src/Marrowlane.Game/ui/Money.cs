@@ -9,22 +9,24 @@ namespace Marrowlane.UI;
 /// </summary>
 public static class Money
 {
-    public static string Full(int amount) => string.Create(CultureInfo.InvariantCulture, $"${amount}");
-
+    /// <summary>A sum's figure shortened, without the sign the message puts beside it: "9999", "12K", "2.2M".</summary>
     public static string Short(int amount) => amount switch
     {
-        < 10_000 => Full(amount),
-        < 1_000_000 => string.Create(CultureInfo.InvariantCulture, $"${amount / 1_000}K"),
-        < 10_000_000 => string.Create(CultureInfo.InvariantCulture, $"${amount / 1_000_000}.{amount / 100_000 % 10}M"),
-        _ => string.Create(CultureInfo.InvariantCulture, $"${amount / 1_000_000}M"),
+        < 10_000 => amount.ToString(CultureInfo.InvariantCulture),
+        < 1_000_000 => string.Create(CultureInfo.InvariantCulture, $"{amount / 1_000}K"),
+        < 10_000_000 => string.Create(CultureInfo.InvariantCulture, $"{amount / 1_000_000}.{amount / 100_000 % 10}M"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{amount / 1_000_000}M"),
     };
 
-    /// <summary><paramref name="line"/> with <paramref name="amount"/> in full when that fits <paramref name="label"/>'s width, else with it shortened.</summary>
-    public static string Fitted(Text label, int amount, Func<string, string> line)
+    /// <summary>
+    /// The message <paramref name="line"/> makes of <paramref name="amount"/>: with the sum in full
+    /// when that fits <paramref name="label"/>'s width in the world's language, else shortened.
+    /// </summary>
+    public static Line Fitted(Text label, int amount, Func<object, Line> line)
     {
         var font = label.World.Graphics.Font;
-        var full = line(Full(amount));
+        var full = line(amount);
         var room = label.RectTransform.Rect.Width * font.LetterHeight / label.FontSize;
-        return font.Width(full, label.RichText) <= room ? full : line(Short(amount));
+        return font.Width(label.World.Words.Format(full), label.RichText) <= room ? full : line(Short(amount));
     }
 }

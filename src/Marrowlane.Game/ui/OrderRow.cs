@@ -18,8 +18,8 @@ public sealed class OrderRow : Behaviour
     [Required]
     public Text noteText = null!;
     public FoodPicture[] foodPictures = [];
-    public string takeOrderText = "Take order";
-    public string askAgainText = "Ask again";
+    public Line takeOrderText = new("orders-take-order");
+    public Line askAgainText = new("orders-ask-again");
 
     private int shownPatience = -1;
 
@@ -31,15 +31,15 @@ public sealed class OrderRow : Behaviour
         (int)MathF.Ceiling(customer.PatienceLeft);
 
     /// <summary>Shows the customer's place and order, its foods only when <paramref name="showFoods"/>; foods beyond the icons are left out.</summary>
-    public void Show(CustomerController customer, string place, bool showFoods)
+    public void Show(CustomerController customer, Line? place, bool showFoods)
     {
         Customer = customer;
-        placeText.Value = place;
+        placeText.Message = place;
         var patience = PatienceLeft(customer);
         if (patience != shownPatience)
         {
             shownPatience = patience;
-            patienceText.Value = $"{patience}s";
+            patienceText.Message = Line.Of("orders-patience", ("seconds", patience));
         }
         var order = customer.Order;
         for (var i = 0; i < foodIcons.Length; i++)
@@ -53,9 +53,9 @@ public sealed class OrderRow : Behaviour
         }
         var note = customer.State == CustomerController.CustomerState.ReadyToOrder ? takeOrderText : showFoods ? null : askAgainText;
         noteText.Enabled = note is not null;
-        if (note is not null && noteText.Value != note)
+        if (note is not null)
         {
-            noteText.Value = note;
+            noteText.Message = note;
         }
     }
 }

@@ -41,29 +41,28 @@ public sealed class RecordsScreen : Behaviour, IDialog
         var rows = ArcadeRows(records);
         for (var i = 0; i < arcadeColumns.Length; i++)
         {
-            arcadeColumns[i].Value = string.Join("\n", rows.Select(row => row[i]));
+            arcadeColumns[i].Message = Line.Of("records-column", ("cells", new Joined("\n", [.. rows.Select(row => row[i])])));
         }
-        arcadeEmptyText.Value = records.Arcade.Count == 0 ? "No arcade runs yet" : "";
-        lifetimeText.Value = LifetimeLines(records);
+        arcadeEmptyText.Message = records.Arcade.Count == 0 ? new Line("records-no-runs") : null;
+        lifetimeText.Message = Line.Of("records-column", ("cells", LifetimeLines(records)));
         recentChart.Draw(records.Recent);
-        recentText.Value = records.Recent.Count == 0 ? "No days played yet" : $"The last {records.Recent.Count} days: ${records.Recent.Sum()}";
+        recentText.Message = records.Recent.Count == 0 ? new Line("records-no-days") : Line.Of("records-recent", ("count", records.Recent.Count), ("total", records.Recent.Sum()));
     }
 
     /// <summary>The table's heading and its runs, best first, one cell a column.</summary>
-    public static IReadOnlyList<string[]> ArcadeRows(PlayerRecords records) =>
+    public static IReadOnlyList<object[]> ArcadeRows(PlayerRecords records) =>
     [
-        ["#", "Score", "Day", "Cook", "Mode", "Date"],
-        .. records.Arcade.Select((run, i) => new[] { $"{i + 1}.", $"${run.Score}", $"{run.Day}", run.Cook.ToString(), run.Mode, run.Date }),
+        [new Line("records-column-place"), new Line("records-column-score"), new Line("records-column-day"), new Line("records-column-cook"), new Line("records-column-mode"), new Line("records-column-date")],
+        .. records.Arcade.Select((run, i) => new object[] { Line.Of("records-place", ("place", i + 1)), GameWords.ShortMoney(run.Score), run.Day, GameWords.Cook(run.Cook), GameWords.Mode(run.Mode), run.Date }),
     ];
 
     /// <summary>Customers and days on the first line, time on the second, then the foods served, two a line to fit the card.</summary>
-    public static string LifetimeLines(PlayerRecords records)
+    public static Joined LifetimeLines(PlayerRecords records)
     {
         var time = TimeSpan.FromSeconds(records.SecondsPlayed);
-        var played = string.Create(CultureInfo.InvariantCulture, $"{(int)time.TotalHours}h {time.Minutes:00}m");
-        var foods = Enum.GetValues<Food>().Select(f => $"{FoodName(f)} {records.FoodsServed[(int)f]}").Chunk(2).Select(pair => string.Join("   ", pair));
-        return string.Join("\n", [$"Served {records.CustomersServed}   Won {records.DaysWon}   Lost {records.DaysLost}", $"Played {played}", .. foods]);
+        var played = Line.Of("records-played", ("hours", (int)time.TotalHours), ("minutes", time.Minutes.ToString("00", CultureInfo.InvariantCulture)));
+        var foods = Enum.GetValues<Food>().Select(f => (object)Line.Of("records-food", ("food", GameWords.Food(f)), ("count", records.FoodsServed[(int)f])))
+            .Chunk(2).Select(pair => new Joined("   ", pair));
+        return new Joined("\n", [Line.Of("records-served", ("served", records.CustomersServed), ("won", records.DaysWon), ("lost", records.DaysLost)), played, .. foods]);
     }
-
-    private static string FoodName(Food food) => food == Food.IceCream ? "Ice cream" : food.ToString();
 }

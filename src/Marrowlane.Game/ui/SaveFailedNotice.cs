@@ -15,8 +15,8 @@ public sealed class SaveFailedNotice : Behaviour
     [Required]
     public Text messageText = null!;
     public PixelPerfectCanvasScaler? canvasScaler;
-    public string progressMessage = "Your progress could not be saved.";
-    public string settingsMessage = "Your settings could not be saved.";
+    public Line progressMessage = new("notice-progress-not-saved");
+    public Line settingsMessage = new("notice-settings-not-saved");
     public float shownSeconds = 4f;
 
     private float remainingSeconds;
@@ -53,9 +53,9 @@ public sealed class SaveFailedNotice : Behaviour
 
     private void Prefs_SaveFailed() => Show(settingsMessage);
 
-    private void Show(string message)
+    private void Show(Line message)
     {
-        messageText.Value = message;
+        messageText.Message = message;
         noticeCanvas.Enabled = true;
         remainingSeconds = shownSeconds;
     }

@@ -20,8 +20,12 @@ public sealed class SettingsMenu : Behaviour, IDialog
     /// <summary>The caption of the scaling button, which names the choice in force.</summary>
     public Text scalingText = null!;
 
-    public const string FillScreenCaption = "Scaling: Fill screen";
-    public const string WholePixelsCaption = "Scaling: Whole pixels only";
+    /// <summary>The caption of the language button, which names the language shown in itself.</summary>
+    [Required]
+    public Text languageText = null!;
+
+    public const string FillScreenCaption = "settings-scaling-fill";
+    public const string WholePixelsCaption = "settings-scaling-whole";
 
     private SettingsManager settingsManager = null!;
     private Canvas canvas = null!;
@@ -40,6 +44,14 @@ public sealed class SettingsMenu : Behaviour, IDialog
         intensityToggle.IsOn = prefs.GetInt(settingsManager.ReduceIntensityKey) == 1;
         keyHintsToggle.IsOn = SettingsManager.ReadKeyHints(prefs);
         ShowScaling(SettingsManager.ReadWholePixels(prefs));
+        ShowLanguage();
+    }
+
+    /// <summary>Steps on to the next language; every screen speaks it at once.</summary>
+    public void CycleLanguage()
+    {
+        settingsManager.SetLanguage(SettingsManager.NextLanguage(World.Words, World.Words.Language));
+        ShowLanguage();
     }
 
     public void SetMusicVolume(float volume) => settingsManager.SetMusicVolume(volume);
@@ -73,7 +85,10 @@ public sealed class SettingsMenu : Behaviour, IDialog
         canvas.Enabled = false;
     }
 
-    private void ShowScaling(bool wholePixels) => scalingText.Value = wholePixels ? WholePixelsCaption : FillScreenCaption;
+    private void ShowScaling(bool wholePixels) => scalingText.Message = new Line(wholePixels ? WholePixelsCaption : FillScreenCaption);
+
+    // Each language's name is its own, in every language.
+    private void ShowLanguage() => languageText.Value = World.Words.NameOf(World.Words.Language);
 
     protected override void Awake() => canvas = GetComponent<Canvas>()!;
 

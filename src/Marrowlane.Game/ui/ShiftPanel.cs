@@ -24,11 +24,11 @@ public sealed class ShiftPanel : Behaviour
     public Sprite[] healthSprites = [];
     [Required]
     public Text keyHintsText = null!;
-    public string closedText = "Closed";
-    public string lostText = "Day lost";
+    public Line closedText = new("shift-closed");
+    public Line lostText = new("shift-lost");
     /// <summary>While the doors are open: customers roll their way in until closing, so no count is known yet.</summary>
-    public string openText = "Until closing";
-    public string noMoreText = "None today";
+    public Line openText = new("shift-until-closing");
+    public Line noMoreText = new("shift-none-today");
 
     private DayManager? dayManager;
     private CustomerManager? customerManager;
@@ -87,12 +87,15 @@ public sealed class ShiftPanel : Behaviour
             if (clock != shownClock)
             {
                 shownClock = clock;
-                clockText.Value = clock switch
+                // The minutes and seconds read the same in every language.
+                if (clock is DayLost or DoorsClosed)
                 {
-                    DayLost => lostText,
-                    DoorsClosed => closedText,
-                    _ => ClockText(clock),
-                };
+                    clockText.Message = clock == DayLost ? lostText : closedText;
+                }
+                else
+                {
+                    clockText.Value = ClockText(clock);
+                }
             }
             if (customerManager is not null)
             {
@@ -100,12 +103,14 @@ public sealed class ShiftPanel : Behaviour
                 if (toCome != shownToCome)
                 {
                     shownToCome = toCome;
-                    toComeText.Value = toCome switch
+                    if (toCome is DoorsOpen or 0)
                     {
-                        DoorsOpen => openText,
-                        0 => noMoreText,
-                        _ => toCome.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    };
+                        toComeText.Message = toCome == 0 ? noMoreText : openText;
+                    }
+                    else
+                    {
+                        toComeText.Value = toCome.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    }
                 }
             }
         }

@@ -62,20 +62,20 @@ public sealed class StoryDaysCanvas : Behaviour, IDialog
     {
         var week = storySelect.SelectedLevel;
         var records = RecordsManager.Instance!.Records;
-        titleText.Value = $"Week {week + 1}";
+        titleText.Message = Line.Of("days-week", ("week", week + 1));
         var stars = records.BestStars[week];
         for (var i = 0; i < dayTexts.Length; i++)
         {
             var day = i;
-            dayTexts[i].Value = Money.Fitted(dayTexts[i], records.BestTakings[week][i], best => $"{DayReport.DayAt(day).ToString()[..3]}  {StarMarks(stars[day])}  best {best}");
+            dayTexts[i].Message = Money.Fitted(dayTexts[i], records.BestTakings[week][i], best => Line.Of("days-day", ("day", GameWords.ShortDay(DayReport.DayAt(day))), ("stars", StarMarks(stars[day])), ("best", best)));
         }
-        weekText.Value = WeekLine(records, week, weekText);
-        cookText.Value = $"Cook: {cook}";
+        weekText.Message = WeekLine(records, week, weekText);
+        cookText.Message = Line.Of("days-cook", ("cook", GameWords.Cook(cook)));
     }
 
     /// <summary>A week's stars and best total, as the level select and this screen show them on <paramref name="label"/>.</summary>
-    public static string WeekLine(PlayerRecords records, int week, Text label) =>
-        Money.Fitted(label, records.BestWeeks[week], best => $"{records.WeekStars(week)}/{records.BestStars[week].Length * PlayerRecords.MaxStars} stars, best week {best}");
+    public static Line WeekLine(PlayerRecords records, int week, Text label) =>
+        Money.Fitted(label, records.BestWeeks[week], best => Line.Of("story-week-stars", ("stars", records.WeekStars(week)), ("most", records.BestStars[week].Length * PlayerRecords.MaxStars), ("best", best)));
 
     /// <summary>Earned stars as '*', the others as '-': "**-".</summary>
     public static string StarMarks(int stars) => new string('*', stars) + new string('-', PlayerRecords.MaxStars - stars);

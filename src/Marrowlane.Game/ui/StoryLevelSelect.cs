@@ -96,7 +96,7 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
         continueButton.GameObject.SetActive(weekInProgress is not null);
         if (weekInProgress is not null)
         {
-            continueText.Value = $"Continue \u2014 {weekInProgress.Describe()}";
+            continueText.Message = Line.Of("story-continue", ("week", weekInProgress.Week), ("day", GameWords.Day(weekInProgress.DayOfWeek)));
         }
     }
 
@@ -113,16 +113,16 @@ public sealed class StoryLevelSelect : LevelSelectCanvas
 
     private void ShowSelection()
     {
-        levelText.Value = $"Week {selectedLevel + 1}";
+        levelText.Message = Line.Of("story-week", ("week", selectedLevel + 1));
         incrementButton.Interactable = !IsMaxLevelReached();
         decrementButton.Interactable = selectedLevel > 0;
         var locked = IsSelectedLevelLocked;
-        lockedWeekText.Value = locked ? $"Clear week {selectedLevel} first" : "";
+        lockedWeekText.Message = locked ? Line.Of("story-locked-week", ("week", selectedLevel)) : null;
         foreach (var cook in cookButtons)
         {
             cook.Interactable = !locked;
         }
         daysButton.Interactable = !locked;
-        weekStarsText.Value = !locked && RecordsManager.Instance is { } records ? StoryDaysCanvas.WeekLine(records.Records, selectedLevel, weekStarsText) : "";
+        weekStarsText.Message = !locked && RecordsManager.Instance is { } records ? StoryDaysCanvas.WeekLine(records.Records, selectedLevel, weekStarsText) : null;
     }
 }

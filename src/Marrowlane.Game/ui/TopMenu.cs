@@ -11,7 +11,6 @@ namespace Marrowlane.UI;
 public sealed class TopMenu : Behaviour
 {
     public SceneTransition sceneTransition = null!;
-    public string lockedText = "???";
     public Color secondaryButtonTextColor = Color.White;
     [Required]
     public Button storyButton = null!;
@@ -33,19 +32,19 @@ public sealed class TopMenu : Behaviour
         var cleared = MathUtil.Clamp01((float)save.LevelsCleared / gameManager.StoryLevelCount);
         // Whole per cent, halves rounded up.
         var percent = (int)Math.Floor((cleared * 100.0) + 0.5);
-        Label(storyButton).Value = string.Create(CultureInfo.InvariantCulture, $"STORY MODE\n\n<color=#{colour}>{percent}%</color>");
+        Label(storyButton).Message = Line.Of("menu-story-progress", ("colour", colour), ("percent", percent));
 
         if (save.arcadeUnlocked)
         {
-            Label(arcadeButton).Value = string.Create(CultureInfo.InvariantCulture, $"ARCADE MODE\n\n<color=#{colour}>Top: ${save.HighScore}</color>");
+            Label(arcadeButton).Message = Line.Of("menu-arcade-top", ("colour", colour), ("score", save.HighScore));
         }
         else
         {
-            Label(arcadeButton).Value = lockedText;
+            Label(arcadeButton).Message = Line.Of("menu-arcade-locked", ("colour", colour));
             arcadeButton.Interactable = false;
         }
 
-        versionText.Value = "v" + World.App.Version;
+        versionText.Message = Line.Of("menu-version", ("version", World.App.Version));
     }
 
     private static Text Label(Button button) => button.GetComponentInChildren<Text>()!;

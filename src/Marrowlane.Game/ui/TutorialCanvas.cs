@@ -31,9 +31,9 @@ public sealed class TutorialCanvas : Behaviour, IDialog
     /// </summary>
     [Required]
     public Text startButtonText = null!;
-    public string startCaption = "Start!";
-    public string skipCaption = "Skip";
-    public string backCaption = "Back";
+    public string startCaption = "tutorial-start";
+    public string skipCaption = "tutorial-skip";
+    public string backCaption = "tutorial-back";
 
     /// <summary>The "Don't show again" switch on the last panel.</summary>
     [Required]
@@ -120,7 +120,7 @@ public sealed class TutorialCanvas : Behaviour, IDialog
         canvas.Enabled = true;
         hideOnFirstDayToggle.SetIsOnWithoutNotify(World.Prefs.GetInt(HideOnFirstDayKey) == 1);
         panelIndex = 0;
-        tutorialText.Value = tutorialPanels[0].message;
+        tutorialText.Message = tutorialPanels[0].message;
         for (var i = 0; i < tutorialPanels.Length; i++)
         {
             tutorialPanels[i].imagePanel.SetActive(i == 0);
@@ -142,7 +142,7 @@ public sealed class TutorialCanvas : Behaviour, IDialog
         tutorialPanels[panelIndex].imagePanel.SetActive(false);
         panelIndex = index;
         tutorialPanels[panelIndex].imagePanel.SetActive(true);
-        tutorialText.Value = tutorialPanels[panelIndex].message;
+        tutorialText.Message = tutorialPanels[panelIndex].message;
         UpdateButtons();
     }
 
@@ -150,9 +150,9 @@ public sealed class TutorialCanvas : Behaviour, IDialog
     {
         incrementButton.Interactable = panelIndex < tutorialPanels.Length - 1;
         decrementButton.Interactable = panelIndex > 0;
-        startButtonText.Value = isOpenedOnDemand ? backCaption
+        startButtonText.Message = new Line(isOpenedOnDemand ? backCaption
             : panelIndex + 1 == tutorialPanels.Length ? startCaption
-            : skipCaption;
+            : skipCaption);
     }
 
     // A refused write is told by the store's failure notice; the choice still holds for this run.

@@ -39,7 +39,7 @@ public sealed class WeekChart : Behaviour
             var best = most > 0 && earnings[i] == most;
             column.bar.Sprite = best ? bestBarSprite : barSprite;
             column.bestMark?.SetActive(best);
-            column.amountText.Value = labelled ? Money.Fitted(column.amountText, earnings[i], amount => amount) : "";
+            column.amountText.Message = labelled ? Money.Fitted(column.amountText, earnings[i], GameWords.ShortMoney) : null;
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class WeekChart : Behaviour
             column.GameObject.SetActive(true);
             var rect = column.GetComponent<RectTransform>()!;
             rect.AnchoredPosition = rect.AnchoredPosition with { X = MathF.Round(((i + 0.5f) * width / count) - (width / 2f)) };
-            column.dayText.Value = labelled ? DayReport.DayAt(i).ToString()[..1] : "";
+            column.dayText.Message = labelled ? GameWords.DayInitial(DayReport.DayAt(i)) : null;
             bars.Add(column);
         }
     }

@@ -9,22 +9,46 @@ public sealed class Text : Graphic
 {
     private string value = "";
     private IReadOnlyList<TextRun>? runs;
+    private Line? message;
+    private int wordsVersion = -1;
 
     /// <summary>Makes a label that does not catch the pointer.</summary>
     public Text() => RaycastTarget = false;
 
-    /// <summary>The text as written, mark-up included.</summary>
+    /// <summary>The text as written, mark-up included; setting it forgets <see cref="Message"/>.</summary>
     public string Value
     {
-        get => value;
+        get
+        {
+            PutIntoWords();
+            return value;
+        }
         set
         {
-            if (this.value == value)
+            message = null;
+            Show(value);
+        }
+    }
+
+    /// <summary>
+    /// The message the label shows, or null for a text set as it is: the label reads it in the
+    /// world's language, and again whenever the language changes.
+    /// </summary>
+    public Line? Message
+    {
+        get => message;
+        set
+        {
+            if (Equals(message, value))
             {
                 return;
             }
-            this.value = value ?? "";
-            runs = null;
+            message = value;
+            wordsVersion = -1;
+            if (value is null)
+            {
+                Show("");
+            }
         }
     }
 
@@ -44,12 +68,43 @@ public sealed class Text : Graphic
     public bool RichText { get; set; } = true;
 
     /// <summary>The coloured runs of <see cref="Value"/>, parsed once per change; letters the world's font lacks are logged as they first show.</summary>
-    public IReadOnlyList<TextRun> Runs => runs ??= Parse();
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            PutIntoWords();
+            return runs ??= Parse();
+        }
+    }
 
     private IReadOnlyList<TextRun> Parse()
     {
         IReadOnlyList<TextRun> parsed = RichText ? TextMarkup.Parse(value) : [new TextRun(value, null)];
         World.Graphics.InstalledFont?.ReportLacking(parsed, World.Log);
         return parsed;
+    }
+
+    private void PutIntoWords()
+    {
+        if (message is null)
+        {
+            return;
+        }
+        var words = GameObject.World.Words;
+        if (wordsVersion != words.Version)
+        {
+            wordsVersion = words.Version;
+            Show(words.Format(message));
+        }
+    }
+
+    private void Show(string? text)
+    {
+        if (value == text)
+        {
+            return;
+        }
+        value = text ?? "";
+        runs = null;
     }
 }

@@ -10,6 +10,7 @@ namespace Marrowlane.Platform;
 public sealed class PreferenceLimits
 {
     private readonly Dictionary<string, (Type Type, double Min, double Max)> rules = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IReadOnlyList<string>> choices = new(StringComparer.Ordinal);
 
     /// <summary>An integer key holding <paramref name="min"/> to <paramref name="max"/>.</summary>
     public PreferenceLimits Int(string key, int min, int max)
@@ -25,9 +26,22 @@ public sealed class PreferenceLimits
         return this;
     }
 
+    /// <summary>A text key holding one of <paramref name="allowed"/>.</summary>
+    public PreferenceLimits Choice(string key, IReadOnlyList<string> allowed)
+    {
+        choices[key] = allowed;
+        return this;
+    }
+
     /// <summary>Why <paramref name="value"/> cannot be under <paramref name="key"/>, or null when it can.</summary>
     internal string? Check(string key, object value)
     {
+        if (choices.TryGetValue(key, out var allowed))
+        {
+            return value is string text && allowed.Contains(text, StringComparer.Ordinal)
+                ? null
+                : $"\"{key}\" holds {(value is string ? $"\"{value}\"" : $"a {TypeName(value.GetType())}")}, not one of {string.Join(", ", allowed)}";
+        }
         if (!rules.TryGetValue(key, out var rule))
         {
             return null;

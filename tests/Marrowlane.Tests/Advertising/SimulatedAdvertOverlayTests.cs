@@ -76,7 +76,7 @@ public sealed class SimulatedAdvertOverlayTests
                 pictures.Add(overlay.spotPicture.Sprite!);
                 var texts = overlay.GameObject.GetComponentsInChildren<Text>().Where(t => t.IsDrawn).Select(t => t.Value).ToList();
                 Assert.Contains(spot.shopName, texts);
-                Assert.Contains(spot.slogan, texts);
+                Assert.Contains(game.World.Words.Format(spot.slogan), texts);
                 Assert.Equal(ads.ShowingPlacement == manager.RewardedVideoPlacementId, overlay.rewardHint.ActiveInHierarchy);
                 Assert.All(texts, t => Assert.DoesNotContain(forbidden, f => t.Contains(f, StringComparison.OrdinalIgnoreCase)));
             }

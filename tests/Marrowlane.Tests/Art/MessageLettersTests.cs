@@ -6,13 +6,12 @@ namespace Marrowlane.Tests.Art;
 
 /// <summary>
 /// Every letter a shipped text shows is one the pixel font draws: the message files of every
-/// language, the remarks and the cutscenes. A letter it lacks would show as '?' on screen.
+/// language (the remarks among them) and the cutscenes. A letter it lacks would show as '?' on screen.
 /// </summary>
 public sealed class MessageLettersTests
 {
     public static TheoryData<string> MessageFiles => [
         .. DataResources.FilesUnder("lang").Where(f => !f.EndsWith(".md", StringComparison.Ordinal)).Select(f => "lang/" + f),
-        .. DataResources.FilesUnder("dialogue", ".txt").Select(f => "dialogue/" + f),
         .. DataResources.FilesUnder("cutscenes", ".json").Select(f => "cutscenes/" + f),
         "achievements.json",
     ];

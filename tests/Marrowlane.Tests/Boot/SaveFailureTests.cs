@@ -101,7 +101,7 @@ public sealed class SaveFailureTests
         var notice = game.Notice;
         var box = notice.messageText.RectTransform.Size.X;
 
-        Assert.All(new[] { notice.progressMessage, notice.settingsMessage }, message => Assert.InRange(game.World.Graphics.Font.Width(message), 1, box));
+        Assert.All(new[] { notice.progressMessage, notice.settingsMessage }, message => Assert.InRange(game.World.Graphics.Font.Width(game.World.Words.Format(message)), 1, box));
         Assert.True(notice.messageText.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.Size.X > box);
     }
 

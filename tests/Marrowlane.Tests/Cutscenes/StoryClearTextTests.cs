@@ -15,21 +15,21 @@ public sealed class StoryClearTextTests
         {
             var label = w.CreateObject("Label").AddComponent<Text>();
             var clear = label.GameObject.AddComponent<StoryClearText>();
-            clear.regularMessage = "Thanks for cooking.";
-            clear.unlockMessage = "Arcade unlocked!";
+            clear.regularMessage = new Line("leave-cancel");
+            clear.unlockMessage = new Line("leave-leave");
         });
         using var game = new ProgressionWorld(ProgressionWorld.Weeks(1), extraScenes: scenes).Start();
         Text Label() => game.World.FindFirst<StoryClearText>()!.GetComponent<Text>()!;
 
         game.Host.LoadScene("Finale").Step();
-        Assert.Equal("Arcade unlocked!", Label().Value);
+        Assert.Equal("Leave", Label().Value);
         Assert.True(SaveData.current!.arcadeUnlocked);
         Assert.True(game.Host.Logged(LogLevel.Info, "DATA SAVED"));
         Assert.True(File.Exists(game.SaveFile));
 
         var saves = game.Host.LogEntries.Count(e => e.Message == "DATA SAVED");
         game.Host.LoadScene("Finale").Step();
-        Assert.Equal("Thanks for cooking.", Label().Value);
+        Assert.Equal("Cancel", Label().Value);
         Assert.Equal(saves, game.Host.LogEntries.Count(e => e.Message == "DATA SAVED"));
     }
 }

@@ -3,6 +3,7 @@ using Marrowlane.Content.Cutscenes;
 using Marrowlane.Content.CustomWeeks;
 using Marrowlane.Cutscenes;
 using Marrowlane.Content.Dialogue;
+using Marrowlane.Content.Language;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
 using Marrowlane.Monetization;
@@ -15,9 +16,10 @@ using Marrowlane.UI;
 namespace Marrowlane.Tests.Desktop;
 
 /// <summary>
-/// Every shipped screen at the whole magnifications a window gives it, with the letters measured
-/// as the painters lay them out: no label's words may leave its own rectangle or the button, panel
-/// or card it sits on, and none may be drawn shorter than the font's own ten rows.
+/// Every shipped screen in every language at the whole magnifications a window gives it, with the
+/// letters measured as the painters lay them out: no label's words may leave its own rectangle or
+/// the button, panel or card it sits on, and none may be drawn shorter than the font's own ten rows.
+/// Each world speaks its language from its start, as a run that begins in it does.
 /// </summary>
 [Collection(SceneCollection.Name)]
 public sealed class TextFitTests
@@ -27,22 +29,54 @@ public sealed class TextFitTests
     // On a 1280 by 800 screen the picture is magnified once; its smallest letters must still be 9 pixels tall.
     private const float SmallestLetters = 9f;
 
-    public static TheoryData<int> Magnifications => [1, 2, 3];
+    public static TheoryData<string, int> Cases()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (var language in MessageFiles.Codes)
+        {
+            foreach (var scale in (int[])[1, 2, 3])
+            {
+                cases.Add(language, scale);
+            }
+        }
+        return cases;
+    }
+
+    private static MenuWorld Menu(string language)
+    {
+        var menu = new MenuWorld();
+        Assert.True(menu.World.Words.SetLanguage(language));
+        return menu;
+    }
+
+    private static GameplayHost Game(string language, int seed, int levelsCleared = 0) =>
+        new(seed, levelsCleared: levelsCleared, beforeBoot: w => Assert.True(w.Words.SetLanguage(language)));
 
     [Theory]
-    [MemberData(nameof(Magnifications))]
-    public void The_splash_and_the_menus_cards_keep_their_words_inside(int scale)
+    [MemberData(nameof(Cases))]
+    public void The_splash_and_the_menus_cards_keep_their_words_inside(string language, int scale)
     {
-        var faults = new Faults(scale);
-        using (var splash = new MenuWorld())
+        var faults = new Faults(language, scale);
+        using (var splash = Menu(language))
         {
             Resize(splash.Host, scale);
             splash.Open(SplashScene.Name);
             faults.Check(splash.World, "splash");
         }
+        if (language != Words.Fallback)
+        {
+            // A menu built in English and switched in the settings: its buttons fit their new captions.
+            using var switched = Menu(Words.Fallback);
+            Resize(switched.Host, scale);
+            switched.OpenMenu(2);
+            SettingsManager.Instance!.SetLanguage(language);
+            switched.Host.Step();
+            faults.Check(switched.World, "main menu switched from English");
+            EachHiddenCard(switched.Host, card => faults.Check(switched.World, $"main menu switched from English, {card}"));
+        }
         foreach (var (what, cleared, unlocked, highScore) in new[] { ("new player", 0, false, 0), ("two weeks cleared", 2, false, 0), ("week 5 under way", 4, false, 0), ("story done", 5, true, WidestMoney) })
         {
-            using var menu = new MenuWorld();
+            using var menu = Menu(language);
             Resize(menu.Host, scale);
             if (cleared == 4)
             {
@@ -56,7 +90,7 @@ public sealed class TextFitTests
             notice.noticeCanvas.Enabled = true;
             foreach (var message in new[] { notice.progressMessage, notice.settingsMessage })
             {
-                notice.messageText.Value = message;
+                notice.messageText.Message = message;
                 faults.Check(menu.World, "the notice of a failed save");
             }
             notice.noticeCanvas.Enabled = false;
@@ -80,7 +114,7 @@ public sealed class TextFitTests
                     controls.WaitForKey(4);
                     menu.Host.Input.Tap(Key.Tab);
                     menu.Host.Step(2);
-                    Assert.Contains("Most impatient customer", controls.messageText.Value, StringComparison.Ordinal);
+                    Assert.Contains(menu.World.Words.Format("action-most-impatient"), controls.messageText.Value, StringComparison.Ordinal);
                     faults.Check(menu.World, "a refused key");
                 }
                 controls.NextPage();
@@ -90,11 +124,11 @@ public sealed class TextFitTests
     }
 
     [Theory]
-    [MemberData(nameof(Magnifications))]
-    public void The_restaurants_hud_cards_tutorial_report_and_chart_keep_their_words_inside(int scale)
+    [MemberData(nameof(Cases))]
+    public void The_restaurants_hud_cards_tutorial_report_and_chart_keep_their_words_inside(string language, int scale)
     {
-        var faults = new Faults(scale);
-        using (var first = new GameplayHost(seed: 3))
+        var faults = new Faults(language, scale);
+        using (var first = Game(language, seed: 3))
         {
             Resize(first.Host, scale);
             var tutorial = first.World.FindFirst<TutorialCanvas>()!;
@@ -105,7 +139,7 @@ public sealed class TextFitTests
                 first.Host.Step();
             }
         }
-        using var game = new GameplayHost(seed: 3, levelsCleared: 4);
+        using var game = Game(language, seed: 3, levelsCleared: 4);
         Resize(game.Host, scale);
         game.StartFirstDay();
         // The longest day name, as the display writes it.
@@ -136,7 +170,7 @@ public sealed class TextFitTests
         hud.highScoreDisplay.SetActive(true);
         foreach (var message in new[] { hud.dorrinGameOverMessage, hud.odalieGameOverMessage })
         {
-            hud.gameOverText.Value = message;
+            hud.gameOverText.Message = message;
             game.Host.Step();
             faults.Check(game.World, "game over");
         }
@@ -146,7 +180,7 @@ public sealed class TextFitTests
         toast.toastCanvas.Enabled = true;
         foreach (var achievement in RecordsManager.Instance!.achievements)
         {
-            toast.nameText.Value = $"Achievement: {achievement.name}";
+            toast.nameText.Message = Line.Of("achievement-toast", ("name", achievement.Name));
             game.Host.Step();
             faults.Check(game.World, "the achievement toast", toast.nameText);
         }
@@ -157,18 +191,18 @@ public sealed class TextFitTests
         GameManager.Instance!.SetCustomWeekAsCurrent(new CustomWeek("titled", week, WeekDialogue.None));
         DayManager.OnTimerStart.Raise(game.Day, new DayEventArgs(3, game.Day.DayTimer, DayOfWeek.Wednesday));
         game.Host.Step();
-        Assert.Equal($"{WidestTitle}\nWednesday", hud.dayText.Value);
+        Assert.Equal($"{WidestTitle}\n{game.World.Words.Format("day-wednesday")}", hud.dayText.Value);
         faults.Check(game.World, "a custom week's name on Wednesday");
         EachHiddenCard(game.Host, card => faults.Check(game.World, card));
         faults.ThrowIfAny();
     }
 
     [Theory]
-    [MemberData(nameof(Magnifications))]
-    public void The_side_panels_remarks_and_adverts_keep_their_words_inside(int scale)
+    [MemberData(nameof(Cases))]
+    public void The_side_panels_remarks_and_adverts_keep_their_words_inside(string language, int scale)
     {
-        var faults = new Faults(scale);
-        using var game = new GameplayHost(seed: 5, levelsCleared: 4);
+        var faults = new Faults(language, scale);
+        using var game = Game(language, seed: 5, levelsCleared: 4);
         Resize(game.Host, scale);
         game.World.Screen.SetMargins((int)SidePanels.RequiredWidth * scale, (int)SidePanels.RequiredWidth * scale);
         game.StartFirstDay();
@@ -183,7 +217,7 @@ public sealed class TextFitTests
             bubble.GameObject.SetActive(true);
             foreach (var name in DialogueLibrary.Names)
             {
-                foreach (var line in DialogueLibrary.Load(name).Text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Concat(WidestRemarks))
+                foreach (var line in DialogueLibrary.Load(name, language).Text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Concat(WidestRemarks))
                 {
                     bubble.SetText(line);
                     faults.Check(game.World, $"remark \"{line}\"", only: bubble.dialogueText);
@@ -198,28 +232,28 @@ public sealed class TextFitTests
         foreach (var spot in overlay.spots)
         {
             overlay.shopText.Value = spot.shopName;
-            overlay.sloganText.Value = spot.slogan;
+            overlay.sloganText.Message = new Line(spot.slogan);
             faults.Check(game.World, $"advert for {spot.shopName}");
         }
         faults.ThrowIfAny();
     }
 
     [Theory]
-    [MemberData(nameof(Magnifications))]
-    public void Every_cutscene_line_stays_inside_the_dialogue_box(int scale)
+    [MemberData(nameof(Cases))]
+    public void Every_cutscene_line_stays_inside_the_dialogue_box(string language, int scale)
     {
-        var faults = new Faults(scale);
+        var faults = new Faults(language, scale);
         foreach (var script in CutsceneLibrary.Names.Select(CutsceneLibrary.Load))
         {
             foreach (var character in Enum.GetValues<PlayerCharacter>())
             {
-                using var cutscene = new MenuWorld();
+                using var cutscene = Menu(language);
                 Resize(cutscene.Host, scale);
                 cutscene.Open(script.SceneName(character));
                 var dialogue = cutscene.World.Objects.Last(o => o.Name == "Dialogue").GetComponent<Text>()!;
                 foreach (var beat in script.Beats)
                 {
-                    dialogue.Value = CutsceneTimeline.Words(beat.Line, character);
+                    dialogue.Value = CutsceneTimeline.Words(cutscene.World.Words, beat.Line, character);
                     faults.Check(cutscene.World, script.SceneName(character), only: dialogue);
                 }
                 faults.Check(cutscene.World, script.SceneName(character));
@@ -229,7 +263,7 @@ public sealed class TextFitTests
                     var label = clear.GetComponent<Text>()!;
                     foreach (var message in new[] { clear.regularMessage, clear.unlockMessage })
                     {
-                        label.Value = message;
+                        label.Message = message;
                         faults.Check(cutscene.World, "the story's end", only: label);
                     }
                 }
@@ -352,7 +386,7 @@ public sealed class TextFitTests
         }
     }
 
-    private sealed class Faults(int scale)
+    private sealed class Faults(string language, int scale)
     {
         private readonly List<string> found = [];
 
@@ -366,7 +400,7 @@ public sealed class TextFitTests
                 {
                     continue;
                 }
-                var where = $"{screen} at {scale}x: '{label.Text.Value.Replace("\n", "\\n", StringComparison.Ordinal)}' ({PathOf(label.Text)})";
+                var where = $"{screen} in '{language}' at {scale}x: '{label.Text.Value.Replace("\n", "\\n", StringComparison.Ordinal)}' ({PathOf(label.Text)})";
                 var screenPixels = label.LetterHeight * (label.Text.GetComponentInParent<Canvas>()!.RenderMode == CanvasRenderMode.WorldSpace ? ratio : 1);
                 if (!Inside(extent, label.Area))
                 {

@@ -20,7 +20,7 @@ public sealed class MenuFocusTests
         // No weeks in the folder: neither arrow nor cook can be pressed.
         { "custom weeks", ["Back Button"] },
         { "arcade", ["Dorrin Portrait", "Odalie Portrait", "Dorrin Button", "Odalie Button", "Mode Toggle", "Back Button"] },
-        { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Scaling Button", "Controls Button", "Assists Button", "Done Button"] },
+        { "settings", ["Music Slider", "Effects Slider", "Reduce intensity Toggle", "Key hints Toggle", "Scaling Button", "Controls Button", "Assists Button", "Language Button", "Done Button"] },
         // Page 1 of 2: no page before it.
         { "controls", [.. Enumerable.Range(1, 6).SelectMany(row => new[] { $"Controls Row {row} Key", $"Controls Row {row} Pad" }), "Next Page Button", "Reset Controls Button", "Controls Done Button"] },
     };

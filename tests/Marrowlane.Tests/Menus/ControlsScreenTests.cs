@@ -38,7 +38,7 @@ public sealed class ControlsScreenTests
         Assert.Equal([("Next in turn", "—", "Right shoulder"), ("Previous in turn", "—", "Left shoulder")], rows.Skip(20));
         Assert.False(menu.Get<Button>("Next Page Button").Interactable);
         // Each input named once in its cell, and no line longer than a cell holds.
-        var cells = RestaurantActions.Defaults.SelectMany(b => new[] { InputNames.Cell(b.Keys), InputNames.Cell(b.PadButtons) }).ToArray();
+        var cells = RestaurantActions.Defaults.SelectMany(b => new[] { InputNames.Cell(menu.World.Words, b.Keys), InputNames.Cell(menu.World.Words, b.PadButtons) }).ToArray();
         Assert.All(cells, cell => Assert.All(cell.Split('\n'), line => Assert.True(line.Length <= InputNames.CellLetters, line)));
         Assert.DoesNotContain(cells, cell => cell.Contains('+'));
     }

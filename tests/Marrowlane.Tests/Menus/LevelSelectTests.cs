@@ -67,7 +67,7 @@ public sealed class LevelSelectTests
         Assert.All(parts, p => Assert.True(Inside(white, p.Rect), $"{p.Name} {p.Rect} leaves the card's white area {white}"));
         var overlaps = parts.SelectMany((a, i) => parts.Skip(i + 1).Where(b => Inner(a.Rect).Overlaps(Inner(b.Rect))).Select(b => $"{a.Name} / {b.Name}"));
         Assert.Empty(overlaps);
-        Assert.Equal(MenuScreens.RelaxedNote, menu.Get<Text>("Relaxed Note").Value.Replace('\n', ' '));
+        Assert.Equal("More patient customers, fewer of them", menu.Get<Text>("Relaxed Note").Value.Replace('\n', ' '));
     }
 
     [Fact]

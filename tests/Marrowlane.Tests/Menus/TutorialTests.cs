@@ -21,7 +21,7 @@ public sealed class TutorialTests
 
         Assert.Equal(0f, shop.World.Clock.TimeScale);
         Assert.True(tutorial.IsShown);
-        Assert.Equal(panels[0].message, tutorial.tutorialText.Value);
+        Assert.Equal(shop.World.Words.Format(panels[0].message), tutorial.tutorialText.Value);
         Assert.Equal(panels.Select((_, i) => i == 0), panels.Select(p => p.imagePanel.ActiveSelf));
         Assert.Equal((true, false, true), Buttons(tutorial));
         Assert.Equal("Skip", tutorial.startButtonText.Value);
@@ -34,7 +34,7 @@ public sealed class TutorialTests
         {
             tutorial.IncrementPanel();
         }
-        Assert.Equal(panels[last].message, tutorial.tutorialText.Value);
+        Assert.Equal(shop.World.Words.Format(panels[last].message), tutorial.tutorialText.Value);
         Assert.Equal(panels.Select((_, i) => i == last), panels.Select(p => p.imagePanel.ActiveSelf));
         Assert.Equal((false, true, true), Buttons(tutorial));
         Assert.Equal("Start!", tutorial.startButtonText.Value);
@@ -91,7 +91,7 @@ public sealed class TutorialTests
     public void Its_words_are_for_a_mouse_and_cover_the_crew_the_drive_thru_and_how_a_day_ends()
     {
         using var shop = new GameplayHost(seed: 1);
-        var messages = Tutorial(shop).tutorialPanels.Select(p => p.message).ToArray();
+        var messages = Tutorial(shop).tutorialPanels.Select(p => shop.World.Words.Format(p.message)).ToArray();
         var all = string.Join("\n", messages);
 
         Assert.All(messages, m => Assert.False(string.IsNullOrWhiteSpace(m)));
@@ -118,7 +118,7 @@ public sealed class TutorialTests
         foreach (var panel in tutorial.tutorialPanels)
         {
             Assert.True(panel.imagePanel.ActiveSelf);
-            Assert.Equal(panel.message, tutorial.tutorialText.Value);
+            Assert.Equal(shop.World.Words.Format(panel.message), tutorial.tutorialText.Value);
             var pictures = panel.imagePanel.GetComponentsInChildren<Image>();
             Assert.NotEmpty(pictures);
             Assert.DoesNotContain(pictures, i => i.Sprite is null);

@@ -5,7 +5,7 @@ namespace Marrowlane.Tests.Records;
 /// <summary>achievements.json read with the data files' strictness, and refused naming the file and the field.</summary>
 public sealed class AchievementFileTests
 {
-    private const string First = """{ "id": "first-day", "name": "Open", "description": "Win a day.", "condition": { "kind": "DaysWon", "count": 1 } }""";
+    private const string First = """{ "id": "first-day", "condition": { "kind": "DaysWon", "count": 1 } }""";
 
     [Fact]
     public void The_shipped_achievements_load_about_twenty_with_the_examples_among_them()
@@ -22,17 +22,17 @@ public sealed class AchievementFileTests
     }
 
     [Theory]
-    [InlineData("""{ "id": "", "name": "A", "description": "B", "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1].id")]
-    [InlineData("""{ "id": "first-day", "name": "A", "description": "B", "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1].id")]
-    [InlineData("""{ "id": "x y", "name": "A", "description": "B", "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1].id")]
+    [InlineData("""{ "id": "", "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1].id")]
+    [InlineData("""{ "id": "first-day", "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1].id")]
+    [InlineData("""{ "id": "x y", "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1].id")]
     [InlineData("""{ "id": "b", "name": "", "description": "B", "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1].name")]
-    [InlineData("""{ "id": "b", "name": "A", "description": "B", "condition": { "kind": "DaysWon" } }""", "achievements[1].condition")]
-    [InlineData("""{ "id": "b", "name": "A", "description": "B", "condition": { "kind": "FoodServed", "count": 5 } }""", "achievements[1].condition")]
-    [InlineData("""{ "id": "b", "name": "A", "description": "B", "condition": { "kind": "StoryCleared" } }""", "achievements[1].condition")]
-    [InlineData("""{ "id": "b", "name": "A", "description": "B", "condition": { "kind": "AllOf", "of": ["b"] } }""", "achievements[1].condition")]
-    [InlineData("""{ "id": "b", "name": "A", "description": "B", "condition": { "kind": "AllOf", "of": ["later"] } }""", "achievements[1].condition")]
-    [InlineData("""{ "id": "b", "name": "A", "description": "B", "condition": { "kind": "Luck", "count": 1 } }""", "achievements[1].condition.kind")]
-    [InlineData("""{ "id": "b", "name": "A", "description": "B", "reward": 5, "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1]")]
+    [InlineData("""{ "id": "b", "condition": { "kind": "DaysWon" } }""", "achievements[1].condition")]
+    [InlineData("""{ "id": "b", "condition": { "kind": "FoodServed", "count": 5 } }""", "achievements[1].condition")]
+    [InlineData("""{ "id": "b", "condition": { "kind": "StoryCleared" } }""", "achievements[1].condition")]
+    [InlineData("""{ "id": "b", "condition": { "kind": "AllOf", "of": ["b"] } }""", "achievements[1].condition")]
+    [InlineData("""{ "id": "b", "condition": { "kind": "AllOf", "of": ["later"] } }""", "achievements[1].condition")]
+    [InlineData("""{ "id": "b", "condition": { "kind": "Luck", "count": 1 } }""", "achievements[1].condition.kind")]
+    [InlineData("""{ "id": "b", "reward": 5, "condition": { "kind": "DaysWon", "count": 1 } }""", "achievements[1]")]
     public void A_faulty_achievement_fails_naming_the_file_and_the_field(string second, string field)
     {
         var failure = Assert.Throws<FormatException>(() => AchievementFile.Parse("achievements", $$"""{ "achievements": [{{First}}, {{second}}] }"""));

@@ -32,7 +32,7 @@ public sealed class AttractModeTests
 
         menu.Host.StepSeconds(1.5f);
         menu.Host.StepUntil(() => menu.Scene == AttractScene.Name, maxFrames: 60);
-        Assert.Equal(AttractScene.PressAnyKey, menu.World.Objects.Single(o => o.Name == "Press Any Key").GetComponent<Text>()!.Value);
+        Assert.Equal("Press any key", menu.World.Objects.Single(o => o.Name == "Press Any Key").GetComponent<Text>()!.Value);
         Assert.NotNull(menu.Demo);
     }
 

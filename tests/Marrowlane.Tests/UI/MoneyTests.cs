@@ -8,14 +8,14 @@ namespace Marrowlane.Tests.UI;
 public sealed class MoneyTests
 {
     [Theory]
-    [InlineData(0, "$0")]
-    [InlineData(9_999, "$9999")]
-    [InlineData(10_000, "$10K")]
-    [InlineData(999_999, "$999K")]
-    [InlineData(1_000_000, "$1.0M")]
-    [InlineData(2_299_999, "$2.2M")]
-    [InlineData(GameManager.MaxScore, "$9.9M")]
-    [InlineData(66_666_660, "$66M")]
+    [InlineData(0, "0")]
+    [InlineData(9_999, "9999")]
+    [InlineData(10_000, "10K")]
+    [InlineData(999_999, "999K")]
+    [InlineData(1_000_000, "1.0M")]
+    [InlineData(2_299_999, "2.2M")]
+    [InlineData(GameManager.MaxScore, "9.9M")]
+    [InlineData(66_666_660, "66M")]
     public void A_shortened_sum_is_never_rounded_up(int amount, string shown)
     {
         Assert.Equal(shown, Money.Short(amount));
