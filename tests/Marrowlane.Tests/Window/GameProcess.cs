@@ -125,6 +125,13 @@ internal sealed class GameProcess : IDisposable
         Tool.Run("xdotool", display.Display, "click", "1");
     }
 
+    /// <summary>Moves the window so its top left corner is at a screen point.</summary>
+    public void MoveWindow(int x, int y)
+    {
+        Tool.Run("xdotool", display.Display, "windowmove", "--sync", windowId, $"{x}", $"{y}");
+        Thread.Sleep(200);
+    }
+
     /// <summary>
     /// Puts the pointer on a window point and clicks there in one xdotool run, with nothing between:
     /// the motion, press and release reach the game in one poll, as from a tablet or a fast hand.

@@ -21,4 +21,20 @@ public sealed class PointerJumpWindowTests
 
         game.WaitForState(s => GameState.Button(s, Continue) is null, "the flash warning to go", TimeSpan.FromSeconds(3));
     }
+
+    [WindowFact]
+    public void In_a_window_away_from_the_screen_corner_the_jump_and_click_lands_on_the_button_under_it()
+    {
+        using var game = new GameProcess(startScene: null);
+        // Far enough right that a click placed by screen rather than window pixels misses the button.
+        game.MoveWindow(400, 0);
+        var menu = game.WaitForState(s => GameState.Button(s, "Story Button") is not null && !s.GetProperty("fading").GetBoolean(), "the main menu");
+        var (x, y) = GameState.Button(menu, "Story Button")!.Value;
+        game.MovePointer(5, 5);
+        Thread.Sleep(300);
+
+        game.JumpAndClick(x, y);
+
+        game.WaitForState(s => GameState.Button(s, "Dorrin Button") is not null, "the story's screen", TimeSpan.FromSeconds(3));
+    }
 }
