@@ -9,9 +9,10 @@ namespace Marrowlane.Desktop;
 /// the bars beside the game screen are dropped, and a press that began there never counts as
 /// held. Raylib keeps only each button's state per poll, so presses that came and went between
 /// two polls are recovered: keys from Raylib's queue of pressed keys, clicks from the X server's
-/// raw button events where there are any (<see cref="XInputRawButtons"/>), played at the
-/// pointer's position. The pad is read as Raylib last polled it (<see cref="PadTracker"/>); while
-/// the window is out of focus its buttons count as up, as the keys do.
+/// raw button events where there are any (<see cref="XInputRawButtons"/>), played where the X
+/// server has the pointer then, which may be ahead of the window's last motion event. The pad is
+/// read as Raylib last polled it (<see cref="PadTracker"/>); while the window is out of focus its
+/// buttons count as up, as the keys do.
 /// </summary>
 internal sealed class RaylibInput : IInputSource, IDisposable
 {
@@ -74,17 +75,20 @@ internal sealed class RaylibInput : IInputSource, IDisposable
 
     private void PollButton(InputSnapshot snapshot)
     {
-        var window = Raylib.GetMousePosition();
+        rawChanges.Clear();
+        rawButtons?.Drain(rawChanges);
+        // Raw presses can come before the motion that led to them reaches the window: the pointer
+        // jumped onto a button and clicked at once. They go down where the X server has the pointer.
+        var serverPointer = rawChanges.Count > 0 ? rawButtons?.PointerOnScreen() - Raylib.GetWindowPosition() : null;
+        var window = serverPointer ?? Raylib.GetMousePosition();
         var onGame = Layout.WindowToGame(window) is not null;
         var pointer = Layout.Unclamped(window);
         snapshot.PointerPosition = pointer;
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
 
-        rawChanges.Clear();
-        rawButtons?.Drain(rawChanges);
         var missed = shortClicks.Count(rawChanges, pressed, Raylib.IsMouseButtonDown(MouseButton.Left));
         // Raw events come for the whole screen: only a click over the focused window was the game's.
-        if (onGame && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
+        if (onGame && Raylib.IsWindowFocused() && (serverPointer is not null || Raylib.IsCursorOnScreen()))
         {
             for (var i = 0; i < missed; i++)
             {

@@ -64,6 +64,10 @@ internal static unsafe partial class X11Native
     [LibraryImport(Xlib)]
     internal static partial int XGetPointerMapping(nint display, byte* map, int size);
 
+    [LibraryImport(Xlib)]
+    internal static partial int XQueryPointer(
+        nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
+
     [LibraryImport(XInput)]
     internal static partial int XIQueryVersion(nint display, ref int major, ref int minor);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Marrowlane.Platform;
 
@@ -86,6 +87,16 @@ internal sealed unsafe class XInputRawButtons : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Where the pointer is on the screen now, as the X server has it: after every motion that came
+    /// before the presses just drained, which the window's own events may not have brought yet.
+    /// Null while the pointer is on another screen.
+    /// </summary>
+    public Vector2? PointerOnScreen() =>
+        X11Native.XQueryPointer(display, X11Native.XDefaultRootWindow(display), out _, out _, out var x, out var y, out _, out _, out _) != 0
+            ? new Vector2(x, y)
+            : null;
 
     public void Dispose()
     {

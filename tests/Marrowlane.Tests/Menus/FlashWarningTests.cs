@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowlane.Content.Scenes;
 using Marrowlane.Platform;
 using Marrowlane.Saving;
@@ -66,6 +67,30 @@ public sealed class FlashWarningTests
         Assert.Equal(reduce ? 1 : 0, next.World.Prefs.GetInt(SettingsManager.ReduceIntensityPreference));
         ClickOn(next, "Story Button");
         Assert.True(StoryScreen(next).Enabled);
+    }
+
+    // The pointer rests off the card, then jumps onto Continue and clicks in the same frame. Where
+    // the frame's pointer still lags behind the jump, the press's own position is the one that counts.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_in_the_frame_the_pointer_jumps_onto_continue_closes_the_card(bool pointerLags)
+    {
+        using var host = BootToMenu();
+        var warning = host.World.FindFirst<FlashWarning>()!;
+        var away = Vector2.One;
+        host.Input.MovePointer(away);
+        host.Step(2);
+
+        var button = host.World.Objects.Last(o => o.Name == FlashWarningBuilder.ContinueButtonName && o.ActiveInHierarchy).GetComponent<RectTransform>()!;
+        host.Input.QuickClick(button.ScreenRect.Center);
+        if (pointerLags)
+        {
+            host.Input.MovePointer(away);
+        }
+        host.Step(2);
+
+        Assert.False(warning.IsShowing);
     }
 
     [Fact]

@@ -125,6 +125,20 @@ internal sealed class GameProcess : IDisposable
         Tool.Run("xdotool", display.Display, "click", "1");
     }
 
+    /// <summary>Moves the window so its top left corner is at a screen point.</summary>
+    public void MoveWindow(int x, int y)
+    {
+        Tool.Run("xdotool", display.Display, "windowmove", "--sync", windowId, $"{x}", $"{y}");
+        Thread.Sleep(200);
+    }
+
+    /// <summary>
+    /// Puts the pointer on a window point and clicks there in one xdotool run, with nothing between:
+    /// the motion, press and release reach the game in one poll, as from a tablet or a fast hand.
+    /// </summary>
+    public void JumpAndClick(int x, int y) =>
+        Tool.Run("xdotool", display.Display, "mousemove", "--window", windowId, $"{x}", $"{y}", "click", "1");
+
     /// <summary>
     /// Clicks a window point <paramref name="count"/> times in one burst, each held
     /// <paramref name="holdMilliseconds"/> with <paramref name="gapMilliseconds"/> between, timed by
@@ -261,7 +275,8 @@ internal sealed class GameProcess : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private void MovePointer(int x, int y)
+    /// <summary>Puts the pointer on a window point and lets the game see it there.</summary>
+    public void MovePointer(int x, int y)
     {
         Tool.Run("xdotool", display.Display, "mousemove", "--window", windowId, $"{x}", $"{y}");
         Thread.Sleep(50);

@@ -6,6 +6,8 @@ namespace Marrowlane.Tests.Window;
 [Trait("Category", "Window")]
 public sealed class WindowTests
 {
+    private const string FlashWarningContinue = "Flash Warning Continue Button";
+
     // The white of the art's bubbles.
     private static readonly (byte, byte, byte) BubbleWhite = (244, 241, 234);
 
@@ -236,5 +238,37 @@ public sealed class WindowTests
         // Blends may round a level apart; a misplaced sprite or letter would differ by far more.
         Assert.True(cpu.ShareAlike(gpu, 2) > 0.999, $"only {cpu.ShareAlike(gpu, 2):P2} of the pixels match");
         Assert.True(cpu.LitShare(0, 0, cpu.Width, cpu.Height) > 0.9, "most of the frame should be drawn");
+    }
+
+    // The pointer jumps onto a button and clicks at once: motion, press and release reach the game in one poll.
+    [WindowFact]
+    public void A_click_at_once_after_the_pointer_jumps_onto_a_button_presses_it()
+    {
+        using var game = new GameProcess(startScene: null, firstLaunch: true, screen: "1366x768", fullScreen: true);
+        var shown = game.WaitForState(s => Button(s, FlashWarningContinue) is not null && !s.GetProperty("fading").GetBoolean(), "the flash warning");
+        var (x, y) = Button(shown, FlashWarningContinue)!.Value;
+        // The pointer rests away from the button for some frames, so the game knows it elsewhere.
+        game.MovePointer(5, 5);
+        Thread.Sleep(300);
+
+        game.JumpAndClick(x, y);
+
+        game.WaitForState(s => Button(s, FlashWarningContinue) is null, "the flash warning to go", TimeSpan.FromSeconds(3));
+    }
+
+    [WindowFact]
+    public void In_a_window_away_from_the_screen_corner_the_jump_and_click_lands_on_the_button_under_it()
+    {
+        using var game = new GameProcess(startScene: null);
+        // Far enough right that a click placed by screen rather than window pixels misses the button.
+        game.MoveWindow(400, 0);
+        var menu = game.WaitForState(s => Button(s, "Story Button") is not null && !s.GetProperty("fading").GetBoolean(), "the main menu");
+        var (x, y) = Button(menu, "Story Button")!.Value;
+        game.MovePointer(5, 5);
+        Thread.Sleep(300);
+
+        game.JumpAndClick(x, y);
+
+        game.WaitForState(s => Button(s, "Dorrin Button") is not null, "the story's screen", TimeSpan.FromSeconds(3));
     }
 }
