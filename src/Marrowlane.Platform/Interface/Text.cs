@@ -61,7 +61,7 @@ public sealed class Text : Graphic
     /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
-    /// <summary>Whether lines too wide for the rectangle are broken between words; off, only line feeds break them.</summary>
+    /// <summary>Whether lines too wide for the rectangle are broken between words, and a word wider than the rectangle between its letters; off, only line feeds break them.</summary>
     public bool Wrap { get; set; }
 
     /// <summary>Whether colour mark-up is understood; off, it is shown as written.</summary>

@@ -274,7 +274,8 @@ public sealed class TextFitTests
 
     /// <summary>
     /// The custom-weeks card with the widest file name and the widest name of its own a week can
-    /// have, each with the widest records, and a fault as long as the card shows.
+    /// have, each with the widest records, and a fault as long as the card shows: a file whose
+    /// name, too long to play, is one word far wider than the card.
     /// </summary>
     private static void CheckCustomWeeks(MenuWorld menu, Faults faults)
     {
@@ -283,6 +284,7 @@ public sealed class TextFitTests
         File.WriteAllText(Path.Combine(weeks, "titled.json"), $$"""{ "waitTime": 30, "title": "{{WidestTitle}}" }""");
         File.WriteAllText(Path.Combine(weeks, "broken-week.json"), """{ "waitTime": 30, "odalieEndingCutscene": "CutsceneWeek5EndingOdalie" }""");
         File.WriteAllText(Path.Combine(weeks, "odd.json"), "{}");
+        File.WriteAllText(Path.Combine(weeks, new string('W', 60) + ".json"), """{ "waitTime": 30 }""");
         foreach (var key in new[] { "custom:wwwwwwwwwwww", "custom:titled" })
         {
             var kept = RecordsManager.Instance!.Records.KeepCustomWeek(key)!;
@@ -291,6 +293,7 @@ public sealed class TextFitTests
         }
         var card = menu.World.FindFirst<CustomWeekSelect>()!;
         card.Open();
+        Assert.StartsWith("WWWWWWWWWWWWW", card.Catalogue.Faults[0].Brief, StringComparison.Ordinal);
         for (var week = 0; week < 2; week++)
         {
             menu.Host.Step();

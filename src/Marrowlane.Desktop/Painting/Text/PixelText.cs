@@ -8,7 +8,8 @@ namespace Marrowlane.Desktop;
 /// <summary>
 /// Lays out labels in the pixel font at whole-number magnifications only, so letters stay as crisp
 /// as the art. Coloured runs follow one another; line breaks start new lines, and a wrapping label
-/// also breaks its lines between words where they would run past its width.
+/// also breaks its lines between words where they would run past its width, and inside a word
+/// wider than the whole line.
 /// </summary>
 internal static class PixelText
 {
@@ -101,49 +102,88 @@ internal static class PixelText
         return advance;
     }
 
-    /// <summary>Breaks lines between words so each is no wider than <paramref name="width"/>; a word wider than that keeps a line of its own.</summary>
+    /// <summary>
+    /// Breaks lines between words so each is no wider than <paramref name="width"/>. A word wider
+    /// than a whole line goes on after the words before it and is cut at the last whole letter
+    /// that fits, line after line, so a long file name cannot run out of its box.
+    /// </summary>
     private static List<List<(string Text, GameColor? Color)>> Wrap(PixelFont font, List<List<(string Text, GameColor? Color)>> lines, float width, int scale)
     {
-        var space = Advance(font, " ", scale);
+        float space = Advance(font, " ", scale), spacing = PixelFontMetrics.Spacing * scale;
         var wrapped = new List<List<(string, GameColor?)>>();
         foreach (var line in lines)
         {
             var current = new List<(string Text, GameColor? Color)>();
             var used = 0f;
             var spaceBefore = false;
+            void Break()
+            {
+                wrapped.Add(current);
+                (current, used) = ([], 0f);
+            }
             foreach (var (text, colour) in line)
             {
                 var words = text.Split(' ');
                 for (var i = 0; i < words.Length; i++)
                 {
                     spaceBefore |= i > 0;
-                    if (words[i].Length == 0)
+                    var rest = words[i];
+                    while (rest.Length > 0)
                     {
-                        continue;
+                        var gap = current.Count > 0 && spaceBefore ? space : 0f;
+                        var advance = Advance(font, rest, scale);
+                        var piece = rest;
+                        if (used + gap + advance - spacing > width)
+                        {
+                            // A word that fits a line of its own starts the next one, as it always has.
+                            var fit = advance - spacing <= width ? 0 : LettersThatFit(font, rest, width - used - gap + spacing, scale);
+                            if (fit == 0 && current.Count > 0)
+                            {
+                                Break();
+                                continue;
+                            }
+                            // On a line of its own at least one letter, however narrow the label, so the pen moves on.
+                            piece = TextElements.Head(rest, Math.Max(fit, 1));
+                            advance = Advance(font, piece, scale);
+                        }
+                        Append(current, gap > 0f ? " " + piece : piece, colour);
+                        used += gap + advance;
+                        spaceBefore = false;
+                        rest = rest[piece.Length..];
+                        if (rest.Length > 0)
+                        {
+                            Break();
+                        }
                     }
-                    var advance = Advance(font, words[i], scale);
-                    var gap = current.Count > 0 && spaceBefore ? space : 0f;
-                    if (current.Count > 0 && used + gap + advance - (PixelFontMetrics.Spacing * scale) > width)
-                    {
-                        wrapped.Add(current);
-                        (current, used, gap) = ([], 0f, 0f);
-                    }
-                    var piece = gap > 0f ? " " + words[i] : words[i];
-                    if (current.Count > 0 && current[^1].Color == colour)
-                    {
-                        current[^1] = (current[^1].Text + piece, colour);
-                    }
-                    else
-                    {
-                        current.Add((piece, colour));
-                    }
-                    used += gap + advance;
-                    spaceBefore = false;
                 }
             }
             wrapped.Add(current);
         }
         return wrapped;
+    }
+
+    /// <summary>How many whole letters of <paramref name="word"/> move the pen no further than <paramref name="room"/>.</summary>
+    private static int LettersThatFit(PixelFont font, string word, float room, int scale)
+    {
+        var letters = TextElements.Count(word);
+        var fit = 0;
+        while (fit < letters && Advance(font, TextElements.Head(word, fit + 1), scale) <= room)
+        {
+            fit++;
+        }
+        return fit;
+    }
+
+    private static void Append(List<(string Text, GameColor? Color)> line, string piece, GameColor? colour)
+    {
+        if (line.Count > 0 && line[^1].Color == colour)
+        {
+            line[^1] = (line[^1].Text + piece, colour);
+        }
+        else
+        {
+            line.Add((piece, colour));
+        }
     }
 
     private static List<List<(string Text, GameColor? Color)>> SplitLines(IReadOnlyList<TextRun> runs)
