@@ -279,6 +279,12 @@ public sealed class TextFitTests
     /// </summary>
     private static void CheckCustomWeeks(MenuWorld menu, Faults faults)
     {
+        var card = menu.World.FindFirst<CustomWeekSelect>()!;
+        // No week in the folder yet: the card says where they go, or which week comes first.
+        card.Open();
+        menu.Host.Step();
+        faults.Check(menu.World, "custom weeks with none in the folder");
+        card.Close();
         var weeks = Directory.CreateDirectory(CustomWeekFolder.In(menu.World.DataFolder)).FullName;
         File.WriteAllText(Path.Combine(weeks, "WWWWWWWWWWWW.json"), """{ "waitTime": 30 }""");
         File.WriteAllText(Path.Combine(weeks, "titled.json"), $$"""{ "waitTime": 30, "title": "{{WidestTitle}}" }""");
@@ -291,7 +297,6 @@ public sealed class TextFitTests
             Array.Fill(kept.BestStars, PlayerRecords.MaxStars);
             kept.BestWeek = WidestMoney;
         }
-        var card = menu.World.FindFirst<CustomWeekSelect>()!;
         card.Open();
         Assert.StartsWith("WWWWWWWWWWWWW", card.Catalogue.Faults[0].Brief, StringComparison.Ordinal);
         for (var week = 0; week < 2; week++)
