@@ -6,10 +6,10 @@ using Rect = Marrowlane.Platform.Rect;
 namespace Marrowlane.Desktop;
 
 /// <summary>
-/// The replay player's lines at the foot of its window, in the game's pixel font: the largest whole
-/// magnification, up to the game picture's own, at which every line fits across the window and the
-/// lines take no more than a third of its height; at the font's own size a line still too wide
-/// breaks, between its groups of keys (parted by wider gaps) first, then between words.
+/// The replay player's lines at the foot of its window, in the game's pixel font: a line too wide for
+/// the window breaks, between its groups of keys (parted by wider gaps) first, then between words,
+/// at the largest whole magnification, up to the game picture's own, at which every line then fits
+/// across the window and all take no more than half its height; else at the font's own size.
 /// </summary>
 internal static partial class ReplayStatus
 {
@@ -27,6 +27,9 @@ internal static partial class ReplayStatus
             ? [words.Format(result.Matches ? "replay-ended" : "replay-ended-differently", at, of), .. result.Outcome.Split(": "), words.Format("replay-leave")]
             : [paused ? words.Format("replay-paused", at, of) : words.Format("replay-playing", ("speed", speed), at, of), words.Format("replay-keys")];
     }
+
+    /// <summary>The largest magnification the lines are drawn at: no larger than the game picture's pixels as the window shows them.</summary>
+    public static int LargestScale(GameScreenLayout layout) => Math.Max(1, (int)((layout.Ratio * layout.Scale) + 0.001f));
 
     /// <summary>From one line's top to the next, in font pixels.</summary>
     public static int Pitch(PixelFontMetrics font) => font.LetterHeight + (2 * Pad) + 1;
@@ -59,9 +62,10 @@ internal static partial class ReplayStatus
         for (var scale = largestScale; scale > 1; scale--)
         {
             var room = Room(windowWidth, scale);
-            if (lines.All(line => font.Width(line, richText: false) <= room) && ((lines.Count * Pitch(font)) + Edge) * scale <= windowHeight / 3)
+            List<string> broken = [.. lines.SelectMany(line => Break(font, line, room))];
+            if (broken.All(line => font.Width(line, richText: false) <= room) && ((broken.Count * Pitch(font)) + Edge) * scale <= windowHeight / 2)
             {
-                return (scale, lines);
+                return (scale, broken);
             }
         }
         return (1, [.. lines.SelectMany(line => Break(font, line, Room(windowWidth, 1)))]);

@@ -98,7 +98,7 @@ internal sealed class ReplayWindow(ReplayOptions options)
             {
                 budget = 0f;
             }
-            DrawStatus(replay, status, renderer.Layout.Ratio);
+            DrawStatus(replay, status, ReplayStatus.LargestScale(renderer.Layout));
             Raylib.EndDrawing();
             pacer.Wait();
         }

@@ -1,5 +1,6 @@
 using Marrowlane.Content.Language;
 using Marrowlane.Content.Replay;
+using Marrowlane.Content.Scenes;
 using Marrowlane.Desktop;
 using Marrowlane.Platform;
 using Marrowlane.Tests.Menus;
@@ -22,15 +23,15 @@ public sealed class ReplayStatusTests
     private static readonly ReplayResult Differed = Won with { Matches = false };
     private const int Frames = 999_999;
 
-    public static TheoryData<string, int, int, int> Cases()
+    public static TheoryData<string, int, int> Cases()
     {
-        var cases = new TheoryData<string, int, int, int>();
+        var cases = new TheoryData<string, int, int>();
         foreach (var language in MessageFiles.Codes)
         {
-            // The smallest window, and recorded screens of a laptop and a large monitor, with the game picture's magnification in each.
-            foreach (var (width, height, ratio) in ((int, int, int)[])[(270, 480, 1), (1366, 768, 2), (1920, 1080, 3)])
+            // The smallest window, the windows the game opens on a laptop's and a large monitor's screen, and a large screen filled.
+            foreach (var (width, height) in ((int, int)[])[(270, 480), (360, 640), (540, 960), (1920, 1080)])
             {
-                cases.Add(language, width, height, ratio);
+                cases.Add(language, width, height);
             }
         }
         return cases;
@@ -38,8 +39,9 @@ public sealed class ReplayStatusTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_line_stays_inside_the_window_in_the_games_font(string language, int width, int height, int ratio)
+    public void Every_line_stays_inside_the_window_in_the_games_font(string language, int width, int height)
     {
+        var scale = ReplayStatus.LargestScale(new GameScreenLayout(width, height, RestaurantLayout.ReferenceWidth, RestaurantLayout.ReferenceHeight));
         using var menu = new MenuWorld();
         Assert.True(menu.World.Words.SetLanguage(language));
         var metrics = menu.World.Graphics.Font;
@@ -47,13 +49,13 @@ public sealed class ReplayStatusTests
         foreach (var (speed, paused, ended) in ((int, bool, ReplayResult?)[])[(4, false, null), (1, true, null), (1, false, Won), (1, false, Differed)])
         {
             var lines = ReplayStatus.Lines(menu.World.Words, Frames, Frames, speed, paused, ended);
-            var placed = ReplayStatus.Place(metrics, lines, width, height, ratio);
+            var placed = ReplayStatus.Place(metrics, lines, width, height, scale);
             Assert.Equal(string.Concat(lines).Replace(" ", "", StringComparison.Ordinal), string.Concat(placed.Select(p => p.Text)).Replace(" ", "", StringComparison.Ordinal));
             foreach (var (text, backdrop, letters) in placed)
             {
                 var drawn = PixelText.Measure(Font, [new TextRun(text, null)], letters, letters.Height, TextAnchor.UpperLeft)!.Value;
                 Assert.True(Inside(drawn, backdrop) && Inside(backdrop, window), $"\"{text}\" ({language}) is drawn at {drawn}, on {backdrop}, in a {width}x{height} window");
-                Assert.Equal(ratio * metrics.LetterHeight, drawn.Height);
+                Assert.Equal(scale * metrics.LetterHeight, drawn.Height);
                 Assert.All(text.EnumerateRunes(), letter => Assert.True(metrics.Draws(letter), $"the font has no \"{letter}\" of \"{text}\""));
             }
             Assert.All(placed.Zip(placed.Skip(1)), pair => Assert.True(pair.First.Backdrop.Y + pair.First.Backdrop.Height < pair.Second.Backdrop.Y, "two lines' backdrops overlap"));
