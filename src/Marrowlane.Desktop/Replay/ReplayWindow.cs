@@ -13,7 +13,6 @@ namespace Marrowlane.Desktop;
 internal sealed class ReplayWindow(ReplayOptions options)
 {
     private const int FramesPerSecond = 60;
-    private const int FontSize = 20;
 
     // A stall (a dragged window) is not caught up all at once.
     private const float MaxBehind = 0.25f;
@@ -59,23 +58,25 @@ internal sealed class ReplayWindow(ReplayOptions options)
         Raylib.SetTargetFPS(0);
         // The status line is drawn over each frame, so each is painted whole.
         var renderer = new RaylibRenderer { PaintsWhole = true };
+        var status = new ReplayStatusPainter(replay.World.Graphics.Font);
         try
         {
             var world = replay.World;
             var pixel = world.MainCamera?.GetComponent<PixelPerfectCamera>();
             renderer.Layout = new GameScreenLayout(
                 screen.Left + screen.Width + screen.Right, screen.Height, Math.Max(1, pixel?.RefResolutionX ?? 180), Math.Max(1, pixel?.RefResolutionY ?? 320));
-            Loop(replay, renderer);
+            Loop(replay, renderer, status);
         }
         finally
         {
+            status.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
         return ExitCodes.Success;
     }
 
-    private void Loop(DayReplay replay, RaylibRenderer renderer)
+    private void Loop(DayReplay replay, RaylibRenderer renderer, ReplayStatusPainter status)
     {
         var pacer = new FramePacer(FramesPerSecond);
         var leaving = false;
@@ -97,7 +98,7 @@ internal sealed class ReplayWindow(ReplayOptions options)
             {
                 budget = 0f;
             }
-            DrawStatus(replay);
+            DrawStatus(replay, status, ReplayStatus.LargestScale(renderer.Layout));
             Raylib.EndDrawing();
             pacer.Wait();
         }
@@ -129,23 +130,10 @@ internal sealed class ReplayWindow(ReplayOptions options)
         return (step, leave);
     }
 
-    private void DrawStatus(DayReplay replay)
+    private void DrawStatus(DayReplay replay, ReplayStatusPainter status, int largestScale)
     {
         ended ??= replay.AtEnd ? replay.Result() : null;
-        // In the language the day was played in; the outcome is the log's, as --verify prints it.
-        var words = replay.World.Words;
-        var (frame, frames) = (("frame", (object)replay.Frame), ("frames", (object)replay.Recording.FrameCount));
-        string[] lines = ended is { } result
-            ? [words.Format(result.Matches ? "replay-ended" : "replay-ended-differently", frame, frames), .. result.Outcome.Split(": "), words.Format("replay-leave")]
-            : [paused ? words.Format("replay-paused", frame, frames) : words.Format("replay-playing", ("speed", speed), frame, frames), words.Format("replay-keys")];
-        // At the foot of the window, clear of the day's own counters at the top.
-        var y = Raylib.GetScreenHeight() - (lines.Length * (FontSize + 8)) - 4;
-        foreach (var line in lines)
-        {
-            var width = Raylib.MeasureText(line, FontSize);
-            Raylib.DrawRectangle(4, y - 2, width + 12, FontSize + 4, new Raylib_cs.Color(0, 0, 0, 170));
-            Raylib.DrawText(line, 10, y, FontSize, Raylib_cs.Color.White);
-            y += FontSize + 8;
-        }
+        var lines = ReplayStatus.Lines(replay.World.Words, replay.Frame, replay.Recording.FrameCount, speed, paused, ended);
+        status.Draw(lines, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), largestScale);
     }
 }
